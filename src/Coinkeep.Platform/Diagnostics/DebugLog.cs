@@ -1,0 +1,22 @@
+namespace Coinkeep.Platform;
+
+/// <summary>A log of lines: kept in memory for tests and handed to an optional sink (the desktop writes a file).</summary>
+public sealed class DebugLog
+{
+    private readonly List<string> lines = new();
+    private const int MaxKeptLines = 2000;
+
+    /// <summary>Receives every line as it is logged.</summary>
+    public Action<string>? sink;
+
+    public IReadOnlyList<string> entries => lines;
+
+    public void Log(string line)
+    {
+        if (lines.Count >= MaxKeptLines) lines.RemoveRange(0, MaxKeptLines / 2);
+        lines.Add(line);
+        sink?.Invoke(line);
+    }
+
+    public void Clear() => lines.Clear();
+}

@@ -1,0 +1,50 @@
+namespace Coinkeep.Platform;
+
+/// <summary>The world's clock: frame time (clamped, scaled), the fixed step, the frame counter and the time scale.</summary>
+public sealed class GameTime
+{
+    public const float FixedStepSeconds = 0.02f;
+    public const float MaxFrameSeconds = 1f / 3f;
+
+    private float frameDelta;
+    private float fixedAccumulator;
+
+    /// <summary>1 on the first frame; never reset.</summary>
+    public int frameCount { get; private set; }
+    /// <summary>Seconds of game time since the world started.</summary>
+    public float time { get; private set; }
+    /// <summary>The frame's real seconds, clamped to 1/3 s but not scaled.</summary>
+    public float unscaledDeltaTime { get; private set; }
+    /// <summary>Seconds of real frame time since the world started.</summary>
+    public float realtimeSinceStartup { get; private set; }
+    /// <summary>Multiplies game time: 0 pauses the game, 2 plays it twice as fast.</summary>
+    public float timeScale { get; set; } = 1f;
+    public float fixedDeltaTime => FixedStepSeconds;
+    internal bool inFixedStep;
+
+    /// <summary>The frame's game time; inside a fixed step it reads as the fixed step.</summary>
+    public float deltaTime => inFixedStep ? FixedStepSeconds : frameDelta;
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (!(realDelta > 0f)) realDelta = 0f;
+        frameCount++;
+        unscaledDeltaTime = MathF.Min(realDelta, MaxFrameSeconds);
+        realtimeSinceStartup += unscaledDeltaTime;
+        frameDelta = unscaledDeltaTime * MathF.Max(timeScale, 0f);
+        time += frameDelta;
+        fixedAccumulator += frameDelta;
+    }
+
+    internal int ConsumeFixedSteps()
+    {
+        int n = 0;
+        while (fixedAccumulator >= FixedStepSeconds - 1e-6f)
+        {
+            fixedAccumulator -= FixedStepSeconds;
+            n++;
+        }
+        if (fixedAccumulator < 0f) fixedAccumulator = 0f;
+        return n;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+
+namespace Coinkeep.Platform;
+
+/// <summary>A component with a lifecycle: creation, enable, start, per-frame, fixed and late steps, triggers.</summary>
+public abstract class Behaviour : Component
+{
+    private bool enabledFlag = true;
+
+    internal bool awoken;
+    internal bool started;
+    internal bool startQueued;
+    internal bool destroyed;
+    internal BehaviourSteps steps;
+
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value || destroyed) return;
+            enabledFlag = value;
+            if (awoken && gameObject.activeInHierarchy) world.OnBehaviourEnabledChanged(this, value);
+        }
+    }
+
+    public bool isActiveAndEnabled => enabledFlag && !destroyed && gameObject.activeInHierarchy;
+
+    /// <summary>Creation step: runs once when the object is first active, before any start step of its scene.</summary>
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    /// <summary>Runs once before the component's first fixed or per-frame step.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Runs the routine up to its first yield now, then one step a frame while the object is active.</summary>
+    public Coroutine? StartCoroutine(IEnumerator routine) => world.coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) => world.coroutines.Stop(routine);
+
+    public void StopAllCoroutines() => world.coroutines.StopAll(this);
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="delaySeconds"/> of game time, then every <paramref name="rateSeconds"/>.</summary>
+    public RepeatingTimer InvokeRepeating(Action callback, float delaySeconds, float rateSeconds) =>
+        world.timers.Start(this, callback, delaySeconds, rateSeconds);
+
+    public void CancelInvoke() => world.timers.CancelAll(this);
+}
+
+[Flags]
+internal enum BehaviourSteps
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+    Triggers = 8,
+}
