@@ -10,6 +10,9 @@ public interface IInputSource
     bool pointerHeld { get; }
     bool pointerPressed { get; }
     bool pointerReleased { get; }
+
+    /// <summary>Called by the world at the end of every frame; one-frame flags (pressed, released) clear here.</summary>
+    void EndFrame();
 }
 
 /// <summary>An input source that tests and bots fill directly. (Stub.)</summary>
@@ -19,4 +22,6 @@ public sealed class ScriptedInput : IInputSource
     public bool pointerHeld { get; set; }
     public bool pointerPressed { get; set; }
     public bool pointerReleased { get; set; }
+
+    public void EndFrame() { pointerPressed = false; pointerReleased = false; }
 }

@@ -82,7 +82,7 @@ public sealed class World : IDisposable
     /// 8. tweens and delayed calls, then repeating timers;
     /// 9. animators (their events call game methods here) and particles;
     /// 10. late steps (the follow camera moves the main camera here);
-    /// 11. persistent variables' change notifications, then the frame's save snapshot.
+    /// 11. persistent variables' change notifications, then the frame's save snapshot; one-frame input flags clear.
     /// </summary>
     public void Step(float realDeltaSeconds)
     {
@@ -115,6 +115,7 @@ public sealed class World : IDisposable
             effects.Update(time.deltaTime);
             RunList(lateList, BehaviourSteps.LateUpdate);
             store.EndFrame();
+            input.EndFrame();
             if (listsNeedCompaction) CompactLists();
         }
         finally
