@@ -49,7 +49,7 @@ public static partial class GameFunction
     /// <summary>The logarithm of <paramref name="lvl"/> in base <paramref name="b"/>, narrowed to float.</summary>
     private static float LogBase(float b, int lvl) => Narrow(Math.Log(lvl) / Math.Log(b));
 
-    // A power far beyond any level the game reaches (a super guard past level 166) would overflow
+    // A power far beyond any level the game reaches (a super guard from level 168 on) would overflow
     // a float; it stops at the largest float instead of turning into infinity.
     private static float Narrow(double x) => (float)Math.Clamp(x, -float.MaxValue, float.MaxValue);
 
