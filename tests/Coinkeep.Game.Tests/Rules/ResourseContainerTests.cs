@@ -135,3 +135,22 @@ public class ResourseContainerTests
         Assert.Same(scene.save.ResCount(Coins), list[0].countResourse);
     }
 }
+
+public class ResourseContainerAllocationTests
+{
+    [Fact]
+    public void PriceTestsAndUnchangedRefreshes_AllocateNothing()
+    {
+        using var scene = new ContainerScene();
+        var price = GameFunction.GetCostBuildSimpleGuard();
+        scene.resources.UpdateAllRes();
+        GameFunction.CheckCanBuy(scene.resources, price);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            GameFunction.CheckCanBuy(scene.resources, price);
+            scene.resources.MinusResourse(ResourceType.Wood, 1f); // refused: nothing to take
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
