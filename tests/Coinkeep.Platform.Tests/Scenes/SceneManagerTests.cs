@@ -144,6 +144,9 @@ public class SceneManagerTests
             touched = true;
         }
         runner.StartCoroutine(Later());
+        bool delayedRan = false;
+        w.tweens.DelayedCall(0.2f, () => { child!.transform.localPosition = Vector3.One; child.GetComponent<Probe>(); delayedRan = true; });
+        w.tweens.Move(child!.transform, new Vector3(100, 0, 0), 1f);
 
         var unload = w.scenes.UnloadSceneAsync(load.scene);
         w.Step(0.02f);
@@ -157,6 +160,8 @@ public class SceneManagerTests
         log.Clear();
         for (int i = 0; i < 10; i++) w.Step(0.02f);
         Assert.True(touched);
+        Assert.True(delayedRan);
+        Assert.True(child.transform.position.X < 1f); // its tween died with it
         Assert.Empty(log);
         Assert.Empty(w.engineLog.entries);
     }
