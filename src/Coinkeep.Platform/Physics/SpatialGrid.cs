@@ -92,7 +92,7 @@ internal sealed class SpatialGrid
         c.inLargeList = false;
         for (int x = c.cellMinX; x <= c.cellMaxX; x++)
             for (int z = c.cellMinZ; z <= c.cellMaxZ; z++)
-                (buckets[Bucket(x, z)] ??= new List<Collider>(8)).Add(c);
+                (buckets[Bucket(x, z)] ??= new List<Collider>(16)).Add(c);
     }
 
     private void CellRange(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
