@@ -86,10 +86,10 @@ public static class ShowcaseScene
         int placed = 0;
         for (int gx = -12; gx <= 12 && placed < 520; gx++)
         {
-            for (int gz = -6; gz <= 26 && placed < 520; gz += 2)
+            for (int gz = -8; gz <= 28 && placed < 520; gz++)
             {
                 if (Math.Abs(gx) < 4) continue;
-                var p = new Vector3(gx * 2.5f + r.Range(-0.5f, 0.5f), 0, gz * 1.6f);
+                var p = new Vector3(gx * 2.5f + r.Range(-0.5f, 0.5f), 0, gz * 1.5f);
                 switch (placed % 4)
                 {
                     case 0: Shape(world, "Crate", ShapeKind.Box, p + new Vector3(0, 0.4f, 0), new(0.8f, 0.8f, 0.8f), Bark, isStatic: true, shadow: true); break;
