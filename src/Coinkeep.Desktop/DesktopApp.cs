@@ -13,6 +13,7 @@ namespace Coinkeep.Desktop;
 /// </summary>
 public sealed class DesktopApp
 {
+    private const int WarmFrames = 60;
     private readonly Options options;
 
     public DesktopApp(Options options) => this.options = options;
@@ -58,8 +59,10 @@ public sealed class DesktopApp
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         float dt = 1f / GameWindow.FrameRate;
+        long allocatedAtWarm = 0;
         for (int frame = 0; ; frame++)
         {
+            if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             bool closing = WindowShouldClose();
             bool lastFrame = closing || (options.frames > 0 && frame + 1 >= options.frames);
 
@@ -91,7 +94,11 @@ public sealed class DesktopApp
             stats.Add(dt * 1000.0);
             if (lastFrame)
             {
-                world.log.Log($"ran {frame + 1} frames, mean frame {stats.recentMean.ToString("0.0", CultureInfo.InvariantCulture)} ms");
+                var inv = CultureInfo.InvariantCulture;
+                string allocation = frame > WarmFrames
+                    ? string.Create(inv, $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frame - WarmFrames):0} bytes allocated per frame after warm-up")
+                    : "";
+                world.log.Log(string.Create(inv, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms{allocation}"));
                 return 0;
             }
         }

@@ -35,7 +35,8 @@ public sealed class Options
                              (uses --frames per run, default 600)
           --help             show this text
 
-        Exit codes: 0 normal exit, 1 bad command line, 2 no display to open a window on.
+        Exit codes: 0 normal exit, 1 bad command line, 2 no display to open a window on,
+        3 the screenshot could not be written.
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and puts the reason in <paramref name="error"/>.</summary>
