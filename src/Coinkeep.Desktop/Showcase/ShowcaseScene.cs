@@ -39,7 +39,7 @@ public static class ShowcaseScene
             cam.rotation = Mathx.Euler(busy ? 40 : 36, 0, 0);
             cam.fieldOfView = 50;
 
-            Shape(world, "Ground", ShapeKind.Plane, new(0, 0, 0), new(80, 1, 80), Grass, isStatic: true);
+            Shape(world, "Ground", ShapeKind.Plane, new(0, 0, 0), new(240, 1, 240), Grass, isStatic: true);
             Shape(world, "Path", ShapeKind.Plane, new(0, 0.01f, 2), new(2.4f, 1, 30), Path, isStatic: true);
             Shape(world, "Square", ShapeKind.Cylinder, new(0, 0.005f, 2), new(6, 0.02f, 6), Path, isStatic: true);
 
