@@ -12,7 +12,9 @@ public sealed class GameTime
     /// <summary>1 on the first frame; never reset.</summary>
     public int frameCount { get; private set; }
     /// <summary>Seconds of game time since the world started.</summary>
-    public float time { get; private set; }
+    public float time => (float)timeAsDouble;
+    /// <summary>Game time kept in double precision so long sessions keep exact rhythms.</summary>
+    public double timeAsDouble { get; private set; }
     /// <summary>The frame's real seconds, clamped to 1/3 s but not scaled.</summary>
     public float unscaledDeltaTime { get; private set; }
     /// <summary>Seconds of real frame time since the world started.</summary>
@@ -32,7 +34,7 @@ public sealed class GameTime
         unscaledDeltaTime = MathF.Min(realDelta, MaxFrameSeconds);
         realtimeSinceStartup += unscaledDeltaTime;
         frameDelta = unscaledDeltaTime * MathF.Max(timeScale, 0f);
-        time += frameDelta;
+        timeAsDouble += frameDelta;
         fixedAccumulator += frameDelta;
     }
 

@@ -5,8 +5,8 @@ public sealed class RepeatingTimer
 {
     internal Behaviour owner = null!;
     internal Action callback = null!;
-    internal float nextDue;
-    internal float period;
+    internal double nextDue;
+    internal double period;
     internal bool cancelled;
 
     public void Cancel() => cancelled = true;
@@ -17,13 +17,12 @@ internal sealed class TimerRunner
 {
     private readonly World world;
     private readonly List<RepeatingTimer> timers = new();
-    private float clock;
 
     public TimerRunner(World world) => this.world = world;
 
     public RepeatingTimer Start(Behaviour owner, Action callback, float delay, float period)
     {
-        var t = new RepeatingTimer { owner = owner, callback = callback, nextDue = clock + delay, period = MathF.Max(period, 1e-4f) };
+        var t = new RepeatingTimer { owner = owner, callback = callback, nextDue = world.time.timeAsDouble + delay, period = Math.Max(period, 1e-4) };
         timers.Add(t);
         return t;
     }
@@ -33,9 +32,9 @@ internal sealed class TimerRunner
         for (int i = 0; i < timers.Count; i++) if (timers[i].owner == owner) timers[i].cancelled = true;
     }
 
-    public void Advance(float dt)
+    public void Advance()
     {
-        clock += dt;
+        double clock = world.time.timeAsDouble;
         bool any = false;
         int n = timers.Count;
         for (int i = 0; i < n; i++)

@@ -110,7 +110,7 @@ public sealed class World : IDisposable
             RunStarts();
             coroutines.Advance();
             tweens.Advance(time.deltaTime, time.unscaledDeltaTime);
-            timers.Advance(time.deltaTime);
+            timers.Advance();
             animation.Update(time.deltaTime);
             effects.Update(time.deltaTime);
             RunList(lateList, BehaviourSteps.LateUpdate);

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Coinkeep.Platform.Tests.Scene;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float eps = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < eps, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void ChildFollowsParentPositionRotationAndScale()
+    {
+        using var world = new World();
+        var parent = new GameObject(world, "p");
+        var child = new GameObject(world, "c", parent.transform);
+        child.transform.localPosition = new Vector3(0, 0, 1);
+        parent.transform.position = new Vector3(1, 2, 3);
+        parent.transform.rotation = Mathx.Euler(0, 90, 0);
+        parent.transform.localScale = new Vector3(2, 2, 2);
+        // +z of a parent turned 90° about y points along +x
+        Near(new Vector3(3, 2, 3), child.transform.position);
+        Near(new Vector3(1, 0, 0), child.transform.forward);
+        child.transform.position = new Vector3(1, 2, 5);
+        Near(new Vector3(-1, 0, 0), child.transform.localPosition);
+    }
+
+    [Fact]
+    public void SetParent_KeepsTheWorldPoseByDefault()
+    {
+        using var world = new World();
+        var a = new GameObject(world, "a");
+        a.transform.position = new Vector3(5, 0, 0);
+        a.transform.rotation = Mathx.Euler(0, 45, 0);
+        var b = new GameObject(world, "b");
+        b.transform.position = new Vector3(1, 1, 1);
+        b.transform.SetParent(a.transform);
+        Near(new Vector3(1, 1, 1), b.transform.position);
+        b.transform.SetParent(null);
+        Near(new Vector3(1, 1, 1), b.transform.position);
+    }
+
+    [Theory]
+    [InlineData(0, 90, 0, 0, 90, 0)]
+    [InlineData(30, 45, 10, 30, 45, 10)]
+    [InlineData(-30, 0, 0, 330, 0, 0)]
+    [InlineData(100, 0, 0, 80, 180, 180)] // read back from a fixed decomposition
+    [InlineData(90, 30, 0, 90, 30, 0)]
+    public void EulerAngles_ReadBackInZeroTo360(float x, float y, float z, float ex, float ey, float ez)
+    {
+        var e = Mathx.EulerAngles(Mathx.Euler(x, y, z));
+        Near(new Vector3(ex, ey, ez), e, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 0, 0.7071068f, 0, 0.7071068f)]
+    [InlineData(0, 0, 1, 0, 0, 0, 1)]
+    [InlineData(0, 0, 0, 0, 0, 0, 1)] // a zero direction faces world forward
+    public void LookRotation_FacesTheDirection(float dx, float dy, float dz, float qx, float qy, float qz, float qw)
+    {
+        var q = Mathx.LookRotation(new Vector3(dx, dy, dz));
+        Assert.Equal(qx, q.X, 4); Assert.Equal(qy, q.Y, 4); Assert.Equal(qz, q.Z, 4); Assert.Equal(qw, q.W, 4);
+    }
+
+    [Fact]
+    public void VectorHelpers_MatchTheGameConvention()
+    {
+        Assert.Equal(90f, Mathx.Angle(Mathx.Forward, Mathx.Right), 3);
+        Assert.Equal(0f, Mathx.Angle(Vector3.Zero, Mathx.Right));
+        Assert.Equal(new Vector3(0, 0, 1), Mathx.MoveTowards(Vector3.Zero, new Vector3(0, 0, 1), 5f));
+        Near(new Vector3(0, 0, 0.5f), Mathx.MoveTowards(Vector3.Zero, new Vector3(0, 0, 1), 0.5f));
+        // turning by more than the angle snaps to the target's direction, keeping the length
+        Near(new Vector3(2, 0, 0), Mathx.RotateTowards(new Vector3(0, 0, 2), new Vector3(1, 0, 0), 4f, 0f));
+        Near(new Vector3(-1, 0, 0), Mathx.RotateTowards(new Vector3(0, 0, 1), new Vector3(-1, 0, 0), 4f, 0f));
+    }
+}
