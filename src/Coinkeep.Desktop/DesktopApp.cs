@@ -48,11 +48,12 @@ public sealed class DesktopApp
         using var fonts = new FontLibrary(world.log.Log);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
         var text = new TextPainter(fonts);
-        var ui = new UiPainter(text);
         using var renderer = new Renderer3D();
         var view = new CameraView();
         var units = ShowcaseScene.Build(world, busy: false);
-        var overlay = new ShowcaseOverlay(ui, units);
+        ShowcaseUi.Build(world, units);
+        var uiRenderer = new UiRenderer(text);
+        world.ui.worldToScreen = view.WorldToScreen;
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
 
@@ -76,13 +77,15 @@ public sealed class DesktopApp
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
             renderer.DrawSky(w, h);
-            view.Update(world.mainCamera, GetRenderWidth(), GetRenderHeight());
+            // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
+            view.Update(world.mainCamera, w, h);
+            world.ui.UpdateLayout();
             BeginMode3D(view.camera);
             view.Apply();
             renderer.Draw(world, view);
             EndMode3D();
-            view.Update(world.mainCamera, w, h); // labels are placed in screen units
-            overlay.Draw(world, view, input, w, h);
+            uiRenderer.DrawWorldCanvases(world);
+            uiRenderer.DrawScreenCanvases(world);
             if (options.showFps) fpsOverlay.Draw(stats, renderer);
             EndDrawing();
 

@@ -26,9 +26,8 @@ public sealed class BenchMode
         {
             using var fonts = new FontLibrary();
             var text = new TextPainter(fonts);
-            var ui = new UiPainter(text);
-            var ours = Measure(frames, ui, bare: false, out int shapes, out int draws);
-            var bare = Measure(frames, ui, bare: true, out _, out int bareDraws);
+            var ours = Measure(frames, text, bare: false, out int shapes, out int draws);
+            var bare = Measure(frames, text, bare: true, out _, out int bareDraws);
             var inv = CultureInfo.InvariantCulture;
             string report = string.Join(Environment.NewLine,
                 $"busy showcase at {GetScreenWidth()}x{GetScreenHeight()}, anti-aliasing {(options.antialias ? "4x" : "off")}, {frames - WarmupFrames} frames each after {WarmupFrames} warm-up, uncapped",
@@ -45,16 +44,18 @@ public sealed class BenchMode
         }
     }
 
-    private (double mean, double p99) Measure(int frames, UiPainter ui, bool bare, out int shapes, out int draws)
+    private (double mean, double p99) Measure(int frames, TextPainter text, bool bare, out int shapes, out int draws)
     {
         using var world = new World(new WorldOptions { seed = options.seed, screenWidth = options.width, screenHeight = options.height });
         var input = new RaylibInput();
         world.input = input;
         var units = ShowcaseScene.Build(world, busy: true);
-        var overlay = new ShowcaseOverlay(ui, units);
+        ShowcaseUi.Build(world, units);
+        var uiRenderer = new UiRenderer(text);
         using var renderer = new Renderer3D();
-        var bareLoop = new BareLoop(ui.text.font);
+        var bareLoop = new BareLoop(text.font);
         var view = new CameraView();
+        world.ui.worldToScreen = view.WorldToScreen;
         var stats = new FrameStats(keepAll: true);
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalMilliseconds;
@@ -82,7 +83,9 @@ public sealed class BenchMode
                 view.Apply();
                 renderer.Draw(world, view);
                 EndMode3D();
-                overlay.Draw(world, view, input, w, h);
+                world.ui.UpdateLayout();
+                uiRenderer.DrawWorldCanvases(world);
+                uiRenderer.DrawScreenCanvases(world);
             }
             EndDrawing();
             if (!bare && f == frames - 1 && options.screenshot != null)

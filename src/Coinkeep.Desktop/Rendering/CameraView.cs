@@ -37,6 +37,9 @@ public sealed class CameraView
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
     }
 
+    /// <summary>Window pixel (top-left origin) of a game-space point, as drawn; false when behind the camera.</summary>
+    public bool WorldToScreen(Vector3 gamePoint, out Vector2 pixel) => ToScreen(SpaceMapping.ToRender(gamePoint), out pixel);
+
     /// <summary>Screen pixel (top-left origin) of a render-space point; false when behind the camera.</summary>
     public bool ToScreen(Vector3 renderPoint, out Vector2 pixel)
     {

@@ -49,6 +49,10 @@ public sealed class TextPainter
         return x;
     }
 
+    /// <summary>Draws one character with its top-left at <paramref name="pos"/>.</summary>
+    public void DrawGlyph(char c, Vector2 pos, float size, Raylib_cs.Color color) =>
+        DrawTextCodepoint(fonts.font, Shown(c), pos, size, color);
+
     /// <summary>Draws text aligned inside a box, each line aligned on its own.</summary>
     public void DrawAligned(ReadOnlySpan<char> text, Rectangle box, float size, Raylib_cs.Color color,
         TextAlign horizontal = TextAlign.Center, TextAlign vertical = TextAlign.Center)
