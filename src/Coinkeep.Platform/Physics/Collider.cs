@@ -1,8 +1,96 @@
+using System.Numerics;
+
 namespace Coinkeep.Platform;
 
-/// <summary>A shape that blocks movement or, as a trigger, reports what enters and leaves it. (Stub.)</summary>
+/// <summary>
+/// A shape that blocks character controllers or, as a trigger, reports what enters and leaves it.
+/// It takes part in physics while it is enabled and its object is active in the hierarchy; the
+/// world scale of its object scales the shape.
+/// </summary>
 public abstract class Collider : Component
 {
+    private bool enabledFlag = true;
+
+    /// <summary>A trigger reports overlaps and never blocks a character controller.</summary>
     public bool isTrigger;
-    public bool enabled = true;
+
+    // Bookkeeping of the physics world.
+    internal Transform? cachedTransform;
+    internal int id = -1;
+    internal bool registered;
+    internal WorldShape shape;
+    internal int shapeVersion;
+    internal bool shapeDirty = true;
+    internal Component? body;
+    internal int bodyEpoch = -1;
+    internal int queryStamp;
+    internal int cellMinX, cellMinZ, cellMaxX, cellMaxZ;
+    internal bool inLargeList;
+
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            if (cachedTransform == null) return;
+            if (value && gameObject.activeInHierarchy) world.physics.Register(this);
+            else world.physics.Unregister(this);
+        }
+    }
+
+    /// <summary>The world-space box around the shape, as it stands now.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            RefreshShape();
+            return shape.bounds;
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with: its own object's or the nearest ancestor's.</summary>
+    public Rigidbody? attachedRigidbody => cachedTransform == null ? null : GetComponentInParent<Rigidbody>();
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        RefreshShape();
+        return ShapeMath.ClosestPoint(shape, point);
+    }
+
+    /// <summary>The shape in world space for the object's current transform.</summary>
+    internal abstract WorldShape BuildShape(Transform t);
+
+    /// <summary>Call after changing a dimension so the next query sees it.</summary>
+    protected void MarkShapeDirty() => shapeDirty = true;
+
+    internal void RefreshShape()
+    {
+        var t = cachedTransform;
+        if (t == null) return;
+        if (!shapeDirty && t.version == shapeVersion) return;
+        shape = BuildShape(t);
+        shapeVersion = t.version;
+        shapeDirty = false;
+    }
+
+    internal bool IsShapeStale => shapeDirty || cachedTransform!.version != shapeVersion;
+
+    internal override void OnAttached()
+    {
+        cachedTransform = transform;
+        id = world.physics.NextColliderId();
+    }
+
+    internal override void OnActiveChanged(bool active)
+    {
+        if (active && enabledFlag) world.physics.Register(this);
+        else world.physics.Unregister(this);
+    }
+
+    internal override void OnDestroyed() => world.physics.Unregister(this);
+
+    internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Economy;
+
+/// <summary>A tree, stone or coin rock: it shakes when struck, loses a piece and drops a resource at each quarter of its
+/// health, and grows back to full whenever the hero is not striking it.</summary>
+public sealed class ResourseSource : Behaviour
+{
+    public GameObject part_1 = null!;
+    public GameObject part_2 = null!;
+    public GameObject part_3 = null!;
+    public GameObject part_4 = null!;
+    public bool isCanCut = true;
+    public bool isCanGrow;
+    public ResourceType type;
+    public float hpRegen;
+    public float hpMax;
+    public float hpCurrent;
+    public float valueForOneResourse;
+    public ParticleEffect cutEffect = null!;
+    public Prefab<SimpleResourse> resourse = null!;
+
+    private static readonly Vector3 ShakeDegrees = new(5f, 25f, 0f);
+
+    protected override void Start()
+    {
+        hpCurrent = hpMax;
+    }
+
+    protected override void Update()
+    {
+        Grow();
+    }
+
+    public void GetDamage(float valueDamage)
+    {
+        if (!isCanCut) return;
+        hpCurrent -= valueDamage;
+        CheckHpForRemove();
+        ShakeResourse();
+        cutEffect.Play();
+    }
+
+    public void IsCanGrow() => isCanGrow = true;
+
+    public void IsCanNotGrow() => isCanGrow = false;
+
+    public void ShakeResourse()
+    {
+        var shaking = part_1.transform.parent!;
+        world.tweens.PunchRotation(shaking, ShakeDegrees, 0.5f, 10, 0.5f);
+    }
+
+    public void CheckHpForRemove()
+    {
+        if (!isCanCut) return;
+        double hp = hpCurrent;
+        double max = hpMax;
+        if (hp <= max * 0.75 && part_1.activeInHierarchy) RemovePiece(part_1);
+        if (hp <= max * 0.5 && part_2.activeInHierarchy) RemovePiece(part_2);
+        if (hp <= max * 0.25 && part_3.activeInHierarchy) RemovePiece(part_3);
+        if (hp <= 0 && part_4.activeInHierarchy)
+        {
+            RemovePiece(part_4);
+            isCanCut = false;
+        }
+    }
+
+    private void RemovePiece(GameObject piece)
+    {
+        piece.SetActive(false);
+        SpawnResourse();
+    }
+
+    public void SpawnResourse()
+    {
+        var rotation = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
+        var drop = resourse.Instantiate(transform.position, rotation, transform);
+        drop.valueResourse = valueForOneResourse;
+        drop.type = type;
+        // A drop is rare next to a frame, so the two small closures here cost nothing that matters.
+        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isMove = true));
+    }
+
+    public Vector3 GetPositionForSpawn()
+    {
+        var p = transform.position;
+        return GameRandom.Range(0, 4) switch
+        {
+            0 => new Vector3(p.X + 2f, p.Y + 0.5f, p.Z),
+            1 => new Vector3(p.X, p.Y + 0.5f, p.Z + 2f),
+            2 => new Vector3(p.X - 2f, p.Y + 0.5f, p.Z),
+            _ => new Vector3(p.X, p.Y + 0.5f, p.Z - 2f),
+        };
+    }
+
+    public void Grow()
+    {
+        if (!isCanGrow) return;
+        if (hpMax > hpCurrent)
+        {
+            hpCurrent += hpRegen * Time.deltaTime;
+        }
+        else
+        {
+            hpCurrent = hpMax;
+            isCanCut = true;
+            isCanGrow = false;
+        }
+        CheckHpForRegen();
+    }
+
+    public void CheckHpForRegen()
+    {
+        if (hpCurrent < hpMax) return;
+        part_1.SetActive(true);
+        part_2.SetActive(true);
+        part_3.SetActive(true);
+        part_4.SetActive(true);
+    }
+}

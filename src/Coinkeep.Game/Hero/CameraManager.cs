@@ -1,0 +1,41 @@
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Hero;
+
+/// <summary>Holds the camera that follows the hero and eases its field of view between a resting and a walking value.</summary>
+public sealed class CameraManager : Behaviour
+{
+    public FollowCamera cameraPlayer = null!;
+    public float normalZoom;
+    public float movingZoom;
+    public float timeZoom;
+    public bool flagZoomMoving;
+
+    protected override void Awake()
+    {
+        Service<CameraManager>.Set(this);
+    }
+
+    public void OnZoom()
+    {
+        if (flagZoomMoving) return;
+        flagZoomMoving = true;
+        Zooming(movingZoom);
+    }
+
+    public void OffZoom()
+    {
+        if (!flagZoomMoving) return;
+        flagZoomMoving = false;
+        Zooming(normalZoom);
+    }
+
+    public void Zooming(float value)
+    {
+        // Each call starts a fresh tween from the current view, so a reversal mid-zoom carries on smoothly.
+        world.tweens.Value(cameraPlayer.fieldOfView, value, timeZoom, SetFieldOfView);
+    }
+
+    private void SetFieldOfView(float value) => cameraPlayer.fieldOfView = value;
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Hero;
+
+/// <summary>One "+amount" popup over the hero: picture of the resource, a short rise, then it hides itself.</summary>
+public sealed class PanelPlusRes : Behaviour
+{
+    public string woodSprite = "";
+    public string stoneSprite = "";
+    public string coinsSprite = "";
+    public Image image = null!;
+    public TextLabel countTxt = null!;
+    public float timeUp;
+    public float valueUp;
+    private Vector3 startpos;
+
+    private Action? hide;
+
+    protected override void Start()
+    {
+        startpos = transform.localPosition;
+    }
+
+    public void TakeRes(ResourceType type, float valueRes)
+    {
+        transform.localPosition = startpos;
+        image.spriteId = type switch
+        {
+            ResourceType.Wood => woodSprite,
+            ResourceType.Stone => stoneSprite,
+            _ => coinsSprite,
+        };
+        countTxt.text = "+" + LegacyFormat.General(valueRes);
+        hide ??= Hide;
+        world.tweens.MoveY(transform, valueUp, timeUp).SetRelative().SetEase(Ease.OutSine).OnComplete(hide);
+    }
+
+    private void Hide() => gameObject.SetActive(false);
+}

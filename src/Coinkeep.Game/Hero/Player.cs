@@ -1,0 +1,191 @@
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Hero;
+
+/// <summary>The hero: its health, type and stats, and the one door through which resources enter or leave the player's store.</summary>
+public sealed class Player : Human
+{
+    public HeroType type;
+    public float health;
+    public float maxHealth;
+    public float healthRegen;
+    public SwaperHero swaperHero = null!;
+    public FxPlayer fxPlayer = null!;
+    public PlayerAttack playerAttack = null!;
+    public FinderResourse finderResourse = null!;
+    public StatsContainer statsContainer = null!;
+    public ResourseContainer resourseContainer = null!;
+    public PlayerUI playerUI = null!;
+    public MoveController moveController = null!;
+    private GameUI gameUI = null!;
+
+    private Action? showLoseView;
+
+    protected override void Awake()
+    {
+        Service<Player>.Set(this);
+    }
+
+    protected override void Start()
+    {
+        gameUI = Service<GameUI>.Get(false)!;
+        InitStatsHero();
+        resourseContainer.UpdateAllRes();
+    }
+
+    protected override void Update()
+    {
+        HealthRegen();
+        UpdateHealthBar();
+        CheckDeath();
+    }
+
+    public void CheckDeath()
+    {
+        if (health <= 0f && !isDeath) Death();
+    }
+
+    public void UpdateHealthBar()
+    {
+        playerUI.uiPlayer.transform.eulerAngles = world.mainCamera.eulerAngles;
+        playerUI.UpdateHealthPlayer(health, maxHealth);
+    }
+
+    public void InitStatsHero()
+    {
+        SwapHero(type);
+        healthRegen = Value(StatType.HealthRegen);
+        health = maxHealth = Value(StatType.Health);
+    }
+
+    public void UpdateAfterUpgrade()
+    {
+        healthRegen = Value(StatType.HealthRegen);
+        maxHealth = Value(StatType.Health);
+        playerUI.UpdateUIPlayer(health, maxHealth);
+        playerAttack.normalDamage = Value(StatType.Damage);
+        var animation = moveController.animationPlayer;
+        animation.IncreaseSpeedShoot(Value(StatType.SpeedAttack));
+        animation.IncreaseSpeedMove(Value(StatType.SpeedMove));
+        moveController.speed = Value(StatType.SpeedMove) * 4f;
+        finderResourse.UpdateStats(Value(StatType.DamageMineStone), Value(StatType.DamageMineWood), Value(StatType.DamageMineCoins));
+    }
+
+    public void HealthRegen()
+    {
+        if (!isDeath && health < maxHealth)
+        {
+            health += healthRegen * Time.deltaTime;
+            playerUI.ShowHealthBar();
+        }
+        if (health >= maxHealth)
+        {
+            playerUI.HideHealthBar();
+            health = maxHealth;
+        }
+    }
+
+    public override void GetDamage(float valueDamage)
+    {
+        // The last hit may take health below zero; a hero already at zero takes no more.
+        if (health > 0f) health -= valueDamage;
+    }
+
+    public void PlusResourse(ResourceType type, float value) => resourseContainer.PlusResourse(type, value);
+
+    public void MinusResourse(CostDictionary value)
+    {
+        // Each resource is taken on its own: one that cannot be covered is skipped, the others are still paid.
+        for (int i = 0; i < value.Count; i++) resourseContainer.MinusResourse(value.KeyAt(i), value.ValueAt(i));
+    }
+
+    public override void Death()
+    {
+        fxPlayer.OnDeath();
+        playerUI.HideHealthBar();
+        moveController.animationPlayer.Death();
+        moveController.isActive = false;
+        isDeath = true;
+        showLoseView ??= ShowLoseView;
+        world.tweens.DelayedCall(2f, showLoseView);
+    }
+
+    private void ShowLoseView() => gameUI.ShowLoseView();
+
+    public void FullHp()
+    {
+        playerUI.ShowHealthBar();
+        isDeath = false;
+        health = maxHealth;
+        moveController.isActive = true;
+        moveController.animationPlayer.OnRespawn();
+        playerAttack.OffBow();
+        finderResourse.OffAxe();
+    }
+
+    public void NullableResourse()
+    {
+        resourseContainer.GetResourseByType(ResourceType.Wood).tempCountResourse.Value = 0f;
+        resourseContainer.GetResourseByType(ResourceType.Stone).tempCountResourse.Value = 0f;
+        resourseContainer.GetResourseByType(ResourceType.Coins).tempCountResourse.Value = 0f;
+    }
+
+    public void NullableForTutor()
+    {
+        resourseContainer.GetResourseByType(ResourceType.Wood).countResourse.Value = 0f;
+        resourseContainer.GetResourseByType(ResourceType.Stone).countResourse.Value = 0f;
+        resourseContainer.GetResourseByType(ResourceType.Coins).countResourse.Value = 0f;
+        resourseContainer.UpdateAllRes();
+    }
+
+    public void StartPackResourse(float valueCoins) => resourseContainer.PlusResourse(ResourceType.Coins, valueCoins);
+
+    public void CalculateRewardAfterWin() => resourseContainer.GetAllTempResourse();
+
+    public void SwapHero(HeroType newType)
+    {
+        type = newType;
+        UpdateAfterUpgrade();
+        swaperHero.SwapEquip(newType);
+        fxPlayer.OnSwap();
+        ApplyTypeModifiers();
+    }
+
+    public void UpdateStatsForHero()
+    {
+        UpdateAfterUpgrade();
+        ApplyTypeModifiers();
+    }
+
+    public void OnSpeedHero() => SwapHero(HeroType.Speed);
+
+    public void OnPowerHero() => SwapHero(HeroType.Power);
+
+    public void OnMineHero() => SwapHero(HeroType.Miner);
+
+    public void OnSimpleHero() => SwapHero(HeroType.Simple);
+
+    // The hero type trades attack speed against arrow damage; the miner also hits every source for a flat 100.
+    private void ApplyTypeModifiers()
+    {
+        switch (type)
+        {
+            case HeroType.Speed: ScaleAttack(1.5f, 0.66f); break;
+            case HeroType.Power: ScaleAttack(0.66f, 1.5f); break;
+            case HeroType.Miner:
+                ScaleAttack(0.8f, 0.8f);
+                finderResourse.UpdateStats(100f, 100f, 100f);
+                break;
+        }
+    }
+
+    private void ScaleAttack(float speedFactor, float damageFactor)
+    {
+        moveController.animationPlayer.IncreaseSpeedShoot(Value(StatType.SpeedAttack) * speedFactor);
+        playerAttack.normalDamage = Value(StatType.Damage) * damageFactor;
+    }
+
+    private float Value(StatType stat) => statsContainer.GetValue(stat);
+}
