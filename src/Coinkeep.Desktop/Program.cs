@@ -2,5 +2,25 @@ namespace Coinkeep.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = Options.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"coinkeep: {error}");
+            Console.Error.WriteLine("Try 'coinkeep --help'.");
+            return 1;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        if (!DisplayGuard.CanOpenDisplay(out string reason))
+        {
+            Console.Error.WriteLine($"coinkeep: cannot open a window: {reason}");
+            return 2;
+        }
+        return options.bench ? new BenchMode(options).Run() : new DesktopApp(options).Run();
+    }
 }

@@ -1,0 +1,38 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>The native window: resizable, optionally anti-aliased, capped at 60 frames a second.</summary>
+public static class GameWindow
+{
+    public const int FrameRate = 60;
+
+    public static void Open(Options o, string title)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (o.antialias) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(o.width, o.height, title);
+        SetWindowMinSize(320, 240);
+        // Esc belongs to the game (it opens the pause menu); only the window's close button quits.
+        SetExitKey(KeyboardKey.Null);
+        // The game's rules count frames: a fast screen must not make them run faster, vsync or not.
+        SetTargetFPS(o.bench ? 0 : FrameRate);
+        if (o.fullscreen) ToggleFullscreenMode();
+    }
+
+    /// <summary>F11 or Alt+Enter switch between the window and fullscreen.</summary>
+    public static void HandleFullscreenKeys()
+    {
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreenMode();
+    }
+
+    /// <summary>
+    /// Borderless fullscreen at the monitor's size: it keeps the screen and render sizes in step
+    /// (exclusive fullscreen does not under every X server) and restores the window when toggled back.
+    /// </summary>
+    public static void ToggleFullscreenMode() => ToggleBorderlessWindowed();
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Coinkeep.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>
+/// The platform's input read from the window once a frame: the mouse (or the first touch, where the
+/// system reports one) as the pointer, and WASD, the arrow keys and a gamepad's left stick as the
+/// movement axis (x right, y forward, length at most 1).
+/// </summary>
+public sealed class RaylibInput : IInputSource
+{
+    private const float StickDeadZone = 0.2f;
+
+    public Vector2 pointerPosition { get; private set; }
+    public bool pointerHeld { get; private set; }
+    public bool pointerPressed { get; private set; }
+    public bool pointerReleased { get; private set; }
+    public Vector2 moveAxis { get; private set; }
+    public Vector2 scrollDelta { get; private set; }
+
+    private static readonly KeyboardKey[] keyMap = BuildKeyMap();
+    private readonly bool[] pressedThisFrame = new bool[keyMap.Length];
+
+    public bool IsKeyDown(Key key)
+    {
+        int i = (int)key;
+        if (i <= 0 || i >= keyMap.Length) return false;
+        return key switch
+        {
+            Key.Shift => IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift),
+            Key.Ctrl => IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl),
+            Key.Alt => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt),
+            _ => Raylib.IsKeyDown(keyMap[i]),
+        };
+    }
+
+    public bool IsKeyPressed(Key key)
+    {
+        int i = (int)key;
+        return i > 0 && i < pressedThisFrame.Length && pressedThisFrame[i];
+    }
+
+    private static KeyboardKey[] BuildKeyMap()
+    {
+        var keys = Enum.GetValues<Key>();
+        var map = new KeyboardKey[keys.Length];
+        foreach (var k in keys)
+        {
+            map[(int)k] = k switch
+            {
+                >= Key.A and <= Key.Z => KeyboardKey.A + (k - Key.A),
+                >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (k - Key.Digit0),
+                >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (k - Key.F1),
+                Key.Up => KeyboardKey.Up, Key.Down => KeyboardKey.Down, Key.Left => KeyboardKey.Left, Key.Right => KeyboardKey.Right,
+                Key.Space => KeyboardKey.Space, Key.Enter => KeyboardKey.Enter, Key.Escape => KeyboardKey.Escape,
+                Key.Tab => KeyboardKey.Tab, Key.Backspace => KeyboardKey.Backspace, Key.Delete => KeyboardKey.Delete,
+                Key.Insert => KeyboardKey.Insert, Key.Home => KeyboardKey.Home, Key.End => KeyboardKey.End,
+                Key.PageUp => KeyboardKey.PageUp, Key.PageDown => KeyboardKey.PageDown,
+                Key.Shift => KeyboardKey.LeftShift, Key.Ctrl => KeyboardKey.LeftControl, Key.Alt => KeyboardKey.LeftAlt,
+                Key.Minus => KeyboardKey.Minus, Key.Equals => KeyboardKey.Equal, Key.Comma => KeyboardKey.Comma,
+                Key.Period => KeyboardKey.Period, Key.Slash => KeyboardKey.Slash, Key.Backquote => KeyboardKey.Grave,
+                _ => KeyboardKey.Null,
+            };
+        }
+        return map;
+    }
+
+    private void PollKeys()
+    {
+        for (int i = 1; i < keyMap.Length; i++)
+        {
+            var k = (Key)i;
+            pressedThisFrame[i] = k switch
+            {
+                Key.Shift => IsKeyPressed(KeyboardKey.LeftShift) || IsKeyPressed(KeyboardKey.RightShift),
+                Key.Ctrl => IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl),
+                Key.Alt => IsKeyPressed(KeyboardKey.LeftAlt) || IsKeyPressed(KeyboardKey.RightAlt),
+                _ => keyMap[i] != KeyboardKey.Null && Raylib.IsKeyPressed(keyMap[i]),
+            };
+        }
+    }
+
+    private static bool IsKeyDown(KeyboardKey k) => Raylib.IsKeyDown(k);
+    private static bool IsKeyPressed(KeyboardKey k) => Raylib.IsKeyPressed(k);
+
+    /// <summary>Reads this frame's state; call once before stepping the world.</summary>
+    public void Poll()
+    {
+        bool wasHeld = pointerHeld;
+        int touches = GetTouchPointCount();
+        if (touches > 0)
+        {
+            pointerPosition = GetTouchPosition(0);
+            pointerHeld = true;
+        }
+        else
+        {
+            pointerPosition = GetMousePosition();
+            pointerHeld = IsMouseButtonDown(MouseButton.Left);
+        }
+        // Pressed and released come from the held edge, so a press and release inside one frame
+        // is never reported as both, and a touch reads like a click.
+        pointerPressed = pointerHeld && !wasHeld;
+        pointerReleased = !pointerHeld && wasHeld;
+        scrollDelta = GetMouseWheelMoveV();
+        moveAxis = ReadMoveAxis();
+        PollKeys();
+    }
+
+    private static Vector2 ReadMoveAxis()
+    {
+        float x = 0, y = 0;
+        if (IsKeyDown(KeyboardKey.D) || IsKeyDown(KeyboardKey.Right)) x += 1;
+        if (IsKeyDown(KeyboardKey.A) || IsKeyDown(KeyboardKey.Left)) x -= 1;
+        if (IsKeyDown(KeyboardKey.W) || IsKeyDown(KeyboardKey.Up)) y += 1;
+        if (IsKeyDown(KeyboardKey.S) || IsKeyDown(KeyboardKey.Down)) y -= 1;
+        var v = new Vector2(x, y);
+        if (IsGamepadAvailable(0))
+        {
+            // The stick's y grows downward; forward is up.
+            var stick = new Vector2(GetGamepadAxisMovement(0, GamepadAxis.LeftX), -GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            if (stick.Length() > StickDeadZone) v += stick;
+        }
+        float len = v.Length();
+        return len > 1f ? v / len : v;
+    }
+
+    public void EndFrame()
+    {
+        pointerPressed = false;
+        pointerReleased = false;
+        scrollDelta = Vector2.Zero;
+        Array.Clear(pressedThisFrame);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Coinkeep.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>
+/// Draws the world's canvases from the platform's layout: world canvases first (projected, so they
+/// always face the camera; farthest first), then screen canvases in their draw order. Images are
+/// rectangles, procedural icons or partial fills; buttons get a raised edge that sinks when pressed.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly LabelPainter labels;
+    private readonly List<Canvas> worldCanvases = new();
+    private readonly List<float> worldDistances = new();
+
+    public UiRenderer(TextPainter text) => labels = new LabelPainter(text);
+
+    public void DrawWorldCanvases(World world)
+    {
+        var canvases = world.ui.drawCanvases;
+        worldCanvases.Clear();
+        worldDistances.Clear();
+        var eye = world.mainCamera.position;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.isWorldSpace) continue;
+            float d = Vector3.DistanceSquared(eye, c.transform.position);
+            int at = worldCanvases.Count;
+            while (at > 0 && worldDistances[at - 1] < d) at--;
+            worldCanvases.Insert(at, c);
+            worldDistances.Insert(at, d);
+        }
+        for (int i = 0; i < worldCanvases.Count; i++) DrawCanvas(worldCanvases[i]);
+    }
+
+    public void DrawScreenCanvases(World world)
+    {
+        var canvases = world.ui.drawCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+            if (!canvases[i].isWorldSpace) DrawCanvas(canvases[i]);
+    }
+
+    private void DrawCanvas(Canvas canvas)
+    {
+        var items = canvas.drawItems;
+        float screenScale = canvas.scaleFactor;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var rt = item.graphic.rectTransform;
+            var r = rt.GetScreenRect();
+            if (r.width <= 0 || r.height <= 0) continue;
+            var box = new Rectangle(r.x, r.y, r.width, r.height);
+            float ppu;
+            if (canvas.isWorldSpace)
+            {
+                var cr = rt.GetCanvasRect();
+                ppu = cr.height > 0 ? r.height / cr.height : 0;
+            }
+            else ppu = screenScale;
+            switch (item.graphic)
+            {
+                case Platform.Image img: DrawImage(img, item, box); break;
+                case TextLabel label: labels.Draw(label, item, box, ppu * rt.canvasScale.Y); break;
+            }
+        }
+    }
+
+    private static void DrawImage(Platform.Image img, in UiDrawItem item, Rectangle box)
+    {
+        var color = item.drawColor;
+        if (color.a <= 0.002f) return;
+        var icon = Icons.Parse(img.spriteId);
+        bool filled = img.fillMethod != ImageFillMethod.None;
+        if (filled && img.fillAmount <= 0f) return;
+
+        var button = img.gameObject.GetComponent<Platform.Button>();
+        if (button != null && icon == Icons.Kind.None && !filled)
+        {
+            // A button that cannot be used is drawn grey, whatever its colour.
+            if (!button.IsInteractable())
+            {
+                float g = (color.r * 0.3f + color.g * 0.59f + color.b * 0.11f) * 0.5f + 0.3f;
+                color = new Platform.Color(g, g, g, MathF.Max(color.a, 0.85f));
+            }
+            DrawButton(box, color, button.isPressed);
+            return;
+        }
+
+        if (filled && img.fillMethod == ImageFillMethod.Radial)
+        {
+            DrawRadial(img, box, icon, color);
+            return;
+        }
+        bool clip = filled && img.fillAmount < 1f;
+        if (clip)
+        {
+            var part = FillPart(img, box);
+            if (icon == Icons.Kind.None) { DrawRectangleRec(part, Rl.ToRl(color)); return; }
+            BeginScissorMode((int)part.X, (int)part.Y, (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
+        }
+        if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a);
+        else if (img.spriteId is "panel" or "rounded") UiPainter.Panel(box, Rl.ToRl(color), MathF.Min(box.Width, box.Height) * 0.2f);
+        else if (img.spriteId is "circle" or "dot") DrawCircleV(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height) / 2, Rl.ToRl(color));
+        else DrawRectangleRec(box, Rl.ToRl(color));
+        if (clip) EndScissorMode();
+    }
+
+    private static Rectangle FillPart(Platform.Image img, Rectangle box)
+    {
+        float a = img.fillAmount;
+        if (img.fillMethod == ImageFillMethod.Horizontal)
+        {
+            float w = box.Width * a;
+            return img.fillOrigin == 1 ? new Rectangle(box.X + box.Width - w, box.Y, w, box.Height) : box with { Width = w };
+        }
+        float h = box.Height * a;
+        return img.fillOrigin == 1 ? box with { Height = h } : new Rectangle(box.X, box.Y + box.Height - h, box.Width, h);
+    }
+
+    private static void DrawRadial(Platform.Image img, Rectangle box, Icons.Kind icon, Platform.Color color)
+    {
+        // raylib measures degrees from +x, clockwise on screen (y grows down): bottom is 90°, right 0°, top 270°, left 180°.
+        float start = img.fillOrigin switch { 1 => 0f, 2 => 270f, 3 => 180f, _ => 90f };
+        float sweep = 360f * img.fillAmount;
+        var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        float radius = MathF.Min(box.Width, box.Height) / 2;
+        if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a * 0.35f);
+        float from = img.fillClockwise ? start : start - sweep;
+        float to = img.fillClockwise ? start + sweep : start;
+        DrawCircleSector(c, radius, from, to, 36, Rl.ToRl(color, icon != Icons.Kind.None ? 0.6f : 1f));
+    }
+
+    private static void DrawButton(Rectangle box, Platform.Color color, bool pressed)
+    {
+        var face = Rl.ToRl(color);
+        float depth = MathF.Round(MathF.Max(2f, box.Height * 0.07f));
+        float roundness = Math.Clamp(24f / MathF.Max(1f, MathF.Min(box.Width, box.Height)), 0.1f, 0.6f);
+        var top = box with { Height = box.Height - depth };
+        if (pressed) top = top with { Y = top.Y + depth };
+        else DrawRectangleRounded(box, roundness, 8, UiPainter.Mul(face, 0.65f));
+        DrawRectangleRounded(top, roundness, 8, face);
+        DrawRectangleRoundedLinesEx(top, roundness, 8, 1f, new RlColor((byte)255, (byte)255, (byte)255, (byte)(face.A / 6)));
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Coinkeep.Game.Tests.Desktop;
+
+/// <summary>Runs the built desktop executable and captures what it printed.</summary>
+internal static class DesktopRun
+{
+    public sealed record Result(int exitCode, string stdout, string stderr);
+
+    /// <summary>The coinkeep app built beside these tests (same configuration).</summary>
+    public static string AppPath()
+    {
+        var baseDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string tfm = baseDir.Name;
+        string configuration = baseDir.Parent!.Name;
+        var root = baseDir;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Coinkeep.slnx"))) root = root.Parent;
+        if (root == null) throw new InvalidOperationException("cannot find the repository root from " + AppContext.BaseDirectory);
+        string app = Path.Combine(root.FullName, "src", "Coinkeep.Desktop", "bin", configuration, tfm, "coinkeep.dll");
+        if (!File.Exists(app)) throw new FileNotFoundException("the desktop app was not built", app);
+        return app;
+    }
+
+    public static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    public static bool HasXvfbRun() => FindOnPath("xvfb-run") != null;
+
+    public static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            string candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>Runs <paramref name="program"/> with the arguments; <paramref name="withoutDisplay"/> hides every display.</summary>
+    public static Result Start(string program, IEnumerable<string> args, bool withoutDisplay = false, int timeoutSeconds = 180)
+    {
+        var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (withoutDisplay)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} did not finish within {timeoutSeconds} s");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+}
+
+/// <summary>A test that needs a virtual screen; skipped with the reason where xvfb-run is missing.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "the window smoke test runs under xvfb-run, which exists only on Linux";
+        else if (!DesktopRun.HasXvfbRun()) Skip = "xvfb-run is not installed, so no virtual screen can be had (apt-get install xvfb xauth; .ci/run does this)";
+    }
+}
