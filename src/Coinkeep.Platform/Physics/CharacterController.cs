@@ -106,7 +106,7 @@ public sealed class CharacterController : Collider
     {
         normal = default;
         depth = 0f;
-        float reach = r + (s.kind == ShapeKind.Box ? 0f : s.radius);
+        float reach = r + (s.kind == ColliderShapeKind.Box ? 0f : s.radius);
         float d2 = ShapeMath.SegmentDistanceSquared(s, a, b, out Vector3 onSeg, out Vector3 onShape);
         if (d2 >= reach * reach) return false;
         float dist = MathF.Sqrt(d2);
@@ -123,7 +123,7 @@ public sealed class CharacterController : Collider
             depth = needed - flatLen + Skin;
             return depth > Skin;
         }
-        if (s.kind != ShapeKind.Box)
+        if (s.kind != ColliderShapeKind.Box)
         {
             // The cores touch (both stand on the same vertical line): push out the full reach.
             var flat = new Vector3((a.X + b.X) * 0.5f - s.center.X, 0f, (a.Z + b.Z) * 0.5f - s.center.Z);

@@ -12,13 +12,13 @@ internal static class ShapeMath
         if (!AabbOverlap(a, b)) return false;
         switch (a.kind)
         {
-            case ShapeKind.Sphere:
+            case ColliderShapeKind.Sphere:
                 return OverlapWithCore(b, a.center, a.center, a.radius);
-            case ShapeKind.Capsule:
+            case ColliderShapeKind.Capsule:
                 return OverlapWithCore(b, a.segA, a.segB, a.radius);
             default:
-                if (b.kind == ShapeKind.Box) return BoxBox(a, b);
-                return OverlapWithCore(a, b.kind == ShapeKind.Sphere ? b.center : b.segA, b.kind == ShapeKind.Sphere ? b.center : b.segB, b.radius);
+                if (b.kind == ColliderShapeKind.Box) return BoxBox(a, b);
+                return OverlapWithCore(a, b.kind == ColliderShapeKind.Sphere ? b.center : b.segA, b.kind == ColliderShapeKind.Sphere ? b.center : b.segB, b.radius);
         }
     }
 
@@ -30,7 +30,7 @@ internal static class ShapeMath
     public static bool OverlapWithCore(in WorldShape s, Vector3 p, Vector3 q, float r)
     {
         float d2 = SegmentDistanceSquared(s, p, q, out _, out _);
-        float reach = r + (s.kind == ShapeKind.Box ? 0f : s.radius);
+        float reach = r + (s.kind == ColliderShapeKind.Box ? 0f : s.radius);
         return d2 <= reach * reach + Epsilon;
     }
 
@@ -39,11 +39,11 @@ internal static class ShapeMath
     {
         switch (s.kind)
         {
-            case ShapeKind.Sphere:
+            case ColliderShapeKind.Sphere:
                 onShape = s.center;
                 onSegment = ClosestOnSegment(s.center, p, q);
                 break;
-            case ShapeKind.Capsule:
+            case ColliderShapeKind.Capsule:
                 SegmentSegment(p, q, s.segA, s.segB, out onSegment, out onShape);
                 break;
             default:
@@ -180,8 +180,8 @@ internal static class ShapeMath
     /// <summary>The point of a shape nearest to <paramref name="p"/>; p itself when inside.</summary>
     public static Vector3 ClosestPoint(in WorldShape s, Vector3 p)
     {
-        if (s.kind == ShapeKind.Box) return ClosestOnBox(s, p);
-        Vector3 core = s.kind == ShapeKind.Sphere ? s.center : ClosestOnSegment(p, s.segA, s.segB);
+        if (s.kind == ColliderShapeKind.Box) return ClosestOnBox(s, p);
+        Vector3 core = s.kind == ColliderShapeKind.Sphere ? s.center : ClosestOnSegment(p, s.segA, s.segB);
         Vector3 d = p - core;
         float len = d.Length();
         return len <= s.radius ? p : core + d / len * s.radius;
@@ -193,10 +193,10 @@ internal static class ShapeMath
         distance = float.PositiveInfinity;
         switch (s.kind)
         {
-            case ShapeKind.Sphere:
+            case ColliderShapeKind.Sphere:
                 RaySphere(origin, dir, s.center, s.radius, ref distance);
                 break;
-            case ShapeKind.Capsule:
+            case ColliderShapeKind.Capsule:
                 RaySphere(origin, dir, s.segA, s.radius, ref distance);
                 RaySphere(origin, dir, s.segB, s.radius, ref distance);
                 RayUprightCylinder(origin, dir, s, ref distance);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Coinkeep.Platform;
 
-internal enum ShapeKind : byte
+internal enum ColliderShapeKind : byte
 {
     Sphere,
     Box,
@@ -12,7 +12,7 @@ internal enum ShapeKind : byte
 /// <summary>A collider's shape placed in the world: scale, offset and (for boxes) rotation already applied.</summary>
 internal struct WorldShape
 {
-    public ShapeKind kind;
+    public ColliderShapeKind kind;
     /// <summary>Sphere centre, box centre or capsule midpoint.</summary>
     public Vector3 center;
     /// <summary>Sphere or capsule radius.</summary>
@@ -28,7 +28,7 @@ internal struct WorldShape
     {
         radius = MathF.Abs(radius);
         var r = new Vector3(radius);
-        return new WorldShape { kind = ShapeKind.Sphere, center = center, radius = radius, min = center - r, max = center + r };
+        return new WorldShape { kind = ColliderShapeKind.Sphere, center = center, radius = radius, min = center - r, max = center + r };
     }
 
     public static WorldShape Box(Vector3 center, Vector3 halfExtents, Quaternion rotation)
@@ -40,7 +40,7 @@ internal struct WorldShape
         Vector3 e = Vector3.Abs(ax) * halfExtents.X + Vector3.Abs(ay) * halfExtents.Y + Vector3.Abs(az) * halfExtents.Z;
         return new WorldShape
         {
-            kind = ShapeKind.Box, center = center, halfExtents = halfExtents,
+            kind = ColliderShapeKind.Box, center = center, halfExtents = halfExtents,
             axisX = ax, axisY = ay, axisZ = az, min = center - e, max = center + e,
         };
     }
@@ -54,7 +54,7 @@ internal struct WorldShape
         var r = new Vector3(radius, radius + half, radius);
         return new WorldShape
         {
-            kind = ShapeKind.Capsule, center = center, radius = radius,
+            kind = ColliderShapeKind.Capsule, center = center, radius = radius,
             segA = center - up, segB = center + up, min = center - r, max = center + r,
         };
     }

@@ -70,7 +70,7 @@ public class CharacterControllerTests
             s.world.physics.SyncAll();
             WorldShape body = hero.shape, block = Shape();
             float gap = MathF.Sqrt(ShapeMath.SegmentDistanceSquared(block, body.segA, body.segB, out _, out _));
-            float reach = body.radius + (block.kind == ShapeKind.Box ? 0 : block.radius);
+            float reach = body.radius + (block.kind == ColliderShapeKind.Box ? 0 : block.radius);
             Assert.True(gap >= reach - 1e-3f, $"step {i}: gap {gap} < {reach}");
         }
         // It got round and kept going north.

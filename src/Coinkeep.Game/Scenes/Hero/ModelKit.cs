@@ -3,16 +3,6 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Hero;
 
-/// <summary>The primitive kinds our low-poly models are made of.</summary>
-internal enum ShapeKind
-{
-    Box,
-    Sphere,
-    Cylinder,
-    Cone,
-    Capsule,
-}
-
 /// <summary>Small helpers that build models from primitive shapes: pivots for the rig, and coloured shapes under them.</summary>
 internal static class ModelKit
 {
@@ -52,10 +42,9 @@ internal static class ModelKit
 
     private static void AttachVisual(GameObject go, ShapeKind kind, Vector3 size, Color color)
     {
-        // Until the platform draws primitives the size rides on the node's scale, so a shape's children must not
-        // rely on their parent shape's scale; every builder parents shapes to plain nodes.
-        go.transform.localScale = size;
-        _ = kind;
-        _ = color;
+        var shape = go.AddComponent<VisualShape>();
+        shape.kind = kind;
+        shape.size = size;
+        shape.color = color;
     }
 }
