@@ -1,14 +1,58 @@
 namespace Coinkeep.Platform;
 
-/// <summary>The window's size in pixels and its safe area. (Stub: filled in by the UI work.)</summary>
+/// <summary>The window's size in pixels and its safe area; the desktop sets the size every frame.</summary>
 public sealed class Screen
 {
     public int width;
     public int height;
 
+    private Rect? customSafeArea;
+    private int seenWidth = -1, seenHeight = -1;
+    private int versionValue;
+
     public Screen(int width, int height)
     {
         this.width = width;
         this.height = height;
+    }
+
+    /// <summary>Bumps whenever the size or the safe area changes, so layouts can cache against it.</summary>
+    public int version
+    {
+        get
+        {
+            if (width != seenWidth || height != seenHeight)
+            {
+                seenWidth = width;
+                seenHeight = height;
+                versionValue++;
+            }
+            return versionValue;
+        }
+    }
+
+    /// <summary>
+    /// The part of the screen not covered by notches or rounded corners, in pixels with the origin at the
+    /// bottom-left; never larger than the screen. The whole screen unless set.
+    /// </summary>
+    public Rect safeArea
+    {
+        get
+        {
+            var full = new Rect(0, 0, width, height);
+            return customSafeArea is { } s ? Rect.Intersect(s, full) : full;
+        }
+        set
+        {
+            customSafeArea = value;
+            versionValue++;
+        }
+    }
+
+    /// <summary>Goes back to a safe area that is the whole screen.</summary>
+    public void ResetSafeArea()
+    {
+        customSafeArea = null;
+        versionValue++;
     }
 }

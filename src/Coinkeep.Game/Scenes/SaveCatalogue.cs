@@ -1,0 +1,94 @@
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Scenes;
+
+/// <summary>
+/// Every saved variable of the game, with its key and its value before the first save. Scene builders
+/// take the variables from here and assign them to component fields; fields given the same variable
+/// share one value.
+/// </summary>
+public sealed class SaveCatalogue
+{
+    private readonly PersistentFloat[] resCount;
+    private readonly PersistentFloat[] resTemp;
+    private readonly PersistentInt[] statLvl;
+    private readonly PersistentInt[] millSpeed;
+    private readonly PersistentInt[] millCapacity;
+    private readonly PersistentBool[] villageBuilt;
+    private readonly PersistentBool[] heroOpen;
+
+    /// <summary>The highest open level (<c>LvlLoader.maxCompletedLvl</c>).</summary>
+    public readonly PersistentInt maxCompletedLvl;
+    /// <summary>Held by the level loader and never read (<c>LvlLoader.enterTime</c>).</summary>
+    public readonly PersistentString enterTime;
+    public readonly PersistentBool zone_1;
+    public readonly PersistentBool zone_2;
+    public readonly PersistentBool zone_3;
+    /// <summary>The first tutorial is done (<c>Tutor.isComplete</c>).</summary>
+    public readonly PersistentBool tutorComplete;
+    /// <summary>The training dummy has dropped loot once (<c>Scarecrow.isfirstDrop</c>).</summary>
+    public readonly PersistentBool dummyFirstDrop;
+
+    public SaveCatalogue(PersistentStore store)
+    {
+        resCount = new PersistentFloat[3];
+        resTemp = new PersistentFloat[3];
+        millSpeed = new PersistentInt[3];
+        millCapacity = new PersistentInt[3];
+        foreach (var type in Enum.GetValues<ResourceType>())
+        {
+            resCount[(int)type] = store.Float($"res.{type}.count", 0f);
+            resTemp[(int)type] = store.Float($"res.{type}.temp", 0f);
+            // Mills start at level 1: a capacity level of 0 would hold nothing.
+            millSpeed[(int)type] = store.Int($"mill.{type}.speed", 1);
+            millCapacity[(int)type] = store.Int($"mill.{type}.capacity", 1);
+        }
+
+        // Stats start at level 1, where the tables begin; several level-0 upgrades would be free.
+        statLvl = new PersistentInt[10];
+        foreach (var stat in Enum.GetValues<StatType>())
+            statLvl[(int)stat] = store.Int($"stat.{stat}.lvl", 1);
+
+        villageBuilt = new PersistentBool[6];
+        foreach (var tower in Enum.GetValues<TowerType>())
+            villageBuilt[(int)tower] = store.Bool($"village.{tower}.built", false);
+
+        heroOpen = new PersistentBool[4];
+        foreach (var hero in Enum.GetValues<HeroType>())
+        {
+            // The simple hero is always there; only the other three are freed from cages.
+            if (hero != HeroType.Simple) heroOpen[(int)hero] = store.Bool($"hero.{hero}.open", false);
+        }
+
+        maxCompletedLvl = store.Int("levels.maxCompleted", 1);
+        enterTime = store.String("levels.enterTime", "");
+        zone_1 = store.Bool("zone.zone_1.open", false);
+        zone_2 = store.Bool("zone.zone_2.open", false);
+        zone_3 = store.Bool("zone.zone_3.open", false);
+        tutorComplete = store.Bool("tutor.complete", false);
+        dummyFirstDrop = store.Bool("dummy.firstDrop", false);
+    }
+
+    /// <summary>The permanent count of a resource (<c>ResourseStructure.countResourse</c>).</summary>
+    public PersistentFloat ResCount(ResourceType type) => resCount[(int)type];
+
+    /// <summary>The level's count of a resource (<c>ResourseStructure.tempCountResourse</c>).</summary>
+    public PersistentFloat ResTemp(ResourceType type) => resTemp[(int)type];
+
+    /// <summary>The level of a hero stat (<c>StatStruct.lvl</c>).</summary>
+    public PersistentInt StatLvl(StatType stat) => statLvl[(int)stat];
+
+    /// <summary>The speed level shared by every mill of a resource (<c>ResourseIncom.LvlStatPerSecond</c>).</summary>
+    public PersistentInt MillSpeed(ResourceType type) => millSpeed[(int)type];
+
+    /// <summary>The capacity level shared by every mill of a resource (<c>ResourseIncom.LvlStatCapacity</c>).</summary>
+    public PersistentInt MillCapacity(ResourceType type) => millCapacity[(int)type];
+
+    /// <summary>Whether a village building is built (<c>VillageTower.isBuild</c>).</summary>
+    public PersistentBool VillageBuilt(TowerType tower) => villageBuilt[(int)tower];
+
+    /// <summary>Whether a hero type is freed (<c>Hero.isOpenHero</c> and <c>CageWithHero.isOpenHero</c>); none for the simple hero.</summary>
+    public PersistentBool HeroOpen(HeroType hero) =>
+        heroOpen[(int)hero] ?? throw new ArgumentException("The simple hero is never locked.", nameof(hero));
+}
