@@ -1,11 +1,35 @@
 namespace Coinkeep.Platform;
 
-/// <summary>Simulates every particle effect once a frame. (Stub.)</summary>
+/// <summary>Simulates every particle effect once a frame, with a random source of its own so effects never change the game's rolls.</summary>
 public sealed class EffectsSystem
 {
     private readonly World world;
+    private readonly List<ParticleEffect> effectList = new();
+
+    /// <summary>The effects' own random numbers; the world's sequence stays the game's alone.</summary>
+    public readonly RandomSource random = new(0x5eed);
 
     public EffectsSystem(World world) => this.world = world;
 
-    internal void Update(float deltaTime) { }
+    public IReadOnlyList<ParticleEffect> particleEffects => effectList;
+
+    internal void Register(ParticleEffect e) => effectList.Add(e);
+
+    internal void Update(float deltaTime)
+    {
+        bool anyDestroyed = false;
+        for (int i = 0; i < effectList.Count; i++)
+        {
+            var e = effectList[i];
+            if (e.destroyed) { anyDestroyed = true; continue; }
+            if (!e.isActiveAndEnabled) continue;
+            try
+            {
+                e.Simulate(deltaTime, random);
+                e.SettlePlaying();
+            }
+            catch (Exception ex) { world.ReportFailure(e, ex); }
+        }
+        if (anyDestroyed) effectList.RemoveAll(static e => e.destroyed);
+    }
 }

@@ -1,0 +1,224 @@
+using System.Numerics;
+
+namespace Coinkeep.Platform.Tests.Animation;
+
+public class AnimatorTests
+{
+    private const float Frame = 0.02f;
+
+    private static Animator MakeAnimator(World w, AnimatorController controller, out GameObject arm)
+    {
+        var unit = new GameObject(w, "Unit");
+        var body = new GameObject(w, "Body", unit.transform);
+        arm = new GameObject(w, "Arm", body.transform);
+        var animator = unit.AddComponent<Animator>();
+        animator.controller = controller;
+        return animator;
+    }
+
+    private static void Frames(World w, int n) { for (int i = 0; i < n; i++) w.Step(Frame); }
+
+    [Fact]
+    public void Transitions_FollowBoolAndFloatConditions_AndConsumeTriggersOnlyWhenTaken()
+    {
+        var c = new AnimatorController().AddBool("isRun").AddFloat("speed").AddTrigger("Attack").AddTrigger("Jump");
+        var idle = c.AddState("Idle", new AnimationClip("idle", 1f));
+        var run = c.AddState("Run", new AnimationClip("run", 1f));
+        var sprint = c.AddState("Sprint", new AnimationClip("sprint", 1f));
+        var attack = c.AddState("Attack", new AnimationClip("attack", 0.2f), loop: false);
+        var jump = c.AddState("Jump", new AnimationClip("jump", 1f));
+        c.AddTransition(idle, run).WhenBool("isRun", true);
+        c.AddTransition(run, idle).WhenBool("isRun", false);
+        c.AddTransition(run, sprint).WhenGreater("speed", 5f);
+        c.AddTransition(sprint, run).WhenLess("speed", 2f);
+        c.AddAnyStateTransition(attack).WhenTrigger("Attack");
+        c.AddTransition(attack, idle).AfterExitTime(1f);
+        c.AddTransition(run, jump).WhenTrigger("Jump");
+
+        using var w = new World();
+        var a = MakeAnimator(w, c, out _);
+        Assert.Equal("Idle", a.currentStateName);
+
+        a.SetBool("isRun", true);
+        Assert.Equal("Idle", a.currentStateName); // the switch comes with the next animator update
+        Frames(w, 1);
+        Assert.Equal("Run", a.currentStateName);
+
+        a.SetFloat("speed", 5f);
+        Frames(w, 1);
+        Assert.Equal("Run", a.currentStateName); // not greater yet
+        a.SetFloat("speed", 6f);
+        Frames(w, 1);
+        Assert.Equal("Sprint", a.currentStateName);
+        a.SetFloat("speed", 3f);
+        Frames(w, 3);
+        Assert.Equal("Sprint", a.currentStateName);
+        a.SetFloat("speed", 1f);
+        Frames(w, 1);
+        Assert.Equal("Run", a.currentStateName);
+
+        a.SetTrigger("Attack");
+        Frames(w, 1);
+        Assert.Equal("Attack", a.currentStateName);
+        Assert.False(a.IsTriggerSet("Attack"));
+        Frames(w, 5);
+        Assert.Equal("Attack", a.currentStateName); // 0.1 s of a 0.2 s clip
+        Frames(w, 10);
+        Assert.NotEqual("Attack", a.currentStateName); // left once the clip finished
+
+        // A trigger no transition takes stays set until one can.
+        a.SetBool("isRun", false);
+        Frames(w, 2);
+        Assert.Equal("Idle", a.currentStateName);
+        a.SetTrigger("Jump");
+        Frames(w, 5);
+        Assert.Equal("Idle", a.currentStateName);
+        Assert.True(a.IsTriggerSet("Jump"));
+        a.SetBool("isRun", true);
+        Frames(w, 2);
+        Assert.Equal("Jump", a.currentStateName);
+        Assert.False(a.IsTriggerSet("Jump"));
+        Assert.Empty(w.engineLog.entries);
+    }
+
+    [Fact]
+    public void PlayByName_AndUnknownNames_SwitchNextUpdate_OrWarnOnce()
+    {
+        var c = new AnimatorController().AddBool("dead");
+        c.AddState("Idle", null);
+        c.AddState("Die", null, loop: false);
+        using var w = new World();
+        var a = MakeAnimator(w, c, out _);
+        Frames(w, 10);
+
+        a.Play("Die");
+        Assert.Equal("Idle", a.currentStateName);
+        Frames(w, 1);
+        Assert.Equal("Die", a.currentStateName);
+        Assert.Equal(0.02f, a.normalizedTime, 5);
+
+        a.Play("Missing");
+        a.SetBool("nope", true);
+        a.SetBool("nope", true);
+        Assert.False(a.GetBool("nope"));
+        Assert.Equal(2, w.engineLog.entries.Count);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.25f)]
+    [InlineData(2f, 0.5f)]
+    [InlineData(0.5f, 0.125f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-1f, 0f)]
+    public void SpeedParameter_ScalesTheStatesClip(float speedValue, float expectedNormalized)
+    {
+        var c = new AnimatorController().AddFloat("SpeedAttack", 1f);
+        c.AddState("Attack", new AnimationClip("attack", 0.8f)).SpeedFrom("SpeedAttack");
+        using var w = new World();
+        var a = MakeAnimator(w, c, out _);
+        a.SetFloat("SpeedAttack", speedValue);
+
+        Frames(w, 10); // 0.2 s
+
+        Assert.Equal(expectedNormalized, a.normalizedTime, 4);
+    }
+
+    [Theory]
+    [InlineData(1f, 50, 2)]      // one second of small frames over a 0.5 s loop: two passes
+    [InlineData(3f, 1, 2)]       // one long frame (clamped to 1/3 s) at triple speed: two passes in one frame
+    [InlineData(0.5f, 20, 0)]    // 0.4 of a pass: the strike is not reached yet
+    public void Events_FireOncePerLoopPass_EvenWhenOneFrameCoversSeveral(float speedValue, int frames, int expectedStrikes)
+    {
+        var clip = new AnimationClip("attack", 0.5f).AddEvent(0.5f, "Strike").AddEvent(0f, "Begin");
+        var c = new AnimatorController().AddFloat("speed", 1f);
+        c.AddState("Attack", clip).SpeedFrom("speed");
+        using var w = new World();
+        var a = MakeAnimator(w, c, out _);
+        a.SetFloat("speed", speedValue);
+        int strikes = 0, begins = 0;
+        a.BindEvent("Strike", () => strikes++);
+        a.BindEvent("Begin", () => begins++);
+
+        for (int i = 0; i < frames; i++) w.Step(frames == 1 ? 1f : Frame);
+
+        Assert.Equal(expectedStrikes, strikes);
+        Assert.Equal((int)MathF.Floor(a.normalizedTime) + 1, begins); // the start of every pass, the first included
+    }
+
+    [Fact]
+    public void EventsOfAClipThatDoesNotLoop_FireOnce_AndFailingHandlersAreLogged()
+    {
+        var clip = new AnimationClip("shot", 0.2f).AddEvent(1f, "End").AddEvent(0.5f, "Shot");
+        var c = new AnimatorController();
+        c.AddState("Shot", clip, loop: false);
+        using var w = new World();
+        var a = MakeAnimator(w, c, out _);
+        var fired = new List<string>();
+        a.BindEvent("Shot", () => fired.Add("shot"));
+        a.BindEvent("Shot", () => throw new InvalidOperationException("boom"));
+        a.BindEvent("End", () => fired.Add("end"));
+
+        Frames(w, 50);
+        a.FireEvent("Shot");
+
+        Assert.Equal(new[] { "shot", "end", "shot" }, fired);
+        Assert.Equal(2, w.engineLog.entries.Count);
+        Assert.All(w.engineLog.entries, e => Assert.Contains("boom", e));
+    }
+
+    [Fact]
+    public void PoseTracks_InterpolateChildTransformsLinearly_AndHoldTheLastKeyWithoutLoop()
+    {
+        using var w = new World();
+        var handle = new GameObject(w, "Handle");
+        var clip = new AnimationClip("swing", 1f);
+        clip.Track("Arm")
+            .Position(0f, Vector3.Zero).Position(1f, new Vector3(2, 0, 0))
+            .Rotation(0f, Vector3.Zero).Rotation(0.5f, new Vector3(0, 90, 0)).Rotation(1f, Vector3.Zero);
+        clip.Track(handle.transform).Scale(0f, Vector3.One).Scale(1f, new Vector3(3, 3, 3));
+        var c = new AnimatorController();
+        c.AddState("Swing", clip, loop: false);
+        var a = MakeAnimator(w, c, out var arm);
+
+        Frames(w, 12); // 0.24 s
+        Assert.Equal(0.48f, arm.transform.localPosition.X, 4);
+        Assert.Equal(43.2f, arm.transform.localEulerAngles.Y, 2);
+        Assert.Equal(1.48f, handle.transform.localScale.X, 4);
+
+        Frames(w, 20); // 0.64 s
+        Assert.Equal(1.28f, arm.transform.localPosition.X, 4);
+        Assert.Equal(64.8f, arm.transform.localEulerAngles.Y, 2);
+
+        Frames(w, 50);
+        Assert.Equal(new Vector3(2, 0, 0), arm.transform.localPosition);
+        Assert.Equal(3f, handle.transform.localScale.X, 4);
+        Assert.Empty(w.engineLog.entries);
+    }
+
+    [Fact]
+    public void SteadyAnimatorFrames_AllocateNothing()
+    {
+        var clip = new AnimationClip("walk", 0.5f).AddEvent(0.5f, "Step");
+        clip.Track("Arm").Position(0f, Vector3.Zero).Position(0.5f, Vector3.One);
+        var c = new AnimatorController().AddBool("isRun").AddFloat("speed", 1f);
+        var idle = c.AddState("Idle", clip);
+        var run = c.AddState("Run", clip).SpeedFrom("speed");
+        c.AddTransition(idle, run).WhenBool("isRun", true);
+        c.AddTransition(run, idle).WhenBool("isRun", false);
+        using var w = new World();
+        var a = MakeAnimator(w, c, out _);
+        int steps = 0;
+        a.BindEvent("Step", () => steps++);
+        Frames(w, 5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            a.SetBool("isRun", i % 40 < 20);
+            a.SetFloat("speed", 1.5f);
+            w.animation.Update(Frame);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(steps > 0);
+    }
+}
