@@ -21,6 +21,9 @@ public sealed class LvlLoader : Behaviour
 
     public const int NoScene = -1;
 
+    // A load held back before activation stops at 0.9; the platform's float arithmetic may land a hair below it.
+    private const float HeldProgress = 0.9f - 1e-5f;
+
     private Action<float>? setProgress;
 
     protected override void Awake()
@@ -98,7 +101,7 @@ public sealed class LvlLoader : Behaviour
         bool filling = false;
         while (!operation.isDone)
         {
-            if (operation.progress >= 0.9f)
+            if (operation.progress >= HeldProgress)
             {
                 if (!filling)
                 {
