@@ -149,10 +149,10 @@ public static class ScreenBuilder
         ui.blockPanel.gameObject.SetActive(false);
     }
 
-    /// <summary>Three counters in a row at the top left: coins, wood, stone, each a big number beside its icon.</summary>
+    /// <summary>Three counters stacked at the top left, clear of the wave panel: coins, wood, stone, each a big number beside its icon.</summary>
     private static ResoursesPanel ResourceRow(Component parent, string name, Color face)
     {
-        var row = Node(parent, name, TopLeft, new Vector2(3 * 260 + 2 * 20, 96), new Vector2(40, -36));
+        var row = Node(parent, name, TopLeft, new Vector2(280, 3 * 92 + 2 * 14), new Vector2(40, -36));
         var panel = row.gameObject.AddComponent<ResoursesPanel>();
         panel.panelCoins = Counter(row, "Coins", "coin", 0, face);
         panel.panelWood = Counter(row, "Wood", "wood", 1, face);
@@ -162,7 +162,7 @@ public static class ScreenBuilder
 
     private static ResoursePanel Counter(Component row, string name, string sprite, int slot, Color face)
     {
-        var rt = Node(row, name, TopLeft, new Vector2(260, 96), new Vector2(slot * 280, 0));
+        var rt = Node(row, name, TopLeft, new Vector2(280, 92), new Vector2(0, -slot * 106));
         Card(rt, face, CounterEdge, 32f, 4f, 6f);
         return ResourceLine(rt, sprite, 74f, 52f);
     }
