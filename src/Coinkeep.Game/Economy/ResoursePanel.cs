@@ -6,10 +6,8 @@ namespace Coinkeep.Game.Economy;
 /// <summary>One line of a resource amount: the number in short form beside the resource's icon.</summary>
 public sealed class ResoursePanel : Behaviour
 {
-    /// <summary>The amount's text.</summary>
-    public string txtCountResourse = "";
-    /// <summary>The resource's picture.</summary>
-    public string? iconResourse;
+    public TextLabel txtCountResourse = null!;
+    public Image iconResourse = null!;
     private float shownValue;
     private bool hasShown;
 
@@ -19,8 +17,8 @@ public sealed class ResoursePanel : Behaviour
         if (hasShown && value.Equals(shownValue)) return;
         shownValue = value;
         hasShown = true;
-        txtCountResourse = BigNumber.GetStringNumber(value);
+        txtCountResourse.text = BigNumber.GetStringNumber(value);
     }
 
-    public void UpdateIcon(string? icon) => iconResourse = icon;
+    public void UpdateIcon(Image icon) => iconResourse = icon;
 }

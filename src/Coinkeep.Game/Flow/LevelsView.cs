@@ -1,10 +1,85 @@
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
 namespace Coinkeep.Game.Flow;
 
-/// <summary>The village's level list: one button per level, open up to the highest open level.</summary>
+/// <summary>The village's level list: one button per level, open up to the highest open level; an open button starts its level.</summary>
 public sealed class LevelsView : StandartView
 {
     public int numbersLevels;
+    /// <summary>Template of a level button; its copies go under <see cref="btnsParent"/>.</summary>
+    public Prefab<BtnLevel> exampleBtnLevel = null!;
+    public Transform btnsParent = null!;
+    public List<BtnLevel> btns = new();
+    private LvlLoader lvlLoader = null!;
+    private GameStateManager gameStateManager = null!;
+    private Player player = null!;
 
-    public void UpdateButtonslvl() { }
-    public void AllBtnOff() { }
+    protected override void Awake() => Service<LevelsView>.Set(this);
+
+    protected override void Start()
+    {
+        player = Service<Player>.Get(false)!;
+        lvlLoader = Service<LvlLoader>.Get(false)!;
+        gameStateManager = Service<GameStateManager>.Get(false)!;
+        AddClickButtons();
+        UpdateButtonslvl();
+        closeBtnBlockPanel.onClick.AddListener(CloseView);
+        closeBtnCross.onClick.AddListener(CloseView);
+    }
+
+    /// <summary>Makes one button per level, in level order, showing its number, start coins and waves.</summary>
+    public void CreateBtnsLevel()
+    {
+        for (int lvl = 1; lvl <= numbersLevels; lvl++)
+        {
+            var btn = exampleBtnLevel.Instantiate(btnsParent);
+            btn.gameObject.SetActive(true);
+            btn.numberLvl = lvl;
+            btn.SetTxtNumber();
+            btn.SetTxtReward(GameFunction.StartPackCoins(lvl));
+            btn.SetTxtNumberWave(GameFunction.CountWave(lvl));
+            btns.Add(btn);
+        }
+    }
+
+    public void DeleteStatButton()
+    {
+        for (int i = 0; i < btns.Count; i++) btns[i].gameObject.Destroy();
+        btns.Clear();
+    }
+
+    public void AddClickButtons()
+    {
+        for (int i = 0; i < btns.Count; i++)
+        {
+            var btn = btns[i];
+            btn.btnLevel.onClick.AddListener(() =>
+            {
+                AllBtnOff();
+                lvlLoader.currentNumberlevel = btn.numberLvl;
+                btn.OnButton();
+                gameStateManager.OnGame();
+                lvlLoader.LoadLvl();
+                player.FullHp();
+            });
+        }
+    }
+
+    public void AllBtnOff()
+    {
+        for (int i = 0; i < btns.Count; i++) btns[i].OffButton();
+    }
+
+    /// <summary>Opens every level up to the highest open one and locks the rest.</summary>
+    public void UpdateButtonslvl()
+    {
+        for (int i = 0; i < btns.Count; i++)
+        {
+            var btn = btns[i];
+            if (btn.numberLvl <= lvlLoader.maxCompletedLvl.Value) btn.OnButton();
+            else btn.OffButton();
+        }
+    }
 }

@@ -1,20 +1,123 @@
+using System.Collections;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Flow;
 
-/// <summary>Knows the level scenes, loads the chosen one on top of the main scene and keeps the highest open level.</summary>
+/// <summary>Knows the level scenes, loads the chosen one on top of the main scene behind the loading screen, and keeps the highest open level.</summary>
 public sealed class LvlLoader : Behaviour
 {
+    /// <summary>Build indices of the scenes: entry 0 is the home scene, entry n the scene of level n.</summary>
+    public int[] lvls = Array.Empty<int>();
+    /// <summary>Build index of the scene last loaded on top of the main scene; <see cref="NoScene"/> when there is none.</summary>
+    public int currentLevel = NoScene;
     public PersistentInt maxCompletedLvl = null!;
     public PersistentString enterTime = null!;
+    public GameStateManager gameStateManager = null!;
     public int currentNumberlevel;
+    private GameUI gameUi = null!;
+    private LevelsView levelsView = null!;
+    private SceneOperation? async;
 
-    public void LoadLvl() { }
-    public void LoadMaxLvl() { currentNumberlevel = maxCompletedLvl.Value; LoadLvl(); }
-    public void OnMainMenu() { }
+    public const int NoScene = -1;
+
+    // A load held back before activation stops at 0.9; the platform's float arithmetic may land a hair below it.
+    private const float HeldProgress = 0.9f - 1e-5f;
+
+    private Action<float>? setProgress;
+
+    protected override void Awake()
+    {
+        Service<LvlLoader>.Set(this);
+        setProgress = v => gameUi.loadScreen.progressBar.value = v;
+    }
+
+    protected override void Start()
+    {
+        currentNumberlevel = maxCompletedLvl.Value;
+        levelsView = Service<LevelsView>.Get(false)!;
+        gameUi = Service<GameUI>.Get(false)!;
+    }
+
+    public void LoadLvl()
+    {
+        if (currentLevel != NoScene)
+        {
+            UnloadCurrent();
+            currentLevel = NoScene;
+        }
+        currentLevel = lvls[currentNumberlevel];
+        LoadScreenView(currentNumberlevel);
+        gameUi.wavePanel.gameObject.SetActive(true);
+    }
+
+    public void LoadMaxLvl()
+    {
+        currentNumberlevel = maxCompletedLvl.Value;
+        LoadLvl();
+    }
+
+    /// <summary>Leaves the level: unloads it and loads the home scene; the level number is kept for a later reload.</summary>
+    public void OnMainMenu()
+    {
+        UnloadCurrent();
+        currentLevel = lvls[0];
+        LoadScreenView(currentNumberlevel);
+    }
+
+    /// <summary>True when the level being played is the highest open one.</summary>
     public bool CheckOpenNextLvl() => currentNumberlevel == maxCompletedLvl.Value;
-    public void IncreaseCompletedLvl() { }
+
+    public void IncreaseCompletedLvl()
+    {
+        maxCompletedLvl.Value += 1;
+        if (maxCompletedLvl.Value > levelsView.numbersLevels) maxCompletedLvl.Value = levelsView.numbersLevels;
+    }
+
+    private void UnloadCurrent() => world.scenes.UnloadSceneAsync(world.scenes.GetSceneByBuildIndex(currentLevel));
+
     public void ChooseNumberLvl(int number) => currentNumberlevel = number;
-    public void LoadNextLvl() { currentNumberlevel++; LoadLvl(); }
+
+    public void LoadNextLvl()
+    {
+        currentNumberlevel += 1;
+        LoadLvl();
+    }
+
     public void RestarLvl() => LoadLvl();
+
+    public void LoadScreenView(int lvl) => StartCoroutine(LoadingScreen(lvl));
+
+    /// <summary>
+    /// One step a frame: the bar follows the load up to 0.9, where the platform holds it; then the last tenth
+    /// fills in one second, the loading screen hides and the scene may activate. Ends once the scene is active.
+    /// </summary>
+    public IEnumerator LoadingScreen(int lvl)
+    {
+        gameUi.OnLoadScreen();
+        var operation = world.scenes.LoadSceneAsync(currentLevel);
+        operation.allowSceneActivation = false;
+        async = operation;
+        bool filling = false;
+        while (!operation.isDone)
+        {
+            if (operation.progress >= HeldProgress)
+            {
+                if (!filling)
+                {
+                    filling = true;
+                    world.tweens.Value(0.9f, 1f, 1f, setProgress!).OnComplete(() =>
+                    {
+                        operation.allowSceneActivation = true;
+                        gameUi.OffLoadScreen();
+                    });
+                }
+            }
+            else
+            {
+                gameUi.loadScreen.progressBar.value = operation.progress;
+            }
+            yield return null;
+        }
+    }
 }

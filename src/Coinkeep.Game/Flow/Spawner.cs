@@ -1,3 +1,5 @@
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Flow;
@@ -5,5 +7,15 @@ namespace Coinkeep.Game.Flow;
 /// <summary>Sits in a level scene and moves the hero to itself when the level is created.</summary>
 public sealed class Spawner : Behaviour
 {
-    public void SpawnToTarget() { }
+    public Player player = null!;
+
+    protected override void Awake() => Service<Spawner>.Set(this);
+
+    protected override void Start()
+    {
+        player = Service<Player>.Get(false)!;
+        SpawnToTarget();
+    }
+
+    public void SpawnToTarget() => player.moveController.transform.position = transform.position;
 }

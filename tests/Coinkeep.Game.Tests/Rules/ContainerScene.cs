@@ -28,8 +28,8 @@ internal sealed class ContainerScene : IDisposable
         resources.gameStateManager = state;
         foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })
         {
-            panels[(int)type] = new GameObject(world, $"{type}", ui.transform).AddComponent<ResoursePanel>();
-            tempPanels[(int)type] = new GameObject(world, $"{type}Temp", ui.transform).AddComponent<ResoursePanel>();
+            panels[(int)type] = Widget(ui, $"{type}");
+            tempPanels[(int)type] = Widget(ui, $"{type}Temp");
             resources.resourceStructs.Add(Entry(type));
         }
         stats = hero.AddComponent<StatsContainer>();
@@ -37,6 +37,14 @@ internal sealed class ContainerScene : IDisposable
         authorStats?.Invoke(stats);
         world.EndBuild();
         world.Step(0.02f);
+    }
+
+    private ResoursePanel Widget(GameObject row, string name)
+    {
+        var go = new GameObject(world, name, row.transform);
+        var panel = go.AddComponent<ResoursePanel>();
+        panel.txtCountResourse = go.AddComponent<TextLabel>();
+        return panel;
     }
 
     public ResourseStructure Entry(ResourceType type) => new()
@@ -50,8 +58,7 @@ internal sealed class ContainerScene : IDisposable
 
     public void InLevel(bool level)
     {
-        if (level) state.OnGame();
-        else state.OnVillage();
+        state.SetGameState(level);
     }
 
     public void Set(ResourceType type, float permanent, float temporary)
@@ -62,8 +69,8 @@ internal sealed class ContainerScene : IDisposable
 
     public float Permanent(ResourceType type) => save.ResCount(type).Value;
     public float Temporary(ResourceType type) => save.ResTemp(type).Value;
-    public string Shown(ResourceType type) => panels[(int)type].txtCountResourse;
-    public string ShownTemp(ResourceType type) => tempPanels[(int)type].txtCountResourse;
+    public string Shown(ResourceType type) => panels[(int)type].txtCountResourse.text;
+    public string ShownTemp(ResourceType type) => tempPanels[(int)type].txtCountResourse.text;
 
     public void Dispose() => world.Dispose();
 }

@@ -1,0 +1,15 @@
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Economy;
+
+/// <summary>Shows a price as one line per resource with a non-zero amount.</summary>
+public sealed class PanelCost : Behaviour
+{
+    public ResoursePanel woodPanel = null!;
+    public ResoursePanel stonePanel = null!;
+    public ResoursePanel coinsPanel = null!;
+
+    public void UpdateCost(CostDictionary cost) =>
+        ResourceLines.Show(cost, woodPanel, stonePanel, coinsPanel);
+}

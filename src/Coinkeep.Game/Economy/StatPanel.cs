@@ -1,0 +1,44 @@
+using System.Globalization;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Economy;
+
+/// <summary>A world-space upgrade panel: level, value, title, price and buy button; dims and goes inert while the price cannot be paid.</summary>
+public sealed class StatPanel : Behaviour
+{
+    public StatType nameStat;
+    public TextLabel lvlStatTxt = null!;
+    public TextLabel valueStat = null!;
+    public TextLabel title = null!;
+    public PanelCost panelCost = null!;
+    public Button buyBtn = null!;
+    public Image icon = null!;
+    public Image label = null!;
+    public Canvas canvas = null!;
+    public PanelGroup canvasGroup = null!;
+
+    public void OnCanvas()
+    {
+        canvas.enabled = true;
+        canvas.transform.eulerAngles = world.mainCamera.eulerAngles;
+    }
+
+    public void OffCanvas() => canvas.enabled = false;
+
+    public void UpdateLvl(int Lvl) => valueStat.text = "LVL " + Lvl.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateCost(CostDictionary costUp) => panelCost.UpdateCost(costUp);
+
+    public float GetAlpha(bool canUp) => canUp ? 1f : 0.6f;
+
+    public void UpdateBtn(bool canUp)
+    {
+        canvasGroup.interactable = canUp;
+        canvasGroup.alpha = GetAlpha(canUp);
+    }
+
+    public void StateCanBuy() => UpdateBtn(true);
+
+    public void StateNoMoney() => UpdateBtn(false);
+}

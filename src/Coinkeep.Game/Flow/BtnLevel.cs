@@ -1,0 +1,33 @@
+using System.Globalization;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Flow;
+
+/// <summary>One level's button in the level list: number, reward, waves, and a lock cover while the level is closed.</summary>
+public sealed class BtnLevel : Behaviour
+{
+    public int numberLvl;
+    public TextLabel numberTxt = null!;
+    public TextLabel rewardTxt = null!;
+    public TextLabel namberWaveTxt = null!;
+    public Image waveIcon = null!;
+    public GameObject blockPanel = null!;
+    public Color colorBoss;
+    public Button btnLevel = null!;
+
+    public void OnButton() => blockPanel.SetActive(false);
+
+    public void OffButton() => blockPanel.SetActive(true);
+
+    public void SetTxtNumber() => numberTxt.text = numberLvl.ToString(CultureInfo.InvariantCulture);
+
+    public void SetTxtReward(float reward) => rewardTxt.text = BigNumber.GetStringNumber(reward);
+
+    /// <summary>Shows the wave count; a one-wave level is a boss level and its wave icon takes the boss colour.</summary>
+    public void SetTxtNumberWave(int wave)
+    {
+        namberWaveTxt.text = wave.ToString(CultureInfo.InvariantCulture);
+        if (wave == 1) waveIcon.color = colorBoss;
+    }
+}
