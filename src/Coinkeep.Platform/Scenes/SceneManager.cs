@@ -91,7 +91,7 @@ public sealed class SceneManager
         if (op.framesRun < frames)
         {
             op.framesRun++;
-            op.progress = 0.9f * op.framesRun / frames;
+            op.progress = op.framesRun >= frames ? 0.9f : 0.9f * op.framesRun / frames;
         }
         if (op.framesRun < frames || !op.allowSceneActivation) return false;
         Activate(op.scene!, op.definition!);
