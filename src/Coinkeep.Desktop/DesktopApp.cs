@@ -23,7 +23,11 @@ public sealed class DesktopApp
         Directory.CreateDirectory(options.saveDir);
         using var logFile = new StreamWriter(Path.Combine(options.saveDir, "coinkeep.log"), append: false) { AutoFlush = true };
         var input = new RaylibInput();
-        using var world = new World(new WorldOptions { seed = options.seed, input = input, screenWidth = options.width, screenHeight = options.height });
+        using var world = new World(new WorldOptions
+        {
+            seed = options.seed, input = input, storage = new FileStorage(options.saveDir),
+            screenWidth = options.width, screenHeight = options.height,
+        });
         world.log.sink = logFile.WriteLine;
         world.engineLog.sink = line => logFile.WriteLine("[engine] " + line);
         world.log.Log($"Coinkeep started: {options.width}x{options.height}, seed {options.seed}, save folder {options.saveDir}");
@@ -53,7 +57,9 @@ public sealed class DesktopApp
         var units = ShowcaseScene.Build(world, busy: false);
         ShowcaseUi.Build(world, units);
         var uiRenderer = new UiRenderer(text);
-        world.ui.worldToScreen = view.WorldToScreen;
+        world.screen.width = GetScreenWidth();
+        world.screen.height = GetScreenHeight();
+        LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
 
@@ -105,6 +111,16 @@ public sealed class DesktopApp
                 return 0;
             }
         }
+    }
+
+    /// <summary>Logs how far the renderer's pixels are from the platform's screen mapping (should be well under a pixel).</summary>
+    private static void LogProjectionCheck(World world, CameraView view)
+    {
+        view.Update(world.mainCamera, world.screen.width, world.screen.height);
+        var probe = world.mainCamera.position + world.mainCamera.forward * 10f + world.mainCamera.right * 2f + world.mainCamera.up;
+        var platform = world.mainCamera.WorldToScreenPoint(probe);
+        if (view.WorldToScreen(probe, out var drawn))
+            world.log.Log(string.Create(CultureInfo.InvariantCulture, $"screen mapping: renderer and platform differ by {Vector2.Distance(drawn, new Vector2(platform.X, platform.Y)):0.000} px"));
     }
 
     private static bool Screenshot(string path, World world)

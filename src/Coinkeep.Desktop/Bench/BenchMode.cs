@@ -55,7 +55,6 @@ public sealed class BenchMode
         using var renderer = new Renderer3D();
         var bareLoop = new BareLoop(text.font);
         var view = new CameraView();
-        world.ui.worldToScreen = view.WorldToScreen;
         var stats = new FrameStats(keepAll: true);
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalMilliseconds;

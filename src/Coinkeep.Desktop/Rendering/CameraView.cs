@@ -23,9 +23,12 @@ public sealed class CameraView
         position = SpaceMapping.ToRender(cam.position);
         forward = SpaceMapping.ToRender(Vector3.Transform(Mathx.Forward, cam.rotation));
         var up = SpaceMapping.ToRender(Vector3.Transform(Mathx.Up, cam.rotation));
-        view = Matrix4x4.CreateLookAt(position, position + forward, up);
+        // The platform's view is left-handed (z forward); mirrored, it is the usual right-handed view.
+        view = SpaceMapping.ToRender(cam.viewMatrix);
         float near = MathF.Max(0.01f, cam.nearClipPlane);
         float far = MathF.Max(near + 0.01f, cam.farClipPlane);
+        // Same field of view and aspect as the platform's lens (so its screen hits match these pixels),
+        // with OpenGL's depth range.
         projection = SpaceMapping.Perspective(cam.fieldOfView, width / (float)height, near, far);
         camera = new Camera3D(position, position + forward, up, cam.fieldOfView, CameraProjection.Perspective);
     }

@@ -111,7 +111,33 @@ public sealed class Renderer3D : IDisposable
         }
         scenery.EndFrame();
         shapesDrawn = drawn;
+        CollectParticles(world);
     }
+
+    /// <summary>Live particles of every running effect, as small lit spheres in world space.</summary>
+    private void CollectParticles(World world)
+    {
+        int slot = ShapeMeshes.SlotOf(VisualShapeKind.Sphere, 1, 1, out _);
+        var effects = world.effects.particleEffects;
+        int n = 0;
+        for (int e = 0; e < effects.Count; e++)
+        {
+            var fx = effects[e];
+            if (!fx.isActiveAndEnabled) continue;
+            var live = fx.liveParticles;
+            for (int i = 0; i < live.Length; i++)
+            {
+                ref readonly var p = ref live[i];
+                if (p.size <= 0f || p.color.a <= 0.02f) continue;
+                var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateTranslation(SpaceMapping.ToRender(p.position));
+                batches[slot].Add(ShapeTransforms.PackInstance(m, p.color));
+                n++;
+            }
+        }
+        particlesDrawn = n;
+    }
+
+    public int particlesDrawn { get; private set; }
 
     public void Dispose()
     {

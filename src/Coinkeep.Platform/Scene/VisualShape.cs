@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Coinkeep.Platform;
 
 /// <summary>The primitive a <see cref="VisualShape"/> draws, centred on its offset.</summary>
-public enum ShapeKind
+public enum VisualShapeKind
 {
     /// <summary>A box of size (x, y, z).</summary>
     Box,
@@ -25,9 +25,9 @@ public enum ShapeKind
 /// </summary>
 public sealed class VisualShape : Component
 {
-    public ShapeKind kind = ShapeKind.Box;
+    public VisualShapeKind kind = VisualShapeKind.Box;
     public Color color = Color.White;
-    /// <summary>Size in local units before the transform's scale (see <see cref="ShapeKind"/>).</summary>
+    /// <summary>Size in local units before the transform's scale (see <see cref="VisualShapeKind"/>).</summary>
     public Vector3 size = Vector3.One;
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 offset;
