@@ -41,11 +41,11 @@ public sealed class BareLoop
             Rlgl.MultMatrixf(Matrix4x4.Transpose(m));
             switch (s.kind)
             {
-                case VisualShapeKind.Box: DrawCube(Vector3.Zero, 1, 1, 1, c); break;
-                case VisualShapeKind.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, 6, 10, c); break;
-                case VisualShapeKind.Cylinder: DrawCylinder(new Vector3(0, -0.5f, 0), 0.5f, 0.5f, 1, 10, c); break;
-                case VisualShapeKind.Cone: DrawCylinder(new Vector3(0, -0.5f, 0), 0f, 0.5f, 1, 10, c); break;
-                case VisualShapeKind.Capsule: DrawCapsule(new Vector3(0, -0.25f, 0), new Vector3(0, 0.25f, 0), 0.5f, 10, 3, c); break;
+                case ShapeKind.Box: DrawCube(Vector3.Zero, 1, 1, 1, c); break;
+                case ShapeKind.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, 6, 10, c); break;
+                case ShapeKind.Cylinder: DrawCylinder(new Vector3(0, -0.5f, 0), 0.5f, 0.5f, 1, 10, c); break;
+                case ShapeKind.Cone: DrawCylinder(new Vector3(0, -0.5f, 0), 0f, 0.5f, 1, 10, c); break;
+                case ShapeKind.Capsule: DrawCapsule(new Vector3(0, -0.25f, 0), new Vector3(0, 0.25f, 0), 0.5f, 10, 3, c); break;
                 default: DrawPlane(Vector3.Zero, Vector2.One, c); break;
             }
             Rlgl.PopMatrix();

@@ -117,7 +117,7 @@ public sealed class Renderer3D : IDisposable
     /// <summary>Live particles of every running effect, as small lit spheres in world space.</summary>
     private void CollectParticles(World world)
     {
-        int slot = ShapeMeshes.SlotOf(VisualShapeKind.Sphere, 1, 1, out _);
+        int slot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
         var effects = world.effects.particleEffects;
         int n = 0;
         for (int e = 0; e < effects.Count; e++)

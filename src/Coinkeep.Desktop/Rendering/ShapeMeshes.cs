@@ -21,11 +21,11 @@ public sealed class ShapeMeshes : IDisposable
 
     public ShapeMeshes()
     {
-        data[Slot(VisualShapeKind.Box)] = MeshShapes.Box();
-        data[Slot(VisualShapeKind.Sphere)] = MeshShapes.Sphere();
-        data[Slot(VisualShapeKind.Cylinder)] = MeshShapes.Cylinder();
-        data[Slot(VisualShapeKind.Cone)] = MeshShapes.Cone();
-        data[Slot(VisualShapeKind.Plane)] = MeshShapes.Plane();
+        data[Slot(ShapeKind.Box)] = MeshShapes.Box();
+        data[Slot(ShapeKind.Sphere)] = MeshShapes.Sphere();
+        data[Slot(ShapeKind.Cylinder)] = MeshShapes.Cylinder();
+        data[Slot(ShapeKind.Cone)] = MeshShapes.Cone();
+        data[Slot(ShapeKind.Plane)] = MeshShapes.Plane();
         for (int i = 0; i < CapsuleRatios; i++) data[FixedKinds + i] = MeshShapes.Capsule(1f + i * CapsuleRatioStep);
         for (int i = 0; i < SlotCount; i++) gpu[i] = data[i].Upload();
     }
@@ -33,20 +33,20 @@ public sealed class ShapeMeshes : IDisposable
     public MeshData Data(int slot) => data[slot];
     public Mesh Gpu(int slot) => gpu[slot];
 
-    private static int Slot(VisualShapeKind k) => k switch
+    private static int Slot(ShapeKind k) => k switch
     {
-        VisualShapeKind.Box => 0,
-        VisualShapeKind.Sphere => 1,
-        VisualShapeKind.Cylinder => 2,
-        VisualShapeKind.Cone => 3,
+        ShapeKind.Box => 0,
+        ShapeKind.Sphere => 1,
+        ShapeKind.Cylinder => 2,
+        ShapeKind.Cone => 3,
         _ => 4,
     };
 
     /// <summary>The mesh slot of a shape and the height its unit mesh has (1 except for capsules).</summary>
-    public static int SlotOf(VisualShapeKind kind, float width, float height, out float meshHeight)
+    public static int SlotOf(ShapeKind kind, float width, float height, out float meshHeight)
     {
         meshHeight = 1f;
-        if (kind != VisualShapeKind.Capsule) return Slot(kind);
+        if (kind != ShapeKind.Capsule) return Slot(kind);
         float ratio = width > 1e-5f ? height / width : 1f;
         int i = Math.Clamp((int)MathF.Round((ratio - 1f) / CapsuleRatioStep), 0, CapsuleRatios - 1);
         meshHeight = 1f + i * CapsuleRatioStep;

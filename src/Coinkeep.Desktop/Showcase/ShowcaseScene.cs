@@ -39,9 +39,9 @@ public static class ShowcaseScene
             cam.rotation = Mathx.Euler(busy ? 40 : 36, 0, 0);
             cam.fieldOfView = 50;
 
-            Shape(world, "Ground", VisualShapeKind.Plane, new(0, 0, 0), new(240, 1, 240), Grass, isStatic: true);
-            Shape(world, "Path", VisualShapeKind.Plane, new(0, 0.01f, 2), new(2.4f, 1, 30), Path, isStatic: true);
-            Shape(world, "Square", VisualShapeKind.Cylinder, new(0, 0.005f, 2), new(6, 0.02f, 6), Path, isStatic: true);
+            Shape(world, "Ground", ShapeKind.Plane, new(0, 0, 0), new(240, 1, 240), Grass, isStatic: true);
+            Shape(world, "Path", ShapeKind.Plane, new(0, 0.01f, 2), new(2.4f, 1, 30), Path, isStatic: true);
+            Shape(world, "Square", ShapeKind.Cylinder, new(0, 0.005f, 2), new(6, 0.02f, 6), Path, isStatic: true);
 
             House(world, new(-5.5f, 0, 5), 15);
             House(world, new(5.5f, 0, 6.5f), -20);
@@ -53,7 +53,7 @@ public static class ShowcaseScene
                 Tree(world, new(side * r.Range(8f, 13f), 0, r.Range(-6f, 16f)), r.Range(0.8f, 1.3f));
             }
             for (int i = 0; i < 6; i++)
-                Shape(world, "Rock", VisualShapeKind.Sphere, new(r.Range(-7f, 7f), 0.15f, r.Range(-4f, 12f)),
+                Shape(world, "Rock", ShapeKind.Sphere, new(r.Range(-7f, 7f), 0.15f, r.Range(-4f, 12f)),
                     new(r.Range(0.5f, 1.1f), r.Range(0.35f, 0.6f), r.Range(0.5f, 1f)), Rock, isStatic: true, shadow: true);
 
             Unit(world, units, "Hero", Hero, new(0, 0, 2), 2.2f, 0.7f, 0f, 1f);
@@ -61,7 +61,7 @@ public static class ShowcaseScene
             Unit(world, units, "Thief", Thief, new(0, 0, 2), 4.2f, -0.45f, 3.6f, 0.35f);
             for (int i = 0; i < 5; i++)
             {
-                var coin = Shape(world, "Coin", VisualShapeKind.Cylinder, new(-1.6f + i * 0.8f, 0.4f, -2.2f), new(0.5f, 0.08f, 0.5f), Gold, shadow: true);
+                var coin = Shape(world, "Coin", ShapeKind.Cylinder, new(-1.6f + i * 0.8f, 0.4f, -2.2f), new(0.5f, 0.08f, 0.5f), Gold, shadow: true);
                 coin.transform.localRotation = Mathx.Euler(90, 0, 0);
                 var m = coin.gameObject.AddComponent<ShowcaseMotion>();
                 m.centre = coin.transform.position; m.radius = 0; m.baseY = 0.45f; m.bobHeight = 0.3f; m.phase = i * 0.7f; m.speedRadiansPerSecond = 1.5f;
@@ -72,7 +72,7 @@ public static class ShowcaseScene
             fx.playOnAwake = true; fx.loop = true; fx.rateOverTime = 24; fx.lifetimeSeconds = 1.2f; fx.startSpeed = 2.2f;
             fx.spreadDegrees = 35; fx.startSize = 0.14f; fx.endSize = 0.03f; fx.gravity = 1.5f;
             fx.startColor = new PColor(1f, 0.9f, 0.4f); fx.endColor = new PColor(1f, 1f, 0.9f, 0.2f);
-            var ball = Shape(world, "Ball", VisualShapeKind.Sphere, Vector3.Zero, new(0.8f, 0.8f, 0.8f), new PColor(0.95f, 0.55f, 0.15f), shadow: true);
+            var ball = Shape(world, "Ball", ShapeKind.Sphere, Vector3.Zero, new(0.8f, 0.8f, 0.8f), new PColor(0.95f, 0.55f, 0.15f), shadow: true);
             var bm = ball.gameObject.AddComponent<ShowcaseMotion>();
             bm.centre = new(0, 0, 2); bm.radius = 1f; bm.baseY = 0.4f; bm.bobHeight = 1.6f; bm.speedRadiansPerSecond = 1.1f;
 
@@ -98,17 +98,17 @@ public static class ShowcaseScene
                 var p = new Vector3(gx * 2.5f + r.Range(-0.5f, 0.5f), 0, gz * 1.5f);
                 switch (placed % 4)
                 {
-                    case 0: Shape(world, "Crate", VisualShapeKind.Box, p + new Vector3(0, 0.4f, 0), new(0.8f, 0.8f, 0.8f), Bark, isStatic: true, shadow: true); break;
-                    case 1: Shape(world, "Bush", VisualShapeKind.Sphere, p + new Vector3(0, 0.35f, 0), new(1f, 0.7f, 1f), Leaves, isStatic: true, shadow: true); break;
-                    case 2: Shape(world, "Pine", VisualShapeKind.Cone, p + new Vector3(0, 1f, 0), new(1.2f, 2f, 1.2f), Leaves, isStatic: true, shadow: true); break;
-                    default: Shape(world, "Post", VisualShapeKind.Cylinder, p + new Vector3(0, 0.6f, 0), new(0.4f, 1.2f, 0.4f), Rock, isStatic: true, shadow: true); break;
+                    case 0: Shape(world, "Crate", ShapeKind.Box, p + new Vector3(0, 0.4f, 0), new(0.8f, 0.8f, 0.8f), Bark, isStatic: true, shadow: true); break;
+                    case 1: Shape(world, "Bush", ShapeKind.Sphere, p + new Vector3(0, 0.35f, 0), new(1f, 0.7f, 1f), Leaves, isStatic: true, shadow: true); break;
+                    case 2: Shape(world, "Pine", ShapeKind.Cone, p + new Vector3(0, 1f, 0), new(1.2f, 2f, 1.2f), Leaves, isStatic: true, shadow: true); break;
+                    default: Shape(world, "Post", ShapeKind.Cylinder, p + new Vector3(0, 0.6f, 0), new(0.4f, 1.2f, 0.4f), Rock, isStatic: true, shadow: true); break;
                 }
                 placed++;
             }
         }
         for (int i = 0; i < 200; i++)
         {
-            var kind = i % 2 == 0 ? VisualShapeKind.Sphere : VisualShapeKind.Box;
+            var kind = i % 2 == 0 ? ShapeKind.Sphere : ShapeKind.Box;
             var s = Shape(world, "Projectile", kind, Vector3.Zero, new(0.3f, 0.3f, 0.3f), i % 3 == 0 ? Gold : new PColor(0.9f, 0.9f, 1f), shadow: true);
             var m = s.gameObject.AddComponent<ShowcaseMotion>();
             m.centre = new(0, 0, 8); m.radius = 2f + (i % 20) * 0.8f; m.phase = i * 0.37f; m.baseY = 0.6f + (i % 5) * 0.4f;
@@ -121,19 +121,19 @@ public static class ShowcaseScene
         var root = new GameObject(world, "House");
         root.transform.position = at;
         root.transform.rotation = Mathx.Euler(0, yaw, 0);
-        Part(root, VisualShapeKind.Box, new(0, 1.1f, 0), new(3.2f, 2.2f, 2.6f), Wall, true);
-        Part(root, VisualShapeKind.Cone, new(0, 3.0f, 0), new(4.2f, 1.6f, 3.6f), Roof, false);
-        Part(root, VisualShapeKind.Box, new(0, 0.7f, -1.31f), new(0.8f, 1.4f, 0.05f), Bark, false);
-        Part(root, VisualShapeKind.Box, new(1.0f, 1.4f, -1.31f), new(0.6f, 0.6f, 0.05f), new PColor(0.55f, 0.75f, 0.95f), false);
+        Part(root, ShapeKind.Box, new(0, 1.1f, 0), new(3.2f, 2.2f, 2.6f), Wall, true);
+        Part(root, ShapeKind.Cone, new(0, 3.0f, 0), new(4.2f, 1.6f, 3.6f), Roof, false);
+        Part(root, ShapeKind.Box, new(0, 0.7f, -1.31f), new(0.8f, 1.4f, 0.05f), Bark, false);
+        Part(root, ShapeKind.Box, new(1.0f, 1.4f, -1.31f), new(0.6f, 0.6f, 0.05f), new PColor(0.55f, 0.75f, 0.95f), false);
     }
 
     private static void Tower(World world, Vector3 at)
     {
         var root = new GameObject(world, "Tower");
         root.transform.position = at;
-        Part(root, VisualShapeKind.Cylinder, new(0, 1.3f, 0), new(1.4f, 2.6f, 1.4f), Rock, true);
-        Part(root, VisualShapeKind.Cylinder, new(0, 2.75f, 0), new(1.8f, 0.3f, 1.8f), new PColor(0.45f, 0.47f, 0.50f), false);
-        Part(root, VisualShapeKind.Cone, new(0, 3.6f, 0), new(2f, 1.4f, 2f), new PColor(0.30f, 0.40f, 0.75f), false);
+        Part(root, ShapeKind.Cylinder, new(0, 1.3f, 0), new(1.4f, 2.6f, 1.4f), Rock, true);
+        Part(root, ShapeKind.Cylinder, new(0, 2.75f, 0), new(1.8f, 0.3f, 1.8f), new PColor(0.45f, 0.47f, 0.50f), false);
+        Part(root, ShapeKind.Cone, new(0, 3.6f, 0), new(2f, 1.4f, 2f), new PColor(0.30f, 0.40f, 0.75f), false);
     }
 
     private static void Tree(World world, Vector3 at, float scale)
@@ -141,9 +141,9 @@ public static class ShowcaseScene
         var root = new GameObject(world, "Tree");
         root.transform.position = at;
         root.transform.localScale = new Vector3(scale);
-        Part(root, VisualShapeKind.Cylinder, new(0, 0.6f, 0), new(0.35f, 1.2f, 0.35f), Bark, false);
-        Part(root, VisualShapeKind.Cone, new(0, 1.9f, 0), new(1.7f, 1.8f, 1.7f), Leaves, true);
-        Part(root, VisualShapeKind.Cone, new(0, 2.8f, 0), new(1.2f, 1.3f, 1.2f), new PColor(0.26f, 0.58f, 0.28f), false);
+        Part(root, ShapeKind.Cylinder, new(0, 0.6f, 0), new(0.35f, 1.2f, 0.35f), Bark, false);
+        Part(root, ShapeKind.Cone, new(0, 1.9f, 0), new(1.7f, 1.8f, 1.7f), Leaves, true);
+        Part(root, ShapeKind.Cone, new(0, 2.8f, 0), new(1.2f, 1.3f, 1.2f), new PColor(0.26f, 0.58f, 0.28f), false);
     }
 
     private static void Unit(World world, Units units, string name, PColor body, Vector3 centre, float radius, float speed, float phase, float health)
@@ -152,25 +152,25 @@ public static class ShowcaseScene
         var m = root.AddComponent<ShowcaseMotion>();
         m.centre = centre; m.radius = radius; m.speedRadiansPerSecond = speed; m.phase = phase;
         var b = root.AddComponent<VisualShape>();
-        b.kind = VisualShapeKind.Capsule; b.size = new(0.8f, 1.6f, 0.8f); b.offset = new(0, 0.8f, 0); b.color = body; b.castsShadow = true;
+        b.kind = ShapeKind.Capsule; b.size = new(0.8f, 1.6f, 0.8f); b.offset = new(0, 0.8f, 0); b.color = body; b.castsShadow = true;
         var head = new GameObject(world, "Head", root.transform);
         var h = head.AddComponent<VisualShape>();
-        h.kind = VisualShapeKind.Sphere; h.size = new(0.6f, 0.6f, 0.6f); h.offset = new(0, 1.75f, 0.05f); h.color = new PColor(0.98f, 0.82f, 0.66f);
+        h.kind = ShapeKind.Sphere; h.size = new(0.6f, 0.6f, 0.6f); h.offset = new(0, 1.75f, 0.05f); h.color = new PColor(0.98f, 0.82f, 0.66f);
         var nose = new GameObject(world, "Nose", root.transform);
         var n = nose.AddComponent<VisualShape>();
-        n.kind = VisualShapeKind.Box; n.size = new(0.5f, 0.16f, 0.3f); n.offset = new(0, 1.05f, 0.38f); n.color = PColor.Lerp(body, PColor.Black, 0.35f);
+        n.kind = ShapeKind.Box; n.size = new(0.5f, 0.16f, 0.3f); n.offset = new(0, 1.05f, 0.38f); n.color = PColor.Lerp(body, PColor.Black, 0.35f);
         units.units.Add(root.transform);
         units.health.Add(health);
     }
 
-    private static void Part(GameObject root, VisualShapeKind kind, Vector3 offset, Vector3 size, PColor color, bool shadow)
+    private static void Part(GameObject root, ShapeKind kind, Vector3 offset, Vector3 size, PColor color, bool shadow)
     {
         var go = new GameObject(root.world, kind.ToString(), root.transform);
         var s = go.AddComponent<VisualShape>();
         s.kind = kind; s.offset = offset; s.size = size; s.color = color; s.isStatic = true; s.castsShadow = shadow;
     }
 
-    private static VisualShape Shape(World world, string name, VisualShapeKind kind, Vector3 at, Vector3 size, PColor color, bool isStatic = false, bool shadow = false)
+    private static VisualShape Shape(World world, string name, ShapeKind kind, Vector3 at, Vector3 size, PColor color, bool isStatic = false, bool shadow = false)
     {
         var go = new GameObject(world, name);
         go.transform.position = at;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Coinkeep.Platform;
 
 /// <summary>The primitive a <see cref="VisualShape"/> draws, centred on its offset.</summary>
-public enum VisualShapeKind
+public enum ShapeKind
 {
     /// <summary>A box of size (x, y, z).</summary>
     Box,
@@ -25,9 +25,9 @@ public enum VisualShapeKind
 /// </summary>
 public sealed class VisualShape : Component
 {
-    public VisualShapeKind kind = VisualShapeKind.Box;
+    public ShapeKind kind = ShapeKind.Box;
     public Color color = Color.White;
-    /// <summary>Size in local units before the transform's scale (see <see cref="VisualShapeKind"/>).</summary>
+    /// <summary>Size in local units before the transform's scale (see <see cref="ShapeKind"/>).</summary>
     public Vector3 size = Vector3.One;
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 offset;
