@@ -8,7 +8,8 @@ namespace Coinkeep.Desktop;
 /// <summary>
 /// The platform's input read from the window once a frame: the mouse (or the first touch, where the
 /// system reports one) as the pointer, and WASD, the arrow keys and a gamepad's left stick as the
-/// movement axis (x right, y forward, length at most 1).
+/// movement axis (x right, y forward, length at most 1). A pushed movement key or stick also counts as
+/// the pointer held.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -23,6 +24,8 @@ public sealed class RaylibInput : IInputSource
 
     private static readonly KeyboardKey[] keyMap = BuildKeyMap();
     private readonly bool[] pressedThisFrame = new bool[keyMap.Length];
+    /// <summary>The mouse button or a touch, without the movement keys.</summary>
+    private bool pointerDown;
 
     public bool IsKeyDown(Key key)
     {
@@ -89,24 +92,27 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Reads this frame's state; call once before stepping the world.</summary>
     public void Poll()
     {
-        bool wasHeld = pointerHeld;
+        bool wasDown = pointerDown;
         int touches = GetTouchPointCount();
         if (touches > 0)
         {
             pointerPosition = GetTouchPosition(0);
-            pointerHeld = true;
+            pointerDown = true;
         }
         else
         {
             pointerPosition = GetMousePosition();
-            pointerHeld = IsMouseButtonDown(MouseButton.Left);
+            pointerDown = IsMouseButtonDown(MouseButton.Left);
         }
         // Pressed and released come from the held edge, so a press and release inside one frame
         // is never reported as both, and a touch reads like a click.
-        pointerPressed = pointerHeld && !wasHeld;
-        pointerReleased = !pointerHeld && wasHeld;
+        pointerPressed = pointerDown && !wasDown;
+        pointerReleased = !pointerDown && wasDown;
         scrollDelta = GetMouseWheelMoveV();
         moveAxis = ReadMoveAxis();
+        // The hero walks only while the pointer is held, so a pushed key or stick holds it too; it
+        // presses and releases nothing, so buttons and the on-screen stick see only the mouse or touch.
+        pointerHeld = pointerDown || moveAxis != Vector2.Zero;
         PollKeys();
     }
 

@@ -7,12 +7,16 @@ namespace Coinkeep.Platform;
 /// area; <see cref="background"/> (centred at the touch) and <see cref="handle"/> carry the images.
 /// The reading is (touch − centre) / (background half size in pixels), zero at or below the dead zone,
 /// normalised when longer than 1; the first reading of a touch is zero and releasing zeroes it.
+/// While no touch holds it, the keys' or gamepad's movement axis (<see cref="IInputSource.moveAxis"/>)
+/// steers it through the same dead zone and normalisation, and it counts as held without showing its
+/// images; a touch that starts on it takes over.
 /// </summary>
 public sealed class FloatingJoystick : Behaviour
 {
     private RectTransform? areaCached;
     private Vector2 centre;
     private Vector2 reading;
+    private bool touchHeld;
 
     public RectTransform? background;
     public RectTransform? handle;
@@ -23,12 +27,23 @@ public sealed class FloatingJoystick : Behaviour
 
     public RectTransform rectTransform => areaCached ??= gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
-    public float Horizontal => reading.X;
-    public float Vertical => reading.Y;
-    public Vector2 Direction => reading;
+    public float Horizontal => Direction.X;
+    public float Vertical => Direction.Y;
+    public Vector2 Direction => touchHeld ? reading : AxisReading();
 
-    /// <summary>True from the touch that started on the joystick until its release.</summary>
-    public bool isHeld { get; private set; }
+    /// <summary>True from the touch that started on the joystick until its release, and while the movement axis is pushed.</summary>
+    public bool isHeld => touchHeld || AxisPushed();
+
+    private bool AxisPushed() => isActiveAndEnabled && world.input.moveAxis != Vector2.Zero;
+
+    private Vector2 AxisReading()
+    {
+        if (!AxisPushed()) return Vector2.Zero;
+        var v = world.input.moveAxis;
+        float length = v.Length();
+        if (length <= deadZone) return Vector2.Zero;
+        return length > 1f ? v / length : v;
+    }
 
     internal override void OnAttached()
     {
@@ -38,14 +53,14 @@ public sealed class FloatingJoystick : Behaviour
 
     protected internal override void Start()
     {
-        if (!isHeld) background?.gameObject.SetActive(false);
+        if (!touchHeld) background?.gameObject.SetActive(false);
     }
 
     protected internal override void OnDisable() => PointerUp();
 
     internal void PointerDown(Vector2 screenPoint)
     {
-        isHeld = true;
+        touchHeld = true;
         centre = screenPoint;
         reading = Vector2.Zero;
         if (background != null)
@@ -66,7 +81,7 @@ public sealed class FloatingJoystick : Behaviour
 
     internal void PointerDrag(Vector2 screenPoint)
     {
-        if (!isHeld) return;
+        if (!touchHeld) return;
         Vector2 half = background != null ? background.GetScreenRect().size * 0.5f : rectTransform.GetScreenRect().size * 0.5f;
         if (half.X <= 0f || half.Y <= 0f) return;
         // Window pixels grow downwards; the stick's up is +y.
@@ -80,8 +95,8 @@ public sealed class FloatingJoystick : Behaviour
 
     internal void PointerUp()
     {
-        if (!isHeld) return;
-        isHeld = false;
+        if (!touchHeld) return;
+        touchHeld = false;
         reading = Vector2.Zero;
         PlaceHandle();
         if (background != null && !background.gameObject.isDestroyed) background.gameObject.SetActive(false);

@@ -97,6 +97,63 @@ public class JoystickTests
         Assert.Equal(0.5f, s.joystick.Horizontal, 5);
     }
 
+    // Keys and the gamepad give the movement axis; the stick reads it like a touch, without showing up.
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, 0f)]
+    [InlineData(-1f, 1f, 0f, -0.70710677f, 0.70710677f)]   // a diagonal of two keys is normalised
+    [InlineData(0.5f, -0.5f, 0f, 0.5f, -0.5f)]             // a partly pushed pad stick reads as it is
+    [InlineData(0.1f, 0f, 0.2f, 0f, 0f)]                   // inside the dead zone: held, but zero
+    public void Movement_axis_steers_the_idle_stick_unseen(float ax, float ay, float deadZone, float expectX, float expectY)
+    {
+        using var f = new UiFixture();
+        var s = new JoystickScene(f);
+        s.joystick.deadZone = deadZone;
+        f.Step();
+
+        f.input.moveAxis = new Vector2(ax, ay);
+        f.Step();
+        Assert.True(s.joystick.isHeld);
+        Assert.Equal(expectX, s.joystick.Horizontal, 5);
+        Assert.Equal(expectY, s.joystick.Vertical, 5);
+        Assert.False(s.backgroundImage.gameObject.activeSelf);
+
+        f.input.moveAxis = Vector2.Zero;
+        f.Step();
+        Assert.False(s.joystick.isHeld);
+        Assert.Equal(Vector2.Zero, s.joystick.Direction);
+    }
+
+    [Fact]
+    public void Touch_takes_over_from_the_movement_axis_until_released()
+    {
+        using var f = new UiFixture();
+        var s = new JoystickScene(f);
+        f.input.moveAxis = new Vector2(1f, 0f);
+        f.Step();
+        Assert.Equal(1f, s.joystick.Horizontal);
+
+        var start = new Vector2(480, 810);
+        f.input.PressPointer(start);
+        f.Step();
+        Assert.True(s.joystick.isHeld);
+        Assert.Equal(Vector2.Zero, s.joystick.Direction);      // a touch's first reading
+        Assert.True(s.backgroundImage.gameObject.activeSelf);
+        f.input.MovePointer(start + new Vector2(0, -50));
+        f.Step();
+        Assert.Equal(new Vector2(0f, 0.5f), s.joystick.Direction);
+
+        f.input.ReleasePointer();
+        f.Step();
+        Assert.False(s.backgroundImage.gameObject.activeSelf);
+        Assert.True(s.joystick.isHeld);
+        Assert.Equal(new Vector2(1f, 0f), s.joystick.Direction);
+
+        // A switched-off stick ignores the keys too.
+        s.joystick.enabled = false;
+        Assert.False(s.joystick.isHeld);
+        Assert.Equal(Vector2.Zero, s.joystick.Direction);
+    }
+
     [Fact]
     public void Scripted_input_flags_last_one_frame()
     {
