@@ -1,8 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Coinkeep.Desktop;
 
-/// <summary>The command line: window, save folder, seed, frame limit, screenshot, overlays, bench.</summary>
+/// <summary>The command line: window, save folder, seed, frame limit, screenshot, overlays, bench, showcase and testing aids.</summary>
 public sealed class Options
 {
     public int width = 1280;
@@ -15,7 +16,17 @@ public sealed class Options
     public string? screenshot;
     public bool showFps;
     public bool bench;
+    public bool showcase;
+    /// <summary>Level entered right after start-up (0: none).</summary>
+    public int level;
+    /// <summary>Screen opened right after start-up (null: none).</summary>
+    public string? show;
+    /// <summary>Movement axis fed for the whole run (x right, y forward), as if keys were held.</summary>
+    public Vector2? walk;
     public bool help;
+
+    /// <summary>Screens that <c>--show</c> can open.</summary>
+    public static readonly string[] Screens = ["levels"];
 
     public const string Usage =
         """
@@ -33,7 +44,14 @@ public sealed class Options
           --fps              show the frame-time overlay
           --bench            measure frame times of a busy scene against a bare raylib loop, then quit
                              (uses --frames per run, default 600)
+          --showcase         run the renderer's showcase scene instead of the game
           --help             show this text
+
+        Testing aids:
+          --level N          enter level N (1-15) right after start-up, as if chosen from the level list,
+                             whether it is open or not
+          --show levels      open the level list right after start-up
+          --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
 
         Exit codes: 0 normal exit, 1 bad command line, 2 no display to open a window on,
         3 the screenshot could not be written.
@@ -62,6 +80,20 @@ public sealed class Options
                 case "--no-aa": o.antialias = false; break;
                 case "--fps": o.showFps = true; break;
                 case "--bench": o.bench = true; break;
+                case "--showcase": o.showcase = true; break;
+                case "--level":
+                    if (!Int(args, ref i, 1, out o.level, out error)) return null;
+                    if (o.level > MaxLevel) { error = $"--level: there are levels 1 to {MaxLevel}"; return null; }
+                    break;
+                case "--show":
+                    if (!Text(args, ref i, out var screen, out error)) return null;
+                    if (Array.IndexOf(Screens, screen) < 0) { error = $"--show: unknown screen '{screen}' (known: {string.Join(", ", Screens)})"; return null; }
+                    o.show = screen;
+                    break;
+                case "--walk":
+                    if (!Axis(args, ref i, out var axis, out error)) return null;
+                    o.walk = axis;
+                    break;
                 case "--help" or "-h" or "-?": o.help = true; break;
                 default: error = $"unknown option '{a}'"; return null;
             }
@@ -82,6 +114,27 @@ public sealed class Options
             return false;
         }
         return true;
+    }
+
+    /// <summary>Levels the game has; <c>--level</c> accepts 1 to this.</summary>
+    public const int MaxLevel = Coinkeep.Game.Scenes.Screens.ScreenBuilder.NumbersLevels;
+
+    private static bool Axis(string[] args, ref int i, out Vector2 value, out string? error)
+    {
+        value = Vector2.Zero;
+        string name = args[i];
+        if (!Text(args, ref i, out var v, out error)) return false;
+        var parts = v.Split(',');
+        if (parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float z)
+            && Math.Abs(x) <= 1f && Math.Abs(z) <= 1f)
+        {
+            value = new Vector2(x, z);
+            return true;
+        }
+        error = $"{name}: '{v}' is not two numbers from -1 to 1, like 0,1";
+        return false;
     }
 
     private static bool Text(string[] args, ref int i, out string value, out string? error)

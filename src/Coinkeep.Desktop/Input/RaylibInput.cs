@@ -24,6 +24,8 @@ public sealed class RaylibInput : IInputSource
 
     private static readonly KeyboardKey[] keyMap = BuildKeyMap();
     private readonly bool[] pressedThisFrame = new bool[keyMap.Length];
+    /// <summary>Added to the keys' and stick's axis every frame, as if they were held (a testing aid).</summary>
+    public Vector2 fedAxis;
     /// <summary>The mouse button or a touch, without the movement keys.</summary>
     private bool pointerDown;
 
@@ -109,16 +111,16 @@ public sealed class RaylibInput : IInputSource
         pointerPressed = pointerDown && !wasDown;
         pointerReleased = !pointerDown && wasDown;
         scrollDelta = GetMouseWheelMoveV();
-        moveAxis = ReadMoveAxis();
+        moveAxis = ReadMoveAxis(fedAxis);
         // The hero walks only while the pointer is held, so a pushed key or stick holds it too; it
         // presses and releases nothing, so buttons and the on-screen stick see only the mouse or touch.
         pointerHeld = pointerDown || moveAxis != Vector2.Zero;
         PollKeys();
     }
 
-    private static Vector2 ReadMoveAxis()
+    private static Vector2 ReadMoveAxis(Vector2 fed)
     {
-        float x = 0, y = 0;
+        float x = fed.X, y = fed.Y;
         if (IsKeyDown(KeyboardKey.D) || IsKeyDown(KeyboardKey.Right)) x += 1;
         if (IsKeyDown(KeyboardKey.A) || IsKeyDown(KeyboardKey.Left)) x -= 1;
         if (IsKeyDown(KeyboardKey.W) || IsKeyDown(KeyboardKey.Up)) y += 1;

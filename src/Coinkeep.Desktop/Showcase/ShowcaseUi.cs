@@ -108,7 +108,7 @@ public static class ShowcaseUi
         anim.fill = barFill;
         anim.slider = slider;
 
-        var build = Img(panel, "Build", new(0, 0), new(250, 64), new(149, 52), new PColor(0.25f, 0.69f, 0.36f));
+        var build = Img(panel, "Build", new(0, 0), new(250, 64), new(149, 52), new PColor(0.25f, 0.69f, 0.36f), "button");
         var buildButton = build.gameObject.AddComponent<Platform.Button>();
         Label(build, "Построить", new(0.5f, 0.5f), new(240, 56), new(0, 3), 26, PColor.White);
         int coins = 1250;
@@ -120,7 +120,7 @@ public static class ShowcaseUi
             world.log.Log($"showcase: built for 150, {coins} left");
         });
 
-        var upgrade = Img(panel, "Upgrade", new(1, 0), new(250, 64), new(-149, 52), new PColor(0.27f, 0.51f, 0.86f));
+        var upgrade = Img(panel, "Upgrade", new(1, 0), new(250, 64), new(-149, 52), new PColor(0.27f, 0.51f, 0.86f), "button");
         upgrade.gameObject.AddComponent<Platform.Button>().interactable = false;
         Label(upgrade, "Улучшить", new(0.5f, 0.5f), new(240, 56), new(0, 3), 26, new PColor(1, 1, 1, 0.8f));
     }

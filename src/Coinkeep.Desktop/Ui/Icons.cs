@@ -8,6 +8,8 @@ namespace Coinkeep.Desktop;
 /// <summary>
 /// The game's sprites, drawn procedurally from a few primitives so that they stay crisp at any size.
 /// Sprite ids are matched without regard to case, spaces or underscores ("BossWave" = "boss_wave").
+/// A white image draws an icon in its own colours; any other tint colours the wave's cloth and
+/// multiplies the colours of the other icons.
 /// </summary>
 public static class Icons
 {
@@ -38,8 +40,19 @@ public static class Icons
         return lookup.TryGetValue(buf[..n], out k) ? k : Kind.None;
     }
 
-    /// <summary>Draws an icon filling the square centred in <paramref name="r"/>, faded by <paramref name="alpha"/>.</summary>
-    public static void Draw(Kind kind, Rectangle r, float alpha = 1f)
+    private static Vector3 tint = Vector3.One;
+    private static bool tinted;
+
+    /// <summary>Draws an icon filling the square centred in <paramref name="r"/>, faded by <paramref name="alpha"/> and tinted by <paramref name="tintColor"/> (RGB, white for none).</summary>
+    public static void Draw(Kind kind, Rectangle r, float alpha = 1f, Vector3? tintColor = null)
+    {
+        tint = tintColor ?? Vector3.One;
+        tinted = tint != Vector3.One;
+        try { DrawTinted(kind, r, alpha); }
+        finally { tint = Vector3.One; tinted = false; }
+    }
+
+    private static void DrawTinted(Kind kind, Rectangle r, float alpha)
     {
         float s = MathF.Min(r.Width, r.Height);
         var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
@@ -56,7 +69,12 @@ public static class Icons
         }
     }
 
-    private static RlColor C(int r, int g, int b, float a) => new((byte)r, (byte)g, (byte)b, (byte)(255 * Math.Clamp(a, 0f, 1f)));
+    private static RlColor C(int r, int g, int b, float a) =>
+        new((byte)(r * tint.X), (byte)(g * tint.Y), (byte)(b * tint.Z), (byte)(255 * Math.Clamp(a, 0f, 1f)));
+
+    /// <summary>The tint itself, unmultiplied: for the part of an icon that a tint recolours.</summary>
+    private static RlColor TintColor(float a) =>
+        new((byte)(255 * Math.Clamp(tint.X, 0f, 1f)), (byte)(255 * Math.Clamp(tint.Y, 0f, 1f)), (byte)(255 * Math.Clamp(tint.Z, 0f, 1f)), (byte)(255 * Math.Clamp(a, 0f, 1f)));
 
     private static void Wood(Vector2 c, float s, float a)
     {
@@ -112,8 +130,9 @@ public static class Icons
     private static void Wave(Vector2 c, float s, float a, bool boss)
     {
         // A pennant on a pole; the boss wave adds a skull on the cloth.
+        var cloth = tinted ? TintColor(a) : boss ? C(150, 40, 160, a) : C(214, 56, 48, a);
+        tint = Vector3.One;
         var pole = C(90, 70, 50, a);
-        var cloth = boss ? C(150, 40, 160, a) : C(214, 56, 48, a);
         DrawRectangleRec(new Rectangle(c.X - 0.30f * s, c.Y - 0.40f * s, 0.07f * s, 0.82f * s), pole);
         var p0 = c + new Vector2(-0.23f, -0.38f) * s;
         var p1 = c + new Vector2(-0.23f, 0.08f) * s;

@@ -65,13 +65,13 @@ public sealed class UiRenderer
             else ppu = screenScale;
             switch (item.graphic)
             {
-                case Platform.Image img: DrawImage(img, item, box); break;
+                case Platform.Image img: DrawImage(img, item, box, ppu * rt.canvasScale.Y); break;
                 case TextLabel label: labels.Draw(label, item, box, ppu * rt.canvasScale.Y); break;
             }
         }
     }
 
-    private static void DrawImage(Platform.Image img, in UiDrawItem item, Rectangle box)
+    private static void DrawImage(Platform.Image img, in UiDrawItem item, Rectangle box, float pixelsPerUnit)
     {
         var color = item.drawColor;
         if (color.a <= 0.002f) return;
@@ -79,8 +79,10 @@ public sealed class UiRenderer
         bool filled = img.fillMethod != ImageFillMethod.None;
         if (filled && img.fillAmount <= 0f) return;
 
-        var button = img.gameObject.GetComponent<Platform.Button>();
-        if (button != null && icon == Icons.Kind.None && !filled)
+        // The raised, sinking look belongs to images that ask for it; a button may also be a plain
+        // backdrop or a shape of several images, which draw as they are.
+        var button = img.spriteId == "button" ? img.gameObject.GetComponent<Platform.Button>() : null;
+        if (button != null && !filled)
         {
             // A button that cannot be used is drawn grey, whatever its colour.
             if (!button.IsInteractable())
@@ -101,14 +103,26 @@ public sealed class UiRenderer
         if (clip)
         {
             var part = FillPart(img, box);
-            if (icon == Icons.Kind.None) { DrawRectangleRec(part, Rl.ToRl(color)); return; }
+            if (icon == Icons.Kind.None && !IsRounded(img.spriteId, out _)) { DrawRectangleRec(part, Rl.ToRl(color)); return; }
             BeginScissorMode((int)part.X, (int)part.Y, (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
         }
-        if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a);
-        else if (img.spriteId is "panel" or "rounded") UiPainter.Panel(box, Rl.ToRl(color), MathF.Min(box.Width, box.Height) * 0.2f);
+        if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a, new Vector3(color.r, color.g, color.b));
+        else if (IsRounded(img.spriteId, out float radius))
+            UiPainter.Panel(box, Rl.ToRl(color), radius >= 0f ? radius * pixelsPerUnit : MathF.Min(box.Width, box.Height) * 0.2f);
         else if (img.spriteId is "circle" or "dot") DrawCircleV(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height) / 2, Rl.ToRl(color));
         else DrawRectangleRec(box, Rl.ToRl(color));
         if (clip) EndScissorMode();
+    }
+
+    /// <summary>"panel", "rounded" (corners a fifth of the short side) or "rounded:R" (corners of R canvas units; radius set).</summary>
+    private static bool IsRounded(string? spriteId, out float radius)
+    {
+        radius = -1f;
+        if (spriteId is "panel" or "rounded") return true;
+        var id = spriteId.AsSpan();
+        if (!id.StartsWith("rounded:", StringComparison.Ordinal)) return false;
+        if (float.TryParse(id[8..], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float r)) radius = r;
+        return true;
     }
 
     private static Rectangle FillPart(Platform.Image img, Rectangle box)
@@ -130,7 +144,7 @@ public sealed class UiRenderer
         float sweep = 360f * img.fillAmount;
         var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         float radius = MathF.Min(box.Width, box.Height) / 2;
-        if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a * 0.35f);
+        if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a * 0.35f, new Vector3(color.r, color.g, color.b));
         float from = img.fillClockwise ? start : start - sweep;
         float to = img.fillClockwise ? start + sweep : start;
         DrawCircleSector(c, radius, from, to, 36, Rl.ToRl(color, icon != Icons.Kind.None ? 0.6f : 1f));

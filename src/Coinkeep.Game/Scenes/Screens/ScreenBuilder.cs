@@ -27,6 +27,7 @@ public static class ScreenBuilder
 
     public const int NumbersLevels = 15;
     public static readonly Color ColorBoss = new(1.0f, 0.35f, 0.2f, 1f);
+    public static readonly Color NormalWaveFlag = new(0.93f, 0.95f, 1f, 1f);
 
     /// <summary>Builds every screen of the game under <paramref name="parent"/> and returns their owner, fully wired.</summary>
     public static GameUI BuildGameUI(Transform parent)
@@ -269,13 +270,16 @@ public static class ScreenBuilder
         var waves = Node(face, "Waves", BottomCenter, new Vector2(210, 48), new Vector2(0, 12));
         Rounded(waves, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
         btn.waveIcon = Icon(waves, "Icon", "wave", MiddleLeft, 42, new Vector2(8, 0));
+        // A pale pennant, so that a boss level's coloured one stands out.
+        btn.waveIcon.color = NormalWaveFlag;
         btn.namberWaveTxt = Label(waves, "Text", "0", 36f, White, TextAlignment.MiddleLeft);
         btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(60, 0);
 
         var cover = Stretch(go.transform, "BlockPanel");
         cover.offsetMin = new Vector2(0, -10);
         Rounded(cover, "Shade", new Color(0.02f, 0.03f, 0.07f, 0.70f), 26f);
-        Icon(cover, "Lock", "lock", Center, 96, new Vector2(0, 6));
+        // The lock sits in the corner, clear of the number, reward and waves, which still show through the shade.
+        Icon(cover, "Lock", "lock", TopRight, 76, new Vector2(-6, -6));
         btn.blockPanel = cover.gameObject;
         return btn;
     }

@@ -80,30 +80,22 @@ internal static class UiKit
     }
 
     /// <summary>
-    /// A rounded rectangle over the whole of <paramref name="parent"/>, built from four overlapping rectangles
-    /// whose corners trace a quarter circle; returns the tallest one, which takes the touches and the tint.
+    /// A rounded rectangle over the whole of <paramref name="parent"/>, less <paramref name="inset"/> on each side:
+    /// one image whose sprite id "rounded:R" asks for corners of radius R reference units. It takes the touches and the tint.
     /// </summary>
     public static Image Rounded(Component parent, string name, Color color, float radius, Vector2 inset = default)
     {
         var holder = Stretch(parent, name);
         holder.offsetMin = inset;
         holder.offsetMax = -inset;
-        Image? main = null;
-        // Corner points at 0°, 30°, 60° and 90° of the arc: (r − r·cos θ, r − r·sin θ).
-        ReadOnlySpan<float> cos = [1f, 0.866f, 0.5f, 0f];
-        for (int i = 0; i < cos.Length; i++)
-        {
-            float dx = radius * (1f - cos[i]);
-            float dy = radius * (1f - cos[cos.Length - 1 - i]);
-            var layer = Stretch(holder, "Layer");
-            layer.offsetMin = new Vector2(dx, dy);
-            layer.offsetMax = new Vector2(-dx, -dy);
-            var img = layer.gameObject.AddComponent<Image>();
-            img.color = color;
-            if (i == cos.Length - 1) main = img;
-        }
-        return main!;
+        var img = holder.gameObject.AddComponent<Image>();
+        img.color = color;
+        img.spriteId = RoundedSprite(radius);
+        return img;
     }
+
+    public static string RoundedSprite(float radius) =>
+        "rounded:" + MathF.Max(0f, radius).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A rounded panel with a darker edge and a lip under it, the shape of every card and counter.</summary>
     public static Image Card(Component parent, Color face, Color edge, float radius, float edgeWidth = 6f, float lip = 8f)
