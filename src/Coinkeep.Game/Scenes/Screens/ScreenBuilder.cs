@@ -140,8 +140,9 @@ public static class ScreenBuilder
         var skip = Node(safe, "SkipWave", BottomRight, new Vector2(330, 124), new Vector2(-48, 56));
         ui.btnSkipWave = Button(skip, "BtnSkipWave", "", Green, GreenLip, Center, new Vector2(330, 124), Vector2.Zero);
         Icon(ui.btnSkipWave.transform, "WaveIcon", "wave", MiddleLeft, 72, new Vector2(22, 4));
-        var skipText = Label(ui.btnSkipWave.transform, "Caption", "SKIP WAVE", 42f, White);
-        skipText.rectTransform.offsetMin = new Vector2(90, 0);
+        var skipText = Label(ui.btnSkipWave.transform, "Caption", "SKIP WAVE", 38f, White);
+        skipText.rectTransform.offsetMin = new Vector2(86, 0);
+        skipText.rectTransform.offsetMax = new Vector2(-16, 0);
         ui.btnSkipWave.gameObject.SetActive(false);
         ui.blockPanel = Fill(skip, "BlockPanel", new Color(0.05f, 0.05f, 0.08f, 0.65f));
         ui.blockPanel.fillMethod = ImageFillMethod.Horizontal;
@@ -187,6 +188,8 @@ public static class ScreenBuilder
         fillArea.offsetMin = new Vector2(4, 4);
         fillArea.offsetMax = new Vector2(-4, -4);
         var fill = Fill(fillArea, "Fill", fillColor, raycast: false);
+        // Round ends like the back's, so the fill never pokes out past its rim.
+        fill.spriteId = RoundedSprite((size.Y - 8f) * 0.5f);
         var slider = rt.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill.rectTransform;
