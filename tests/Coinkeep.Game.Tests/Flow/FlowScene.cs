@@ -4,6 +4,7 @@ using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
+using Coinkeep.Game.Scenes.Hero;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
@@ -11,7 +12,7 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Tests.Flow;
 
 /// <summary>
-/// A main scene with just what the game flow touches: the hero with its store, the village with its spawn
+/// A main scene with just what the game flow touches: the built hero with its store and stats, the village with its spawn
 /// points and first zone, every screen from the screen builder, the managers, and level scenes 1 to 3 that
 /// hold only a spawner at a known point.
 /// </summary>
@@ -54,13 +55,15 @@ internal sealed class FlowScene : IDisposable
         }
 
         world.BeginBuild();
-        var hero = new GameObject(world, "Player");
-        player = hero.AddComponent<Player>();
-        player.moveController = hero.AddComponent<MoveController>();
-        resources = hero.AddComponent<ResourseContainer>();
-        Service<Player>.Set(player);
-
         var managers = new GameObject(world, "Managers");
+        ui = ScreenBuilder.BuildGameUI(managers.transform);
+        var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true);
+        player = HeroBuilder.Build(managers.transform, Vector3.Zero, JoystickBuilder.Build(joystickCanvas.transform));
+        resources = player.gameObject.AddComponent<ResourseContainer>();
+        player.resourseContainer = resources;
+        player.statsContainer = player.gameObject.AddComponent<StatsContainer>();
+        player.statsContainer.statStructs = StatEntries.Build(save);
+
         state = managers.AddComponent<GameStateManager>();
         resources.gameStateManager = state;
         village = new GameObject(world, "Village");
@@ -80,7 +83,6 @@ internal sealed class FlowScene : IDisposable
         state.homeSpeed = House("Speed");
         state.homePower = House("Power");
 
-        ui = ScreenBuilder.BuildGameUI(managers.transform);
         villageUI = ScreenBuilder.BuildVillageUI(village.transform);
         loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
         ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
