@@ -70,6 +70,10 @@ internal sealed class FlowScene : IDisposable
         state.village = village;
         var zone = new GameObject(world, "Zone1", village.transform).AddComponent<Zone>();
         zone.isOpen = save.zone_1;
+        zone.zoneOn = new GameObject(world, "ZoneOn", zone.transform);
+        zone.zoneOff = new GameObject(world, "ZoneOff", zone.transform);
+        zone.fence = new GameObject(world, "Fence", zone.transform);
+        zone.colliderWall = new GameObject(world, "Wall", zone.transform);
         var spawnerVillage = new GameObject(world, "SpawnerVillage", village.transform).AddComponent<SpawnerVillage>();
         spawnerVillage.zone_1 = zone;
         spawnerVillage.player = player;
@@ -77,11 +81,12 @@ internal sealed class FlowScene : IDisposable
         spawnerVillage.villageCenterPositionForSpawn = Point(village, "Center", CenterSpawn);
         state.spawnerVillage = spawnerVillage;
         gate = new GameObject(world, "Gate", village.transform).AddComponent<LevelsTarget>();
+        gate.targetLastLevel = Point(village, "GateEntrance", new Vector3(0, 0, 40));
         state.levelsTarget = gate;
         state.cameraPreviewVillage = new GameObject(world, "Bounds", village.transform).AddComponent<CameraPreview>();
-        state.homeMiner = House("Miner");
-        state.homeSpeed = House("Speed");
-        state.homePower = House("Power");
+        state.homeMiner = House(HeroType.Miner);
+        state.homeSpeed = House(HeroType.Speed);
+        state.homePower = House(HeroType.Power);
 
         villageUI = ScreenBuilder.BuildVillageUI(village.transform);
         loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
@@ -109,10 +114,13 @@ internal sealed class FlowScene : IDisposable
         return go.transform;
     }
 
-    private HouseHeroes House(string name)
+    private HouseHeroes House(HeroType type)
     {
-        var house = new GameObject(world, name, village.transform).AddComponent<HouseHeroes>();
-        house.hero = new GameObject(world, name + "Hero", house.transform).AddComponent<Coinkeep.Game.Village.Hero>();
+        var house = new GameObject(world, type + "House", village.transform).AddComponent<HouseHeroes>();
+        house.hero = new GameObject(world, type + "Hero", house.transform).AddComponent<Coinkeep.Game.Village.Hero>();
+        house.hero.isOpenHero = save.HeroOpen(type);
+        house.hero.isVillage = true;
+        house.hero.hero = new GameObject(world, type + "Figure", house.hero.transform);
         return house;
     }
 
