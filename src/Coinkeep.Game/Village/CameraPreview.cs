@@ -46,8 +46,8 @@ public sealed class CameraPreview : Behaviour
     public void SetBoundForLvl()
     {
         curentCollider = colliderForLvl;
-        if (cameraPreView == null) return;
-        cameraPreView.cameraPlayer.SetBoundingVolume(colliderForLvl);
+        cameraPreView ??= Service<CameraManager>.Get(false);
+        cameraPreView?.cameraPlayer.SetBoundingVolume(colliderForLvl);
     }
 
     /// <summary>Puts the chosen bounds on the follow camera with a soft start, so the view glides inside.</summary>
