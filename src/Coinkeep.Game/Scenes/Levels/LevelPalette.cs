@@ -70,7 +70,7 @@ internal sealed record LevelPalette(
     private static LevelPalette Base(LevelTheme theme) => theme switch
     {
         LevelTheme.Meadow => new LevelPalette(theme,
-            grass: new(0.47f, 0.74f, 0.34f), grassOuter: new(0.36f, 0.6f, 0.28f), tuft: new(0.38f, 0.64f, 0.27f),
+            grass: new(0.44f, 0.66f, 0.32f), grassOuter: new(0.34f, 0.54f, 0.27f), tuft: new(0.36f, 0.58f, 0.26f),
             dirt: new(0.84f, 0.68f, 0.45f), dirtEdge: new(0.66f, 0.51f, 0.33f),
             wall: new(0.62f, 0.45f, 0.28f), wallTop: new(0.74f, 0.56f, 0.36f),
             rock: new(0.64f, 0.65f, 0.66f), rockDark: new(0.5f, 0.51f, 0.53f),

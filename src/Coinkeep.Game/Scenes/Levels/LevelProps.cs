@@ -23,14 +23,14 @@ internal static class LevelProps
                     Add(go, ShapeKind.Sphere, new Vector3(0f, 2.3f * scale, 0f), new Vector3(2.5f, 2.4f, 2.5f) * scale, Pick(rng, p.leaves, p.leavesLight, p.leavesDark), shadow: true);
                 else
                 {
-                    Add(go, ShapeKind.Cone, new Vector3(0f, 1.2f * scale, 0f), new Vector3(2.4f, 2.2f, 2.4f) * scale, p.leavesDark, shadow: true);
-                    Add(go, ShapeKind.Cone, new Vector3(0f, 2.4f * scale, 0f), new Vector3(1.7f, 1.9f, 1.7f) * scale, p.leaves);
+                    Add(go, ShapeKind.Cone, new Vector3(0f, 2.1f * scale, 0f), new Vector3(2.4f, 2.2f, 2.4f) * scale, p.leavesDark, shadow: true);
+                    Add(go, ShapeKind.Cone, new Vector3(0f, 3.15f * scale, 0f), new Vector3(1.7f, 1.9f, 1.7f) * scale, p.leaves);
                 }
                 break;
             case LevelTheme.Quarry:
                 // Dry pines, tall and thin.
                 Add(go, ShapeKind.Cylinder, new Vector3(0f, 0.7f * scale, 0f), new Vector3(0.35f, 1.4f, 0.35f) * scale, p.trunk);
-                Add(go, ShapeKind.Cone, new Vector3(0f, 1.1f * scale, 0f), new Vector3(1.9f, 3.4f, 1.9f) * scale, Pick(rng, p.leaves, p.leavesDark), shadow: true);
+                Add(go, ShapeKind.Cone, new Vector3(0f, 2.6f * scale, 0f), new Vector3(1.9f, 3.4f, 1.9f) * scale, Pick(rng, p.leaves, p.leavesDark), shadow: true);
                 break;
             default:
                 if (rng.Range(0, 3) == 0)
@@ -45,8 +45,8 @@ internal static class LevelProps
                 else
                 {
                     Add(go, ShapeKind.Cylinder, new Vector3(0f, 0.6f * scale, 0f), new Vector3(0.4f, 1.2f, 0.4f) * scale, p.trunk);
-                    Add(go, ShapeKind.Cone, new Vector3(0f, 0.9f * scale, 0f), new Vector3(2.3f, 2.2f, 2.3f) * scale, p.leavesDark, shadow: true);
-                    Add(go, ShapeKind.Cone, new Vector3(0f, 2.1f * scale, 0f), new Vector3(1.6f, 1.9f, 1.6f) * scale, p.leaves);
+                    Add(go, ShapeKind.Cone, new Vector3(0f, 1.9f * scale, 0f), new Vector3(2.3f, 2.2f, 2.3f) * scale, p.leavesDark, shadow: true);
+                    Add(go, ShapeKind.Cone, new Vector3(0f, 2.95f * scale, 0f), new Vector3(1.6f, 1.9f, 1.6f) * scale, p.leaves);
                 }
                 break;
         }
@@ -102,11 +102,11 @@ internal static class LevelProps
                 Add(go, ShapeKind.Cylinder, new Vector3(0f, 0.81f, 0f), new Vector3(1.1f, 0.02f, 1.1f), new Color(0.2f, 0.35f, 0.55f));
                 Add(go, ShapeKind.Box, new Vector3(-0.65f, 1.2f, 0f), new Vector3(0.12f, 1.6f, 0.12f), LevelPalette.WoodDark);
                 Add(go, ShapeKind.Box, new Vector3(0.65f, 1.2f, 0f), new Vector3(0.12f, 1.6f, 0.12f), LevelPalette.WoodDark);
-                Add(go, ShapeKind.Cone, new Vector3(0f, 2f, 0f), new Vector3(1.9f, 0.7f, 1.4f), p.accent);
+                Add(go, ShapeKind.Cone, new Vector3(0f, 2.3f, 0f), new Vector3(1.9f, 0.7f, 1.4f), p.accent);
                 break;
             case LevelTheme.Autumn when pick == 0:
                 Add(go, ShapeKind.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 1.6f), new Color(0.9f, 0.75f, 0.35f), shadow: true);
-                Add(go, ShapeKind.Cone, new Vector3(0f, 1f, 0f), new Vector3(1.7f, 0.9f, 1.7f), new Color(0.95f, 0.8f, 0.4f));
+                Add(go, ShapeKind.Cone, new Vector3(0f, 1.45f, 0f), new Vector3(1.7f, 0.9f, 1.7f), new Color(0.95f, 0.8f, 0.4f));
                 break;
             case LevelTheme.Autumn:
                 Add(go, ShapeKind.Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.8f, 0.55f, 0.8f), new Color(0.95f, 0.5f, 0.1f));

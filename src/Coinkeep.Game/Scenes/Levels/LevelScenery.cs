@@ -9,7 +9,9 @@ namespace Coinkeep.Game.Scenes.Levels;
 /// always gets the same scenery: it draws on a generator of its own, never on the game's random numbers.</summary>
 internal static class LevelScenery
 {
-    private const float OutsideStep = 4.2f;
+    private const float OutsideStep = 5.5f;
+    private const int Tufts = 14;
+    private const int Features = 5;
 
     public static void Build(Transform root, LevelDesign d, LevelPalette p)
     {
@@ -19,6 +21,25 @@ internal static class LevelScenery
         Outside(scenery, d, p, rng);
         InsideEdge(scenery, d, p, rng, keepOut);
         OpenGround(scenery, d, p, rng, keepOut);
+        Patches(scenery, d, p, rng);
+    }
+
+    /// <summary>Broad flat patches of a second ground shade, so open ground does not read as one flat colour.</summary>
+    private static void Patches(Transform parent, LevelDesign d, LevelPalette p, RandomSource rng)
+    {
+        var patches = Node(parent, "Patches", Vector3.Zero);
+        var lo = d.groundMin + new Vector2(4f);
+        var hi = d.groundMax - new Vector2(4f);
+        var shade = Color.Lerp(p.grass, p.tuft, 0.55f);
+        int placed = 0;
+        for (int tries = 0; tries < 80 && placed < 14; tries++)
+        {
+            var at = new Vector2(Mathx.Lerp(lo.X, hi.X, rng.value), Mathx.Lerp(lo.Y, hi.Y, rng.value));
+            float size = 3f + rng.value * 4f;
+            if (DistanceToPath(at, d.way) < size * 0.5f + 2f) continue;
+            Add(patches, ShapeKind.Cylinder, At(at, 0.005f), new Vector3(size, 0.01f, size * (0.6f + rng.value * 0.5f)), shade);
+            placed++;
+        }
     }
 
     /// <summary>Points with the clear radius scenery must leave around them.</summary>
@@ -76,11 +97,11 @@ internal static class LevelScenery
                 if (Vector2.Distance(edge, d.way[0]) < 7f || Vector2.Distance(edge, d.way[^1]) < 5f) continue;
                 var at = edge + outward * (1.6f + rng.value * 3.5f);
                 int roll = rng.Range(0, 10);
-                if (roll < 6) LevelProps.Tree(parent, At(at), 0.9f + rng.value * 0.6f, p, rng);
+                if (roll < 6) LevelProps.Tree(parent, At(at), 1.1f + rng.value * 0.7f, p, rng);
                 else if (roll < 8) LevelProps.Rock(parent, At(at), 1.2f + rng.value * 0.8f, p, rng);
                 else LevelProps.Bush(parent, At(at), 1.2f, p, rng);
                 // A second, farther row here and there gives the belt depth.
-                if (rng.Range(0, 3) == 0)
+                if (rng.Range(0, 4) == 0)
                     LevelProps.Tree(parent, At(at + outward * (3.5f + rng.value * 2f) + dir * 1.5f), 1.1f + rng.value * 0.5f, p, rng);
             }
         }
@@ -91,7 +112,7 @@ internal static class LevelScenery
     {
         var lo = d.groundMin + new Vector2(1.3f);
         var hi = d.groundMax - new Vector2(1.3f);
-        int count = (int)((hi.X - lo.X + hi.Y - lo.Y) * 2f / 9f);
+        int count = (int)((hi.X - lo.X + hi.Y - lo.Y) * 2f / 16f);
         for (int i = 0; i < count; i++)
         {
             Vector2 at = rng.Range(0, 4) switch
@@ -113,10 +134,10 @@ internal static class LevelScenery
         var lo = d.groundMin + new Vector2(2f);
         var hi = d.groundMax - new Vector2(2f);
         int tufts = 0, features = 0;
-        for (int tries = 0; tries < 200 && (tufts < 28 || features < 5); tries++)
+        for (int tries = 0; tries < 200 && (tufts < Tufts || features < Features); tries++)
         {
             var at = new Vector2(Mathx.Lerp(lo.X, hi.X, rng.value), Mathx.Lerp(lo.Y, hi.Y, rng.value));
-            if (features < 5)
+            if (features < Features)
             {
                 if (!IsClear(at, d, keepOut, 4f)) continue;
                 LevelProps.Feature(parent, At(at), p, rng);

@@ -93,7 +93,7 @@ internal static class LevelSites
         var vault = Node(piles.transform, "Vault", At(vaultAt), Yaw(vaultAt, at));
         Add(vault, ShapeKind.Box, new Vector3(0f, 1f, 0f), new Vector3(3.4f, 2f, 2.2f), LevelPalette.Vault, shadow: true);
         Add(vault, ShapeKind.Box, new Vector3(0f, 2.15f, 0f), new Vector3(3.8f, 0.3f, 2.6f), LevelPalette.VaultDark);
-        Add(vault, ShapeKind.Cone, new Vector3(0f, 2.3f, 0f), new Vector3(4.2f, 1.3f, 3f), p.accent);
+        Add(vault, ShapeKind.Cone, new Vector3(0f, 2.95f, 0f), new Vector3(4.2f, 1.3f, 3f), p.accent);
         Add(vault, ShapeKind.Box, new Vector3(0f, 0.8f, 1.12f), new Vector3(1.2f, 1.6f, 0.06f), LevelPalette.Iron);
         Add(vault, ShapeKind.Cylinder, new Vector3(0f, 0.9f, 1.17f), new Vector3(0.5f, 0.05f, 0.5f), LevelPalette.Gold);
         return baza;
@@ -159,7 +159,7 @@ internal static class LevelSites
         var go = Node(root, "Cage", At(cage.position));
         Add(go, ShapeKind.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(3.6f, 0.2f, 3.6f), p.rockDark);
         Add(go, ShapeKind.Cylinder, new Vector3(0f, 2.7f, 0f), new Vector3(3.2f, 0.2f, 3.2f), LevelPalette.Iron, shadow: true);
-        Add(go, ShapeKind.Cone, new Vector3(0f, 2.8f, 0f), new Vector3(3.2f, 0.8f, 3.2f), LevelPalette.Iron);
+        Add(go, ShapeKind.Cone, new Vector3(0f, 3.2f, 0f), new Vector3(3.2f, 0.8f, 3.2f), LevelPalette.Iron);
         const int bars = 10;
         for (int i = 0; i < bars; i++)
         {
