@@ -9,26 +9,22 @@ namespace Coinkeep.Game.Scenes;
 /// <summary>Starts the game in a world: defines the home scene and the fifteen level scenes, then builds the main scene.</summary>
 public static class GameBoot
 {
-    public static GameSession Start(World world) => Start(world, null, null);
-
-    /// <summary>The same start with other builders for the home and level scenes.</summary>
-    internal static GameSession Start(World world, Action<Scene>? homeScene, Action<Scene, LevelDesign>? levelScene)
+    public static GameSession Start(World world)
     {
         using var scope = world.Enter();
-        // The level scenes' builders join in the merge that brings them; until then no scene is defined.
-        if (homeScene != null && levelScene != null) DefineScenes(world, homeScene, levelScene);
+        DefineScenes(world);
         var save = new SaveCatalogue(world.store);
         return MainSceneBuilder.Build(world, save);
     }
 
     /// <summary>Build index 0 is the home scene; index n is level n, for n from 1 to the number of levels.</summary>
-    public static void DefineScenes(World world, Action<Scene> homeScene, Action<Scene, LevelDesign> levelScene)
+    public static void DefineScenes(World world)
     {
-        world.scenes.Define(0, "home", homeScene);
+        world.scenes.Define(0, "home", s => HomeSceneBuilder.Build(s));
         for (int n = 1; n <= ScreenBuilder.NumbersLevels; n++)
         {
             var design = LevelDesigns.all[n - 1];
-            world.scenes.Define(n, $"level_{n:00}", s => levelScene(s, design));
+            world.scenes.Define(n, $"level_{n:00}", s => LevelSceneBuilder.Build(s, design));
         }
     }
 }

@@ -4,8 +4,6 @@ using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Hero;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Scenarios;
@@ -30,30 +28,12 @@ internal sealed class GameFixture : IDisposable
         this.height = height;
         world = new World(new WorldOptions { input = input, storage = new MemoryStorage(), screenWidth = width, screenHeight = height });
         using (world.Enter()) saved?.Invoke(new SaveCatalogue(world.store));
-        game = GameBoot.Start(world, StandInHome, StandInLevel);
+        game = GameBoot.Start(world);
         Step(Frame);
     }
 
     /// <param name="saved">Sets saved variables before the game starts, as a save from an earlier session would.</param>
     public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720) => new(width, height, saved);
-
-    // Until the level scenes' builders are on the main line, a level here is its spawner and its resource sources.
-    private static void StandInHome(Scene scene) => new GameObject(scene.world, "HomeRoot");
-
-    private static void StandInLevel(Scene scene, LevelDesign design)
-    {
-        var root = new GameObject(scene.world, $"Level{design.number}").transform;
-        var spawner = new GameObject(scene.world, "Spawner", root);
-        spawner.transform.position = Ground(design.heroSpawn);
-        spawner.AddComponent<Spawner>();
-        foreach (var group in design.sources)
-            foreach (var at in group.positions)
-            {
-                if (group.type == ResourceType.Wood) ResourceSourceBuilder.Tree(root, Ground(at), group.hpMax, group.hpRegen, group.valueForOneResourse);
-                else if (group.type == ResourceType.Stone) ResourceSourceBuilder.Stone(root, Ground(at), group.hpMax, group.hpRegen, group.valueForOneResourse);
-                else ResourceSourceBuilder.CoinRock(root, Ground(at), group.hpMax, group.hpRegen, group.valueForOneResourse);
-            }
-    }
 
     public static Vector3 Ground(Vector2 xz) => new(xz.X, 0f, xz.Y);
 
