@@ -223,4 +223,30 @@ public sealed class FirstLoopTests
         Assert.False(g.gameUI.panelWin.enabled);
         f.AssertNoFailures();
     }
+
+    [Fact]
+    public void LevelGate_StartsTheNewestOpenLevelOncePerStay_AndIsReArmedASecondAfterComingHome()
+    {
+        using var f = GameFixture.Start(save =>
+        {
+            save.zone_1.Value = true;
+            save.maxCompletedLvl.Value = 3;
+        });
+        var g = f.game;
+        f.Step(1.1f);
+        f.PlaceHero(VillageBuilder.GateEntrance + new Vector3(0f, 0f, -1.5f));
+        f.Frames(1);
+        Assert.True(g.gameStateManager.CheckStateIsGame());
+        Assert.Equal(3, g.lvlLoader.currentNumberlevel);
+        Assert.False(g.village.levelsTarget.isActive);
+
+        f.Step(1.5f);
+        Assert.True(f.IsLoaded(3));
+        f.Tap(g.gameUI.btnHome);
+        Assert.False(g.village.levelsTarget.isActive);
+        f.Step(1.1f);
+        Assert.True(g.village.levelsTarget.isActive);
+        Assert.Equal(VillageBuilder.CenterSpawn, f.HeroPosition);
+        f.AssertNoFailures();
+    }
 }
