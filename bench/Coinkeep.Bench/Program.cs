@@ -41,6 +41,7 @@ public static class Program
         Console.WriteLine($"frame-ns-mean: {mean:F0}");
         Console.WriteLine($"frame-ns-p99: {p99:F0}");
         Console.WriteLine($"alloc-bytes-per-frame: {bytes / frames}");
+        VillageScene.Run(quick);
         return 0;
     }
 }

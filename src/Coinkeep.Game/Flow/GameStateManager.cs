@@ -20,7 +20,6 @@ public sealed class GameStateManager : Behaviour
     private LvlLoader lvlLoader = null!;
     private LevelsView levelsView = null!;
     private VillageUI villageUI = null!;
-    private ResourseContainer resourseContainer = null!;
     private bool isGameState;
 
     private Action? armVillage;
@@ -38,7 +37,7 @@ public sealed class GameStateManager : Behaviour
         };
         payOutWin = () =>
         {
-            var container = resourseContainer;
+            var container = player.resourseContainer;
             container.GetAllTempResourse();
             container.UpdateAllRes();
             player.NullableResourse();
@@ -51,7 +50,7 @@ public sealed class GameStateManager : Behaviour
             panel.OnPanel();
             gameUI.panelWin.enabled = true;
             panel.ShowPanel();
-            panel.resoursesPanel.UpdatePanel(resourseContainer.GetTempResDictionary());
+            panel.resoursesPanel.UpdatePanel(player.resourseContainer.GetTempResDictionary());
         };
     }
 
@@ -62,8 +61,6 @@ public sealed class GameStateManager : Behaviour
         player = Service<Player>.Get(false)!;
         levelsView = Service<LevelsView>.Get(false)!;
         villageUI = Service<VillageUI>.Get(false)!;
-        // The player's store sits on the hero beside the Player component.
-        resourseContainer = player.GetComponent<ResourseContainer>()!;
 
         gameUI.btnRestart.onClick.AddListener(() =>
         {
@@ -75,7 +72,7 @@ public sealed class GameStateManager : Behaviour
         gameUI.panelWinLvl.btnОк.onClick.AddListener(() =>
         {
             var panel = gameUI.panelWinLvl;
-            panel.StartAllFx(resourseContainer.GetTempResDictionary());
+            panel.StartAllFx(player.resourseContainer.GetTempResDictionary());
             panel.OffPanel();
             world.tweens.DelayedCall(1f, payOutWin!);
         });

@@ -15,7 +15,8 @@ public sealed class GatheringTests
     {
         ResourseSource tree = null!;
         using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f)));
-        if (inLevel) scene.state.OnGame();
+        // Only the state flag matters here: it picks the store the drops are counted in.
+        if (inLevel) scene.state.SetGameState(true);
 
         // First search after 1 s, then a strike every 0.8 s: a level-1 axe (26) takes one quarter of 104 per strike.
         var pieces = new[] { tree.part_1, tree.part_2, tree.part_3, tree.part_4 };

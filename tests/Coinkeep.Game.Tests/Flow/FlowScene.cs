@@ -4,6 +4,7 @@ using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
+using Coinkeep.Game.Scenes.Hero;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
@@ -11,7 +12,7 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Tests.Flow;
 
 /// <summary>
-/// A main scene with just what the game flow touches: the hero with its store, the village with its spawn
+/// A main scene with just what the game flow touches: the built hero with its store and stats, the village with its spawn
 /// points and first zone, every screen from the screen builder, the managers, and level scenes 1 to 3 that
 /// hold only a spawner at a known point.
 /// </summary>
@@ -54,19 +55,25 @@ internal sealed class FlowScene : IDisposable
         }
 
         world.BeginBuild();
-        var hero = new GameObject(world, "Player");
-        player = hero.AddComponent<Player>();
-        player.moveController = hero.AddComponent<MoveController>();
-        resources = hero.AddComponent<ResourseContainer>();
-        Service<Player>.Set(player);
-
         var managers = new GameObject(world, "Managers");
+        ui = ScreenBuilder.BuildGameUI(managers.transform);
+        var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true);
+        player = HeroBuilder.Build(managers.transform, Vector3.Zero, JoystickBuilder.Build(joystickCanvas.transform));
+        resources = player.gameObject.AddComponent<ResourseContainer>();
+        player.resourseContainer = resources;
+        player.statsContainer = player.gameObject.AddComponent<StatsContainer>();
+        player.statsContainer.statStructs = StatEntries.Build(save);
+
         state = managers.AddComponent<GameStateManager>();
         resources.gameStateManager = state;
         village = new GameObject(world, "Village");
         state.village = village;
         var zone = new GameObject(world, "Zone1", village.transform).AddComponent<Zone>();
         zone.isOpen = save.zone_1;
+        zone.zoneOn = new GameObject(world, "ZoneOn", zone.transform);
+        zone.zoneOff = new GameObject(world, "ZoneOff", zone.transform);
+        zone.fence = new GameObject(world, "Fence", zone.transform);
+        zone.colliderWall = new GameObject(world, "Wall", zone.transform);
         var spawnerVillage = new GameObject(world, "SpawnerVillage", village.transform).AddComponent<SpawnerVillage>();
         spawnerVillage.zone_1 = zone;
         spawnerVillage.player = player;
@@ -74,13 +81,13 @@ internal sealed class FlowScene : IDisposable
         spawnerVillage.villageCenterPositionForSpawn = Point(village, "Center", CenterSpawn);
         state.spawnerVillage = spawnerVillage;
         gate = new GameObject(world, "Gate", village.transform).AddComponent<LevelsTarget>();
+        gate.targetLastLevel = Point(village, "GateEntrance", new Vector3(0, 0, 40));
         state.levelsTarget = gate;
         state.cameraPreviewVillage = new GameObject(world, "Bounds", village.transform).AddComponent<CameraPreview>();
-        state.homeMiner = House("Miner");
-        state.homeSpeed = House("Speed");
-        state.homePower = House("Power");
+        state.homeMiner = House(HeroType.Miner);
+        state.homeSpeed = House(HeroType.Speed);
+        state.homePower = House(HeroType.Power);
 
-        ui = ScreenBuilder.BuildGameUI(managers.transform);
         villageUI = ScreenBuilder.BuildVillageUI(village.transform);
         loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
         ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
@@ -107,10 +114,13 @@ internal sealed class FlowScene : IDisposable
         return go.transform;
     }
 
-    private HouseHeroes House(string name)
+    private HouseHeroes House(HeroType type)
     {
-        var house = new GameObject(world, name, village.transform).AddComponent<HouseHeroes>();
-        house.hero = new GameObject(world, name + "Hero", house.transform).AddComponent<Coinkeep.Game.Village.Hero>();
+        var house = new GameObject(world, type + "House", village.transform).AddComponent<HouseHeroes>();
+        house.hero = new GameObject(world, type + "Hero", house.transform).AddComponent<Coinkeep.Game.Village.Hero>();
+        house.hero.isOpenHero = save.HeroOpen(type);
+        house.hero.isVillage = true;
+        house.hero.hero = new GameObject(world, type + "Figure", house.hero.transform);
         return house;
     }
 

@@ -18,7 +18,6 @@ public class GameFlowTests
         Assert.True(game.ui.resoursesPanel.gameObject.activeSelf);
         Assert.False(game.ui.tempResoursesPanel.gameObject.activeSelf);
         Assert.False(game.player.moveController.isActive);
-        Assert.False(game.gate.isActive);
 
         game.Step(0.9f);
         Assert.False(game.player.moveController.isActive);

@@ -5,6 +5,7 @@ using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Hero;
@@ -28,10 +29,8 @@ internal sealed class HeroScene : IDisposable
         save = new SaveCatalogue(world.store);
         world.BeginBuild();
         state = new GameObject(world, "GameStateManager").AddComponent<GameStateManager>();
-        new GameObject(world, "GameUI").AddComponent<GameUI>();
-        var canvasObject = new GameObject(world, "GameView");
-        canvasObject.AddComponent<Canvas>();
-        joystick = JoystickBuilder.Build(canvasObject.transform);
+        var ui = ScreenBuilder.BuildGameUI(state.transform);
+        joystick = JoystickBuilder.Build(UiKit.ScreenCanvas(state, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true).transform);
 
         var stores = new GameObject(world, "Stores");
         var resources = stores.AddComponent<ResourseContainer>();
@@ -43,8 +42,8 @@ internal sealed class HeroScene : IDisposable
                 resourse = new Resourse(type),
                 countResourse = save.ResCount(type),
                 tempCountResourse = save.ResTemp(type),
-                panelResourse = new GameObject(world, type + "Panel", stores.transform).AddComponent<ResoursePanel>(),
-                tempPanelResourse = new GameObject(world, type + "TempPanel", stores.transform).AddComponent<ResoursePanel>(),
+                panelResourse = Line(ui.resoursesPanel, type),
+                tempPanelResourse = Line(ui.tempResoursesPanel, type),
             });
         }
         var stats = stores.AddComponent<StatsContainer>();
@@ -59,6 +58,13 @@ internal sealed class HeroScene : IDisposable
         // Entering the village arms the hero a second later; these scenes start armed.
         player.moveController.isActive = true;
     }
+
+    private static ResoursePanel Line(ResoursesPanel row, ResourceType type) => type switch
+    {
+        ResourceType.Wood => row.panelWood,
+        ResourceType.Stone => row.panelStone,
+        _ => row.panelCoins,
+    };
 
     public Vector3 heroPosition => player.moveController.transform.position;
     public Vector3 heroForward => player.moveController.transform.forward;

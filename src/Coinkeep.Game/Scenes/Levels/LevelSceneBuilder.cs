@@ -1,0 +1,81 @@
+using System.Numerics;
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Village;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Levels.LevelKit;
+
+namespace Coinkeep.Game.Scenes.Levels;
+
+/// <summary>
+/// Builds a level scene from its design: ground, wall and road, the hero's spawner, the camera bounds, the base with
+/// its pile spots, the guard and mill spots, the thieves' origin with the finish volume, the resource sources, the
+/// cage's look and the scenery. Runs inside the scene's build, so every object made here belongs to the level.
+/// </summary>
+public static class LevelSceneBuilder
+{
+    /// <summary>The camera bounds reach from below the ground to well above the camera.</summary>
+    public const float CameraMinY = -5f;
+    public const float CameraMaxY = 40f;
+
+    public static GameObject Build(Scene scene, LevelDesign design)
+    {
+        var world = scene.world;
+        var palette = LevelPalette.For(design.number);
+        var root = new GameObject(world, "Level" + design.number);
+        var t = root.transform;
+
+        LevelGround.Build(t, design, palette);
+        LevelSites.Entrance(t, design, palette);
+        LevelSites.Exit(t, design, palette);
+
+        Node(t, "Spawner", At(design.heroSpawn)).AddComponent<Spawner>();
+        CameraBounds(t, design);
+
+        LevelSites.Base(t, design, palette);
+        LevelSites.EnemyOrigin(t, design);
+        var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
+        for (int i = 0; i < design.guardSpots.Length; i++) LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]);
+        for (int i = 0; i < design.incomeSpots.Length; i++) LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]);
+
+        Sources(t, design);
+        if (design.cage != null) LevelSites.Cage(t, design.cage, palette);
+        LevelScenery.Build(t, design, palette);
+        return root;
+    }
+
+    /// <summary>The level's camera preview, its box holding the camera's look-at point.</summary>
+    private static void CameraBounds(Transform parent, LevelDesign d)
+    {
+        var min = new Vector3(d.cameraMin.X, CameraMinY, d.cameraMin.Y);
+        var max = new Vector3(d.cameraMax.X, CameraMaxY, d.cameraMax.Y);
+        var go = Node(parent, "CameraPreview", (min + max) * 0.5f);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = max - min;
+        // Only its box is read; disabled, it neither blocks the hero nor turns up in overlap searches.
+        box.isTrigger = true;
+        box.enabled = false;
+        var preview = go.AddComponent<CameraPreview>();
+        preview.colliderForLvl = box;
+        preview.isVillage = false;
+    }
+
+    private static void Sources(Transform parent, LevelDesign d)
+    {
+        var sources = Node(parent, "ResourceSources", Vector3.Zero).transform;
+        foreach (var g in d.sources)
+        {
+            foreach (var at in g.positions)
+            {
+                var position = At(at);
+                _ = g.type switch
+                {
+                    ResourceType.Wood => ResourceSourceBuilder.Tree(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
+                    ResourceType.Stone => ResourceSourceBuilder.Stone(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
+                    _ => ResourceSourceBuilder.CoinRock(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
+                };
+            }
+        }
+    }
+}

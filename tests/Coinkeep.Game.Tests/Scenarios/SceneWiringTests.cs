@@ -1,0 +1,63 @@
+using System.Reflection;
+using Coinkeep.Game.Village;
+using Coinkeep.Game.Scenes.Screens;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Tests.Scenarios;
+
+/// <summary>Every reference the game's components expect from their scene is there, in the main scene and in every level.</summary>
+public sealed class SceneWiringTests
+{
+    // References that may stay empty: a held target that is none when idle, and a callback only income buildings set.
+    private static readonly HashSet<string> MayBeEmpty = new()
+    {
+        "FinderResourse.currentResourseSource",
+        "PlayerAttack.currentEnemy",
+        "SimpleResourse.callbackForIncome",
+    };
+
+    [Fact]
+    public void NoPublicReferenceOfAGameComponentIsLeftEmpty_InTheMainSceneOrAnyLevel()
+    {
+        using var f = GameFixture.Start();
+        f.Step(1.1f);
+        var missing = new SortedSet<string>();
+        Collect(f, missing, "main");
+
+        for (int n = 1; n <= ScreenBuilder.NumbersLevels; n++)
+        {
+            f.game.EnterLevel(n);
+            for (int i = 0; i < 200 && !f.IsLoaded(n); i++) f.Frames(1);
+            Assert.True(f.IsLoaded(n), $"level {n} did not load");
+            f.Frames(2);
+            Collect(f, missing, $"level {n}");
+        }
+        Assert.True(missing.Count == 0, "left empty:\n" + string.Join("\n", missing));
+        f.AssertNoFailures();
+    }
+
+    private static void Collect(GameFixture f, SortedSet<string> missing, string where)
+    {
+        foreach (var component in f.Components<Component>())
+        {
+            var type = component.GetType();
+            if (type.Namespace == null || !type.Namespace.StartsWith("Coinkeep.Game", StringComparison.Ordinal)) continue;
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (!field.FieldType.IsClass || MayBeEmpty.Contains($"{type.Name}.{field.Name}")) continue;
+                if (component is CameraPreview preview && !PreviewUses(preview, field.Name)) continue;
+                var value = field.GetValue(component);
+                if (value == null) missing.Add($"{where}: {type.Name}.{field.Name} on '{component.gameObject.name}'");
+                else if (value is Array array)
+                {
+                    for (int i = 0; i < array.Length; i++)
+                        if (array.GetValue(i) == null) missing.Add($"{where}: {type.Name}.{field.Name}[{i}] on '{component.gameObject.name}'");
+                }
+            }
+        }
+    }
+
+    // The village's instance uses the zone flags and its three boxes; a level's instance only its level box.
+    private static bool PreviewUses(CameraPreview preview, string field) =>
+        preview.isVillage ? field != nameof(CameraPreview.colliderForLvl) : field == nameof(CameraPreview.colliderForLvl);
+}
