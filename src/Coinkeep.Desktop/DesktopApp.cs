@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Coinkeep.Game.Scenes;
 using Coinkeep.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -54,8 +55,19 @@ public sealed class DesktopApp
         var text = new TextPainter(fonts);
         using var renderer = new Renderer3D();
         var view = new CameraView();
-        var units = ShowcaseScene.Build(world, busy: false);
-        ShowcaseUi.Build(world, units);
+        GameSession? session = null;
+        if (options.showcase)
+        {
+            var units = ShowcaseScene.Build(world, busy: false);
+            ShowcaseUi.Build(world, units);
+        }
+        else
+        {
+            session = GameBoot.Start(world);
+            world.log.Log("game started");
+        }
+        if (options.walk is { } walk) input.fedAxis = walk;
+        var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
         world.screen.width = GetScreenWidth();
         world.screen.height = GetScreenHeight();
@@ -79,6 +91,8 @@ public sealed class DesktopApp
             world.screen.height = h;
             input.Poll();
             world.Step(dt);
+            if (frame == 0 && session != null) AfterStartUp(session, world);
+            scenes.Report(world);
 
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
@@ -110,6 +124,21 @@ public sealed class DesktopApp
                 world.log.Log(string.Create(inv, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms{allocation}"));
                 return 0;
             }
+        }
+    }
+
+    /// <summary>The testing aids that act once the game's first frame has run: a level entered, a screen opened.</summary>
+    private void AfterStartUp(GameSession session, World world)
+    {
+        if (options.show == "levels")
+        {
+            session.ShowLevelList();
+            world.log.Log("level list opened");
+        }
+        if (options.level > 0)
+        {
+            session.EnterLevel(options.level);
+            world.log.Log($"entering level {options.level}");
         }
     }
 
