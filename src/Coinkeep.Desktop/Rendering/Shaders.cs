@@ -26,6 +26,10 @@ public sealed class Shaders : IDisposable
             if (!gl_FrontFacing) n = -n;
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 lit = fragColor * (ambientColor * (0.8 + 0.2 * n.y) + lightColor * diffuse);
+            // Sunlit light colours would clip to flat, oversaturated patches: above 0.75 each channel
+            // bends smoothly towards 1 instead, so bright grass keeps its hue and its shading.
+            vec3 over = max(lit - 0.75, 0.0);
+            lit = min(lit, 0.75) + 0.25 * (1.0 - exp(-over / 0.25));
             float d = length(fragWorldPos - viewPos) * fogColor.a;
             finalColor = vec4(mix(lit, fogColor.rgb, 1.0 - exp(-d * d)), 1.0);
         }
