@@ -131,7 +131,8 @@ public static class VillageBuilder
         var border = new GameObject(t.world, "Border", t).transform;
         Hedge(border, "HedgeWest", -22f, -44f, -22f, 40f, HedgeDark, HedgeLight);
         Hedge(border, "HedgeNorth", -22f, 41f, 46f, 41f, HedgeDark, HedgeLight);
-        Cliff(border, "CliffSouth", -22f, -45f, 20f, -45f, CliffDark, CliffLight);
+        // The camera looks north from beyond the south edge, so that edge is a low hedge the view passes over.
+        Hedge(border, "HedgeSouth", -22f, -46f, 20f, -46f, HedgeDark, HedgeLight);
         Cliff(border, "CliffEast", 46f, -14f, 46f, 40f, CliffDark, CliffLight);
         // The start area's east side is a cliff too: the land beyond it lies outside the village.
         Cliff(border, "CliffStartEast", 21.5f, -45f, 21.5f, -14f, CliffDark, CliffLight);
@@ -160,6 +161,7 @@ public static class VillageBuilder
         Site(area, "WoodMillSite", new Vector3(-7f, 0f, -42f), 4f);
         Box(area, "SignPost", new Vector3(2.6f, 1f, -38f), new Vector3(0.18f, 2f, 0.18f), Timber);
         Box(area, "SignBoard", new Vector3(2.6f, 1.8f, -38f), new Vector3(1.4f, 0.6f, 0.1f), FenceRail);
+        VillageScenery.Build(area, -19f, -44f, 19f, -15f, seed: 41);
     }
 
     // ---- zone 1: the village square --------------------------------------------------------
@@ -177,6 +179,7 @@ public static class VillageBuilder
         Site(on, "ArcherAcademySite", new Vector3(-12f, 0f, 5f), 5f);
         Site(on, "ForgeSite", new Vector3(12f, 0f, 5f), 5f);
         Site(on, "DummySite", new Vector3(-12f, 0f, -8f), 3f);
+        VillageScenery.Build(on, -19f, -13f, 19f, 13f, seed: 43);
     }
 
     /// <summary>The stone arch of the level gate with its banner post in front; the entrance is inside the arch.</summary>

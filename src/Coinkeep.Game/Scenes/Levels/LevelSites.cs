@@ -90,6 +90,14 @@ internal static class LevelSites
         var away = Vector2.Normalize(sum / d.piles.Length - at);
         float reach = MathF.Max(hi.X - lo.X, hi.Y - lo.Y) * 0.5f + 2.6f;
         var vaultAt = mid + away * reach;
+        // Where the hero starts behind the piles, the vault moves to the piles' flank so it never hides the hero.
+        if (Vector2.Distance(vaultAt, d.heroSpawn) < 6f)
+        {
+            var side = new Vector2(-away.Y, away.X);
+            var left = mid + side * reach;
+            var right = mid - side * reach;
+            vaultAt = Vector2.Distance(left, d.heroSpawn) > Vector2.Distance(right, d.heroSpawn) ? left : right;
+        }
         var vault = Node(piles.transform, "Vault", At(vaultAt), Yaw(vaultAt, at));
         Add(vault, ShapeKind.Box, new Vector3(0f, 1f, 0f), new Vector3(3.4f, 2f, 2.2f), LevelPalette.Vault, shadow: true);
         Add(vault, ShapeKind.Box, new Vector3(0f, 2.15f, 0f), new Vector3(3.8f, 0.3f, 2.6f), LevelPalette.VaultDark);
