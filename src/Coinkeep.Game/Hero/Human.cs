@@ -1,3 +1,4 @@
+using Coinkeep.Game.Combat;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Hero;
@@ -6,6 +7,9 @@ namespace Coinkeep.Game.Hero;
 public class Human : Behaviour
 {
     public bool isDeath;
+
+    /// <summary>A projectile has arrived at this unit; each kind of unit decides what the hit does and hands the projectile back.</summary>
+    public virtual void HitArrow(Bullet arrow) { }
 
     public virtual void Death() { }
 

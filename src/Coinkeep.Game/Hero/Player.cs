@@ -1,3 +1,4 @@
+using Coinkeep.Game.Combat;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -143,6 +144,13 @@ public sealed class Player : Human
     public void StartPackResourse(float valueCoins) => resourseContainer.PlusResourse(ResourceType.Coins, valueCoins);
 
     public void CalculateRewardAfterWin() => resourseContainer.GetAllTempResourse();
+
+    public override void HitArrow(Bullet arrow)
+    {
+        // The hero shows no damage number; it only loses health and hands the shot back.
+        GetDamage(arrow.damage);
+        arrow.pool.ReturnObjToPool(arrow);
+    }
 
     public void SwapHero(HeroType newType)
     {

@@ -15,6 +15,8 @@ public sealed class SceneWiringTests
     {
         "FinderResourse.currentResourseSource",
         "PlayerAttack.currentEnemy",
+        "Bullet.currentTarget",
+        "GuardAttack.currentTarget",
         "SimpleResourse.callbackForIncome",
     };
 

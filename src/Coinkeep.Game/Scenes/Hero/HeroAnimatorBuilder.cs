@@ -17,7 +17,7 @@ internal static class HeroAnimatorBuilder
     public const string StateMelee = "melee";
     public const string StateDeath = "death";
 
-    /// <summary>The shooting clip's release event; the hero's attack binds it once arrows exist.</summary>
+    /// <summary>The shooting clip's release event, bound to the hero's attack.</summary>
     public const string ShotEvent = "ShootToEnemy";
     public const string StrikeEvent = "DamageResourse";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Combat;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Hero.ModelKit;
 
@@ -60,6 +61,8 @@ public static class HeroBuilder
         attack.posForArrow = Node(root.transform, "PosForArrow", PosForArrow);
         attack.bow = rig.bow;
         attack.distanceForAttack = DistanceForAttack;
+        attack.poolArrow = PoolBuilder.HeroPool(root.transform);
+        animator.BindEvent(HeroAnimatorBuilder.ShotEvent, attack.ShootToEnemy);
 
         var fx = root.AddComponent<FxPlayer>();
         fx.deathEffect = HeroEffects.Death(root.transform);

@@ -1,0 +1,43 @@
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Combat;
+
+/// <summary>The overlay of a unit that is shot at: a health bar facing the camera and a few damage numbers used in turn.</summary>
+public sealed class EnemyUI : Behaviour
+{
+    public Canvas uiPlayer = null!;
+    public Slider healthBar = null!;
+    public PanelDamage[] damagePanels = Array.Empty<PanelDamage>();
+    private int index;
+
+    public void UpdateUIPlayer(float currentHealth, float maxHealth)
+    {
+        healthBar.maxValue = maxHealth;
+        healthBar.value = currentHealth;
+    }
+
+    public void UpdateHealthPlayer(float currentHealth)
+    {
+        healthBar.value = currentHealth;
+        uiPlayer.transform.eulerAngles = world.mainCamera.eulerAngles;
+    }
+
+    public void OffHealthBar() => healthBar.gameObject.SetActive(false);
+
+    public void OnHealthBar() => healthBar.gameObject.SetActive(true);
+
+    public void ShowDamage(Bullet arrow) => Show(arrow.damage, arrow.isCrit);
+
+    public void ShowSplashDamage(float damage) => Show(damage, false);
+
+    private void Show(float valueDamage, bool isCrit)
+    {
+        // An overlay built without numbers still keeps its bar.
+        if (damagePanels.Length == 0) return;
+        var panel = damagePanels[index];
+        panel.gameObject.SetActive(true);
+        panel.ShowDamage(valueDamage, isCrit);
+        index++;
+        if (index >= damagePanels.Length) index = 0;
+    }
+}

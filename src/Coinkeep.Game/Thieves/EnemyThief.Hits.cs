@@ -1,0 +1,113 @@
+using System.Numerics;
+using Coinkeep.Game.Combat;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Thieves;
+
+// Hits, death and loot of a thief.
+public sealed partial class EnemyThief
+{
+    private const float SinkDelaySeconds = 3f;
+    private const float SinkSeconds = 3f;
+    private const float SinkDepth = 2f;
+    private const float StoreDepth = 50f;
+
+    private Action? startSink;
+    private Action? endSink;
+
+    public override void HitArrow(Bullet arrow)
+    {
+        if (arrow.isFrost)
+        {
+            frostEffect.Play();
+            currentSpeedRun = speedRun * (1f - arrow.powerFrost);
+            animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
+            isFrost = true;
+            timerFrost = arrow.timeFrost;
+            GetDamage(arrow.damage);
+            enemyUI.ShowDamage(arrow);
+            arrow.pool.ReturnObjToPool(arrow);
+            frostEffectEx.Play();
+        }
+        else if (arrow.isSplash)
+        {
+            arrow.Splash();
+            splashEffect.Play();
+        }
+        else
+        {
+            if (arrow.isSuperSplash) superSplashEx.Play();
+            GetDamage(arrow.damage);
+            enemyUI.ShowDamage(arrow);
+            arrow.pool.ReturnObjToPool(arrow);
+        }
+    }
+
+    public void SuperSplashOn(Bullet arrow)
+    {
+        Debug.Log("super hit");
+        isFrost = true;
+        currentSpeedRun = speedRun * (1f - arrow.powerFrost);
+        animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
+        timerFrost = arrow.timeFrost;
+    }
+
+    public override void Death()
+    {
+        isDeath = true;
+        enemyUI.healthBar.gameObject.SetActive(false);
+        panelTheif.gameObject.SetActive(false);
+        DropLoot();
+        if (sackCurrenSize > 0f)
+        {
+            coinsEffect.Play();
+            player.PlusResourse(ResourceType.Coins, sackCurrenSize);
+            sackCurrenSize = 0f;
+        }
+        startSink ??= StartSink;
+        world.tweens.DelayedCall(SinkDelaySeconds, startSink);
+        animationManager.OnDeath();
+    }
+
+    private void StartSink()
+    {
+        endSink ??= StoreBody;
+        world.tweens.MoveY(transform, -SinkDepth, SinkSeconds).SetRelative().OnComplete(endSink);
+        sack.SetActive(false);
+        animationManager.OffCarryAnimation();
+    }
+
+    // The body stays in the scene for the rest of the level, out of sight below the path's start.
+    private void StoreBody() => transform.position = wayPoints.Length > 0
+        ? wayPoints[0].position - new Vector3(0f, StoreDepth, 0f)
+        : transform.position - new Vector3(0f, StoreDepth, 0f);
+
+    public void DropLoot()
+    {
+        int roll = GameRandom.Range(0, 100);
+        if (chanceDrop >= roll) SpawnResourse();
+    }
+
+    public void SpawnResourse()
+    {
+        var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
+        var drop = resourse.Instantiate(transform.position, turn, transform.parent);
+        // A death is rare next to a frame, so the two small closures here cost nothing that matters.
+        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isActive = true));
+        drop.valueResourse = valueForOneResourse;
+    }
+
+    public Vector3 GetPositionForSpawn()
+    {
+        var p = transform.position;
+        return GameRandom.Range(0, 4) switch
+        {
+            0 => new Vector3(p.X + 2f, p.Y + 0.5f, p.Z),
+            1 => new Vector3(p.X, p.Y + 0.5f, p.Z + 2f),
+            2 => new Vector3(p.X - 2f, p.Y + 0.5f, p.Z),
+            _ => new Vector3(p.X, p.Y + 0.5f, p.Z - 2f),
+        };
+    }
+}
