@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Thieves;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Levels.LevelKit;
@@ -111,9 +112,6 @@ internal static class LevelWaves
         return go;
     }
 
-    /// <summary>The template of one of the level's thieves, with the level's numbers.</summary>
-    private static Prefab<EnemyThief>? Template(LevelDesign d, ThiefDesign thief) => null;
-
     // ---- road and spawner -----------------------------------------------------------------------
 
     private static Transform[] Way(Transform root, LevelDesign d)
@@ -145,7 +143,7 @@ internal static class LevelWaves
 
         foreach (var thief in d.thieves)
         {
-            var template = Template(d, thief);
+            var template = ThiefPrefabs.For(thief);
             switch (thief.type)
             {
                 case EnemyTheifType.Simple: spawner.simpleEnemy = template; break;
