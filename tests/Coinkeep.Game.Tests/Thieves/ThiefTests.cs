@@ -120,6 +120,24 @@ public class ThiefTests
         Assert.True(thief.currentHealth < 0f); // and do not heal
     }
 
+    [Theory]
+    [InlineData(2f, 2f)]
+    [InlineData(0f, 0f)]
+    public void KilledThief_GivesBackExactlyItsSack(float sack, float returned)
+    {
+        using var scene = new ThiefScene();
+        var thief = scene.Send(ThiefScene.Simple with { chanceDrop = -1 });
+        scene.Step(1);
+        var store = scene.hero.player.resourseContainer;
+        float before = store.GetCountResourse(ResourceType.Coins);
+        thief.UpdateSackValue(sack);
+        scene.Hit(thief, scene.plain, 100f);
+        scene.Step(1);
+        Assert.Equal(before + returned, store.GetCountResourse(ResourceType.Coins));
+        Assert.Equal(0f, thief.sackCurrenSize);
+        Assert.Equal(sack > 0f, thief.coinsEffect.isPlaying);
+    }
+
     [Fact]
     public void Health_RegrowsToFullAndNoFurther()
     {
