@@ -57,7 +57,7 @@ public sealed class SpawnerEnemy : Behaviour
     {
         spawnEnemy = SpawnEnemyIfAlive;
         skipWave = OnSkipWave;
-        winLvl = () => gameStateManager.WinLvl();
+        winLvl = WinIfStillHere;
     }
 
     protected override void Start()
@@ -158,6 +158,14 @@ public sealed class SpawnerEnemy : Behaviour
         int count = 0;
         for (int i = 0; i < waves.Length; i++) count += waves[i].enemies.Length;
         return count;
+    }
+
+    // The second between the win and its reward outlives the level when the player goes home in it; a level already
+    // left is not won.
+    private void WinIfStillHere()
+    {
+        if (gameObject.isDestroyed) return;
+        gameStateManager.WinLvl();
     }
 
     // The wave's repeating delayed call outlives the level when the player leaves mid-wave; a spawner whose scene

@@ -59,6 +59,21 @@ public sealed class WaveBattleTests
         f.Tap(ui.btnSkipWave);
     }
 
+    /// <summary>Every thief of level 1 dies as soon as it comes out; the waiting waves are skipped.</summary>
+    private static void KillEveryWave(GameFixture f, SpawnerEnemy spawner)
+    {
+        void KillNew() { foreach (var t in spawner.enemies) if (!t.isDeath) Kill(f, t); }
+        StepUntil(f, () => { KillNew(); return spawner.enemies.Count == 3; }, 15f, "wave 1 did not come");
+        Skip(f);
+        StepUntil(f, () => { KillNew(); return spawner.enemies.Count == 7; }, 15f, "wave 2 did not come");
+        Skip(f);
+        StepUntil(f, () => { KillNew(); return spawner.enemies.Count == 12; }, 15f, "wave 3 did not come");
+        // A thief copied this frame takes its full health before its first frame; hit it after that.
+        f.Frames(1);
+        KillNew();
+        f.Frames(1);
+    }
+
     [Fact]
     public void LevelStart_GivesOnlyTheStartCoins_AndCountsDownToTheFirstWave()
     {
@@ -105,13 +120,14 @@ public sealed class WaveBattleTests
     {
         using var f = InLevel(1);
         using (f.world.Enter()) f.game.save.ResTemp(ResourceType.Coins).Value = coins;
-        // Levels 1 to 3 update every 10 frames; the tween takes half a second.
+        // Levels 1 to 3 update every 10 frames; each update starts a new half-second tween from where the pile stands,
+        // so the pile closes in on its height.
         Assert.Equal(10, Piles(f).updateInterval);
         f.Frames(10);
         f.Step(0.6f);
         var hips = Piles(f).hips;
         Assert.Equal(heights.Length, hips.Count);
-        for (int i = 0; i < hips.Count; i++) Assert.Equal(heights[i], hips[i].transform.localPosition.Y, 3);
+        for (int i = 0; i < hips.Count; i++) Assert.Equal(heights[i], hips[i].transform.localPosition.Y, 0.01f);
         f.AssertNoFailures();
     }
 
@@ -196,7 +212,7 @@ public sealed class WaveBattleTests
         Assert.True(thief.isDeath);
         Assert.Equal(0f, thief.sackCurrenSize);
         Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
-        Assert.True(popups[1].gameObject.activeSelf, string.Join(",", popups.Select(p => p.gameObject.activeSelf + ":" + p.countTxt.text)));
+        Assert.True(popups[1].gameObject.activeSelf);
         Assert.Equal("+1", popups[1].countTxt.text);
 
         // The popups rise and hide; the next theft takes the third one.
@@ -268,21 +284,15 @@ public sealed class WaveBattleTests
         var spawner = Spawner(f);
         var g = f.game;
 
-        // Every thief dies as soon as it comes out; the waiting waves are skipped.
-        void KillNew() { foreach (var t in spawner.enemies) if (!t.isDeath) Kill(f, t); }
-        StepUntil(f, () => { KillNew(); return spawner.enemies.Count == 3; }, 15f, "wave 1 did not come");
-        Skip(f);
-        StepUntil(f, () => { KillNew(); return spawner.enemies.Count == 7; }, 15f, "wave 2 did not come");
-        Skip(f);
-        StepUntil(f, () => { KillNew(); return spawner.enemies.Count == 12; }, 15f, "wave 3 did not come");
-        KillNew();
-        f.Frames(1);
+        KillEveryWave(f, spawner);
         Assert.All(spawner.enemies, t => Assert.True(t.isDeath));
         int lastDeath;
         using (f.world.Enter()) lastDeath = Time.frameCount;
         int check = (lastDeath / 120 + 1) * 120;
 
-        f.Frames(check - lastDeath);
+        f.Frames(check - lastDeath - 1);
+        Assert.False(spawner.isComplete);
+        f.Frames(1);
         Assert.True(spawner.isComplete);
         Assert.False(g.player.moveController.isActive);
         Assert.True(g.gameStateManager.CheckStateIsGame());
@@ -310,6 +320,55 @@ public sealed class WaveBattleTests
         StepUntil(f, () => !f.game.gameStateManager.CheckStateIsGame(), 180f, "the level was not won");
         Assert.False(f.game.gameUI.panelLose.enabled);
         Assert.Equal(2, f.game.lvlLoader.maxCompletedLvl.Value);
+        f.AssertNoFailures();
+    }
+
+    [Fact]
+    public void ASteadyBattleFrame_AllocatesNothing()
+    {
+        using var f = InLevel(1);
+        BowDown(f);
+        var spawner = Spawner(f);
+        StepUntil(f, () => spawner.enemies.Count == 3, 15f, "wave 1 did not come");
+        // Thieves walking, piles updating every 10th frame, the countdown and the popup canvas turning.
+        f.Frames(130);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(240);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes allocated");
+        Assert.All(spawner.enemies, t => Assert.False(t.isDeath));
+    }
+
+    [Fact]
+    public void LeavingMidWave_SendsNoMoreThieves()
+    {
+        using var f = InLevel(1);
+        BowDown(f);
+        var g = f.game;
+        var spawner = Spawner(f);
+        StepUntil(f, () => spawner.enemies.Count == 1, 15f, "wave 1 did not come");
+        f.Tap(g.gameUI.btnHome);
+        f.Step(10f);
+        Assert.Equal(1, spawner.enemies.Count);
+        Assert.False(g.gameStateManager.CheckStateIsGame());
+        f.AssertNoFailures();
+
+    }
+
+    [Fact]
+    public void GoingHomeInTheSecondAfterTheWin_WinsNothing()
+    {
+        using var f = InLevel(1);
+        BowDown(f);
+        var g = f.game;
+        var spawner = Spawner(f);
+        KillEveryWave(f, spawner);
+        StepUntil(f, () => spawner.isComplete, 5f, "the level was not won");
+        f.Tap(g.gameUI.btnHome);
+        f.Step(3f);
+        Assert.Equal(1, g.lvlLoader.maxCompletedLvl.Value);
+        Assert.False(g.gameUI.panelWin.enabled);
+        Assert.False(g.gameStateManager.CheckStateIsGame());
         f.AssertNoFailures();
     }
 }
