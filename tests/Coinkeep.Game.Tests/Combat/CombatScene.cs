@@ -13,10 +13,17 @@ internal sealed class TargetUnit : Human
     public int hits;
     public float taken;
     public bool lastCrit;
+    public float firstDamage;
+    public bool firstCrit;
     public EnemyUI? enemyUI;
 
     public override void HitArrow(Bullet arrow)
     {
+        if (hits == 0)
+        {
+            firstDamage = arrow.damage;
+            firstCrit = arrow.isCrit;
+        }
         hits++;
         taken += arrow.damage;
         lastCrit = arrow.isCrit;
@@ -61,10 +68,14 @@ internal sealed class CombatScene : IDisposable
         return pool;
     }
 
-    public T Unit<T>(Vector3 at, string tag = "Enemy", float radius = 0.4f) where T : Human, new()
+    public T Unit<T>(Vector3 at, string tag = "Enemy", float radius = 0.4f) where T : Human, new() => Place<T>(root, at, tag, radius);
+
+    /// <summary>A unit with a small collider at its feet (and an overlay for a <see cref="TargetUnit"/>) under <paramref name="parent"/>.</summary>
+    public static T Place<T>(Transform parent, Vector3 at, string tag = "Enemy", float radius = 0.4f) where T : Human, new()
     {
+        var world = parent.world;
         world.BeginBuild();
-        var go = new GameObject(world, typeof(T).Name, root) { tag = tag };
+        var go = new GameObject(world, typeof(T).Name, parent) { tag = tag };
         go.transform.position = at;
         var collider = go.AddComponent<SphereCollider>();
         collider.radius = radius;
