@@ -210,7 +210,9 @@ public sealed class FirstLoopTests
         Assert.False(g.gameUI.panelWin.enabled);
         f.Step(0.2f);
         Assert.True(g.gameUI.panelWin.enabled);
-        Assert.Equal("25", g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
+        // The level's start coins are still there, and are paid out with the 25 gathered.
+        float levelCoins = GameFunction.StartPackCoins(played) + 25f;
+        Assert.Equal(BigNumber.GetStringNumber(levelCoins), g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
         f.Step(0.8f);
 
         f.Tap(g.gameUI.panelWinLvl.btnОк);
@@ -218,7 +220,7 @@ public sealed class FirstLoopTests
         f.Step(0.9f);
         Assert.Equal(5f, f.Permanent(ResourceType.Coins));
         f.Step(0.2f);
-        Assert.Equal(30f, f.Permanent(ResourceType.Coins));
+        Assert.Equal(5f + levelCoins, f.Permanent(ResourceType.Coins));
         Assert.Equal(0f, f.Temporary(ResourceType.Coins));
         Assert.False(g.gameUI.panelWin.enabled);
         f.AssertNoFailures();

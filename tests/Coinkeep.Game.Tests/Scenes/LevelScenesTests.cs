@@ -3,7 +3,9 @@ using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Game.Village;
@@ -23,7 +25,8 @@ public class LevelScenesTests
         using var world = new World();
         using var scope = world.Enter();
 
-        // The main scene's part that a level touches: the hero, standing far away, and the follow camera.
+        // The main scene's part that a level touches: the hero, standing far away, with its store, the follow camera,
+        // the screens, and the level loader and state that the base and the spawner ask for.
         world.BeginBuild();
         var hero = new GameObject(world, "Hero");
         var player = hero.AddComponent<Player>();
@@ -31,6 +34,18 @@ public class LevelScenesTests
         hero.transform.position = new Vector3(500f, 0f, 500f);
         hero.SetActive(false);
         Service<Player>.Set(player);
+        var save = new SaveCatalogue(world.store);
+        var state = Service<GameStateManager>.Get(true)!;
+        Service<LvlLoader>.Get(true)!.currentNumberlevel = number;
+        player.resourseContainer = new GameObject(world, "Store").AddComponent<ResourseContainer>();
+        player.resourseContainer.gameStateManager = state;
+        foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })
+            player.resourseContainer.resourceStructs.Add(new ResourseStructure
+            {
+                resourse = new Resourse(type), countResourse = save.ResCount(type), tempCountResourse = save.ResTemp(type),
+            });
+        // The level list is not part of this check; it would ask for the whole main scene.
+        ScreenBuilder.BuildGameUI(new GameObject(world, "Screens").transform).panelLevels.GetComponent<LevelsView>()!.enabled = false;
         var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform);
         world.EndBuild();
         world.Step(Frame);
@@ -77,8 +92,9 @@ public class LevelScenesTests
         var bounds = Bounds.FromMinMax(new Vector3(design.cameraMin.X, -5f, design.cameraMin.Y), new Vector3(design.cameraMax.X, 40f, design.cameraMax.Y));
         Assert.Equal(bounds, cameras.cameraPlayer.boundingVolume);
 
-        // Scenery is merged into one mesh, but a level should stay within a few hundred shapes.
-        Assert.InRange(All<VisualShape>(scene).Count, 100, 600);
+        // Scenery is merged into one mesh, but a level should stay within a few hundred shapes; the things that move
+        // (coin piles, thieves, towers) are drawn on their own.
+        Assert.InRange(All<VisualShape>(scene).Count(s => s.isStatic), 100, 600);
 
         var objects = scene.objects.ToList();
         world.scenes.UnloadSceneAsync(scene);

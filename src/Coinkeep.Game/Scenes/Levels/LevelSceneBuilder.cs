@@ -33,8 +33,9 @@ public static class LevelSceneBuilder
         Node(t, "Spawner", At(design.heroSpawn)).AddComponent<Spawner>();
         CameraBounds(t, design);
 
-        LevelSites.Base(t, design, palette);
-        LevelSites.EnemyOrigin(t, design);
+        var baza = LevelSites.Base(t, design, palette);
+        var enemyOrigin = LevelSites.EnemyOrigin(t, design);
+        LevelWaves.Attach(t, design, baza, enemyOrigin);
         var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
         for (int i = 0; i < design.guardSpots.Length; i++) LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]);
         for (int i = 0; i < design.incomeSpots.Length; i++) LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]);

@@ -131,6 +131,8 @@ public static class ScreenBuilder
         var timer = BuildBar(wave, "WaveTimer", BottomCenter, new Vector2(380, 20), new Vector2(55, 18), Gold);
         timer.value = 1f;
         ui.wavePanel = wave.gameObject.AddComponent<WavePanel>();
+        ui.wavePanel.numberWaveTxt = waveText;
+        ui.wavePanel.progresWave = timer;
         wave.gameObject.SetActive(false);
 
         ui.btnHome = Button(safe, "BtnHome", "HOME", Red, RedLip, TopRight, new Vector2(220, 104), new Vector2(-40, -36), 44f);

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Thieves;
+using Coinkeep.Game.Thieves;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Levels.LevelKit;
+
+namespace Coinkeep.Game.Scenes.Levels;
+
+/// <summary>
+/// Brings a level's battle to life: the base with its coin piles and popups, the road's way points, and the thieves'
+/// spawner with the level's waves and thief templates.
+/// </summary>
+internal static class LevelWaves
+{
+    /// <summary>Heights and timings of the base popups: a world canvas over the base, popups side by side.</summary>
+    public const float PopupCanvasHeight = 3.5f;
+    public const float PopupSpacing = 0.6f;
+    public const int PopupCount = 4;
+    public const float PopupTimeUp = 1f;
+    public const float PopupValueUp = 1.5f;
+
+    public const float PileWidth = 1.1f;
+
+    public static readonly Color PopupTheft = new(1f, 0.35f, 0.3f);
+
+    public static void Attach(Transform root, LevelDesign d, GameObject bazaObject, GameObject spawnerObject)
+    {
+        Base(bazaObject);
+        var way = Way(root, d);
+        Spawner(spawnerObject, d, way);
+    }
+
+    // ---- base -----------------------------------------------------------------------------------
+
+    private static void Base(GameObject bazaObject)
+    {
+        var pilesNode = bazaObject.transform.Find("HipManager")!;
+        var manager = pilesNode.gameObject.AddComponent<HipManager>();
+        var baza = bazaObject.AddComponent<Baza>();
+        baza.hipManager = manager;
+
+        for (int i = 1; ; i++)
+        {
+            var spot = pilesNode.Find("Hip" + i);
+            if (spot == null) break;
+            manager.hips.Add(Pile(spot));
+        }
+
+        manager.canvas = PopupCanvas(pilesNode, out manager.panels);
+    }
+
+    /// <summary>A stack of coins standing on the pallet; it starts sunk below the ground and rises with the level's coins.</summary>
+    private static Hip Pile(Transform spot)
+    {
+        var go = new GameObject(spot.world, "Coins", spot);
+        go.transform.localPosition = new Vector3(0f, Hip.SunkHeight, 0f);
+        // The stack hangs below its origin, so the origin's height is the height of its top above the pallet.
+        // A wide lower stack, a narrower upper one in a deeper gold, and a rounded top.
+        Shape(go, ShapeKind.Cylinder, new Vector3(0f, -Hip.FullHeight * 0.7f, 0f), new Vector3(PileWidth, Hip.FullHeight * 0.6f, PileWidth), LevelPalette.Gold);
+        Shape(go, ShapeKind.Cylinder, new Vector3(0f, -Hip.FullHeight * 0.25f, 0f), new Vector3(PileWidth * 0.82f, Hip.FullHeight * 0.4f, PileWidth * 0.82f), new Color(0.93f, 0.68f, 0.12f));
+        Shape(go, ShapeKind.Sphere, new Vector3(0f, -0.05f, 0f), new Vector3(PileWidth * 0.7f, 0.35f, PileWidth * 0.7f), new Color(1f, 0.9f, 0.45f));
+        return go.AddComponent<Hip>();
+    }
+
+    private static void Shape(GameObject go, ShapeKind kind, Vector3 offset, Vector3 size, Color colour)
+    {
+        var s = go.AddComponent<VisualShape>();
+        s.kind = kind;
+        s.offset = offset;
+        s.size = size;
+        s.color = colour;
+        s.castsShadow = true;
+    }
+
+    /// <summary>The world canvas over the base with its popups; each popup rests at local zero under an anchor of its own.</summary>
+    private static Canvas PopupCanvas(Transform parent, out PanelTheifCoins[] panels)
+    {
+        var world = parent.world;
+        var go = new GameObject(world, "PopupCanvas", parent);
+        go.transform.localPosition = new Vector3(0f, PopupCanvasHeight, 0f);
+        go.transform.localScale = new Vector3(0.01f);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.renderMode = CanvasRenderMode.WorldSpace;
+        go.GetComponent<RectTransform>()!.sizeDelta = new Vector2(PopupSpacing * 100f * PopupCount, 100f);
+
+        panels = new PanelTheifCoins[PopupCount];
+        for (int i = 0; i < PopupCount; i++)
+        {
+            var anchor = UiNode(go.transform, "PopupAnchor" + (i + 1), Vector2.Zero);
+            anchor.transform.localPosition = new Vector3((i - (PopupCount - 1) * 0.5f) * PopupSpacing * 100f, 0f, 0f);
+            var popup = UiNode(anchor.transform, "PanelTheifCoins", new Vector2(120f, 44f));
+            var text = popup.AddComponent<TextLabel>();
+            text.fontSize = 40f;
+            text.bold = true;
+            text.color = LevelPalette.Gold;
+            text.text = "";
+            var panel = popup.AddComponent<PanelTheifCoins>();
+            panel.countTxt = text;
+            panel.timeUp = PopupTimeUp;
+            panel.valueUp = PopupValueUp;
+            popup.SetActive(false);
+            panels[i] = panel;
+        }
+        return canvas;
+    }
+
+    private static GameObject UiNode(Transform parent, string name, Vector2 size)
+    {
+        var go = new GameObject(parent.world, name, parent);
+        go.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);
+        return go;
+    }
+
+    // ---- road and spawner -----------------------------------------------------------------------
+
+    private static Transform[] Way(Transform root, LevelDesign d)
+    {
+        var node = Node(root, "Way", Vector3.Zero).transform;
+        var points = new Transform[d.way.Length];
+        for (int i = 0; i < d.way.Length; i++) points[i] = Node(node, "Point" + i, At(d.way[i])).transform;
+        return points;
+    }
+
+    private static void Spawner(GameObject go, LevelDesign d, Transform[] way)
+    {
+        var spawner = go.AddComponent<SpawnerEnemy>();
+        spawner.way = way;
+        spawner.waves = new Wave[d.waves.Length];
+        spawner.timeDelayBetweenWaves = new float[d.waves.Length];
+        for (int i = 0; i < d.waves.Length; i++)
+        {
+            var w = d.waves[i];
+            foreach (var kind in w.thieves)
+            {
+                // A kind without a template sends nothing yet counts toward the win, so such a level could never be won.
+                if (kind == EnemyTheifType.Big_var4)
+                    throw new InvalidOperationException($"level {d.number} wave {i + 1} lists {kind}, which has no thief");
+            }
+            spawner.waves[i] = new Wave { enemies = (EnemyTheifType[])w.thieves.Clone(), timedelay = w.timedelay };
+            spawner.timeDelayBetweenWaves[i] = w.timeDelayBetweenWaves;
+        }
+
+        foreach (var thief in d.thieves)
+        {
+            var template = ThiefPrefabs.For(thief);
+            switch (thief.type)
+            {
+                case EnemyTheifType.Simple: spawner.simpleEnemy = template; break;
+                case EnemyTheifType.Tutor: spawner.tutorEnemy = template; break;
+                case EnemyTheifType.Big_var1: spawner.bigEnemyVar1 = template; break;
+                case EnemyTheifType.Big_var2: spawner.bigEnemyVar2 = template; break;
+                case EnemyTheifType.Big_var3: spawner.bigEnemyVar3 = template; break;
+                case EnemyTheifType.Fast_var1: spawner.fastEnemyVar1 = template; break;
+                case EnemyTheifType.Fast_var2: spawner.fastEnemyVar2 = template; break;
+                case EnemyTheifType.Fast_var3: spawner.fastEnemyVar3 = template; break;
+                case EnemyTheifType.Boss_1: spawner.boss_1 = template; break;
+                case EnemyTheifType.Boss_2: spawner.boss_2 = template; break;
+                case EnemyTheifType.Boss_3: spawner.boss_3 = template; break;
+            }
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Thieves;
+
+/// <summary>The base that thieves rob: a thief walking into its volume fills its sack from the level's coins.</summary>
+public sealed class Baza : Behaviour
+{
+    public HipManager hipManager = null!;
+    private Player player = null!;
+    private EnemyThief? currentThief;
+
+    protected override void Awake() => Service<Baza>.Set(this);
+
+    protected override void Start() => player = Service<Player>.Get(false)!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(SpawnerEnemy.ThiefTag)) return;
+        var thief = other.GetComponentInParent<EnemyThief>();
+        if (thief == null) return;
+        currentThief = thief;
+        if (player.resourseContainer.GetCountResourse(ResourceType.Coins) > 0f)
+        {
+            thief.OnStateCarry();
+            SteelCoins();
+            thief.OnPanelTheif();
+        }
+    }
+
+    /// <summary>Fills the last thief's sack with as many coins as it holds, or all that are left, and takes them from the level.</summary>
+    public void SteelCoins()
+    {
+        var thief = currentThief!;
+        float coins = player.resourseContainer.GetCountResourse(ResourceType.Coins);
+        float amount = coins > thief.sackMaxSize ? thief.sackMaxSize : coins;
+        thief.UpdateSackValue(amount);
+        player.resourseContainer.MinusResourse(ResourceType.Coins, amount);
+        hipManager.ShowCoins(-amount);
+    }
+}

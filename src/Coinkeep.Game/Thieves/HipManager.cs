@@ -1,0 +1,68 @@
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Thieves;
+
+/// <summary>Gives the level its start coins, shows the level's coins as a row of piles, and pops up every theft and return.</summary>
+public sealed class HipManager : Behaviour
+{
+    public List<Hip> hips = new();
+    public Canvas canvas = null!;
+    public PanelTheifCoins[] panels = Array.Empty<PanelTheifCoins>();
+    private int index;
+    private Player player = null!;
+    private LvlLoader lvlLoader = null!;
+    private int timeUpdate;
+    private GameStateManager gameStateManager = null!;
+
+    /// <summary>Frames between two pile updates.</summary>
+    public int updateInterval => timeUpdate;
+
+    protected override void Awake() => Service<HipManager>.Set(this);
+
+    protected override void Start()
+    {
+        player = Service<Player>.Get(false)!;
+        lvlLoader = Service<LvlLoader>.Get(false)!;
+        gameStateManager = Service<GameStateManager>.Get(false)!;
+        StartPackResourse();
+        timeUpdate = lvlLoader.currentNumberlevel < 4 ? 10 : 60;
+    }
+
+    protected override void Update()
+    {
+        canvas.transform.eulerAngles = world.mainCamera.eulerAngles;
+        if (Time.frameCount % timeUpdate == 0) UpdateHips();
+    }
+
+    /// <summary>In a level: the level's counts start from nothing plus the level's start coins.</summary>
+    public void StartPackResourse()
+    {
+        if (!gameStateManager.CheckStateIsGame()) return;
+        player.NullableResourse();
+        player.StartPackResourse(GameFunction.StartPackCoins(lvlLoader.currentNumberlevel));
+    }
+
+    public void ShowCoins(float valueCoins)
+    {
+        var panel = panels[index];
+        panel.gameObject.SetActive(true);
+        panel.ShowValueCoins(valueCoins);
+        index += 1;
+        if (index >= panels.Length) index = 0;
+    }
+
+    /// <summary>Full piles first, then at most one part-filled pile; the rest sink.</summary>
+    public void UpdateHips()
+    {
+        float c = player.resourseContainer.GetCountResourse(ResourceType.Coins);
+        float s = GameFunction.SizeHip(lvlLoader.currentNumberlevel);
+        for (int i = 0; i < hips.Count; i++)
+        {
+            c -= s;
+            hips[i].UpdateSizeHip(c >= 0f ? s : c + s);
+        }
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Thieves;
+
+/// <summary>
+/// The level's waves: counts down to each wave, sends its thieves one after another along the road, drives the wave
+/// counter and the skip button, and decides the level. Its object also holds the finish volume where thieves escape.
+/// </summary>
+public sealed class SpawnerEnemy : Behaviour
+{
+    public const string ThiefTag = "EnemyTheif";
+    /// <summary>How far below the spawner an escaped thief is put away.</summary>
+    public const float PutAwayDepth = 50f;
+
+    public Prefab<EnemyThief>? simpleEnemy;
+    public Prefab<EnemyThief>? tutorEnemy;
+    public Prefab<EnemyThief>? bigEnemyVar1;
+    public Prefab<EnemyThief>? bigEnemyVar2;
+    public Prefab<EnemyThief>? bigEnemyVar3;
+    public Prefab<EnemyThief>? fastEnemyVar1;
+    public Prefab<EnemyThief>? fastEnemyVar2;
+    public Prefab<EnemyThief>? fastEnemyVar3;
+    public Prefab<EnemyThief>? boss_1;
+    public Prefab<EnemyThief>? boss_2;
+    public Prefab<EnemyThief>? boss_3;
+    public Wave[] waves = Array.Empty<Wave>();
+    public float[] timeDelayBetweenWaves = Array.Empty<float>();
+    public Transform[] way = Array.Empty<Transform>();
+    public int currentNumberWave;
+    public int numberWaveForView;
+    public int currentEnemy;
+    private GameUI gameUI = null!;
+    private Player player = null!;
+    private LvlLoader lvlLoader = null!;
+    private readonly List<EnemyThief> allEnemies = new();
+    private WavePanel wavePanel = null!;
+    public bool isComplete;
+    private bool isLastWave;
+    public float timer;
+    public int allCountEnemy;
+    private GameStateManager gameStateManager = null!;
+
+    private Action? spawnEnemy;
+    private Action? skipWave;
+    private Action? winLvl;
+
+    /// <summary>Every thief sent so far, in the order they came out.</summary>
+    public IReadOnlyList<EnemyThief> enemies => allEnemies;
+
+    public bool lastWaveStarted => isLastWave;
+
+    protected override void Awake()
+    {
+        spawnEnemy = SpawnEnemyIfAlive;
+        skipWave = OnSkipWave;
+        winLvl = () => gameStateManager.WinLvl();
+    }
+
+    protected override void Start()
+    {
+        gameUI = Service<GameUI>.Get(false)!;
+        player = Service<Player>.Get(false)!;
+        lvlLoader = Service<LvlLoader>.Get(false)!;
+        gameStateManager = Service<GameStateManager>.Get(false)!;
+        wavePanel = gameUI.wavePanel;
+
+        timer = timeDelayBetweenWaves[currentNumberWave];
+        wavePanel.UpdateNumberWave(0, waves.Length);
+        allCountEnemy = GetAllCount();
+        UpdateSkipBtn();
+        wavePanel.UpdateSlider(timer);
+    }
+
+    protected override void Update()
+    {
+        if (!isLastWave) TimeWave();
+        else if (Time.frameCount % 120 == 0) CheckWin();
+    }
+
+    public void UpdateSkipBtn()
+    {
+        var onClick = gameUI.btnSkipWave.onClick;
+        onClick.RemoveAllListeners();
+        onClick.AddListener(skipWave!);
+    }
+
+    private void OnSkipWave()
+    {
+        wavePanel.SkipWaveEffect();
+        timer = 0.5f;
+        gameUI.CDbutton(GetTimeSpawn() + 2f);
+    }
+
+    public void SkipCurrentWave() => timer = 0.5f;
+
+    public void TimeWave()
+    {
+        if (player.isDeath) return;
+        timer -= Time.deltaTime;
+        UpdateTimer();
+        if (timer <= 0f) SpawnWave();
+    }
+
+    public void SpawnWave()
+    {
+        int w = currentNumberWave;
+        gameUI.CDbutton(GetTimeSpawn() + 2f);
+        world.tweens.DelayedCall(waves[w].timedelay, spawnEnemy!, waves[w].enemies.Length);
+        if (w == waves.Length - 1)
+        {
+            isLastWave = true;
+        }
+        else
+        {
+            timer = timeDelayBetweenWaves[w + 1];
+            wavePanel.UpdateSlider(timer);
+        }
+        gameUI.OnAlarmWavePanel();
+        UpdateCounterWave();
+    }
+
+    public void CheckWin()
+    {
+        int gone = 0;
+        for (int i = 0; i < allEnemies.Count; i++)
+            if (allEnemies[i].isDeath) gone++;
+        if (gone == allCountEnemy && !isComplete)
+        {
+            player.moveController.OffActive();
+            isComplete = true;
+            world.tweens.DelayedCall(1f, winLvl!);
+        }
+    }
+
+    public float GetTimeSpawn() => waves[currentNumberWave].timedelay * waves[currentNumberWave].enemies.Length;
+
+    public void CheckLose()
+    {
+        int carrying = 0;
+        for (int i = 0; i < allEnemies.Count; i++)
+        {
+            var thief = allEnemies[i];
+            if (!thief.isDeath && thief.sackCurrenSize > 0f) carrying++;
+        }
+        if (isComplete || carrying != 1) return;
+        if (player.resourseContainer.GetCountResourse(ResourceType.Coins) != 0f || player.isDeath) return;
+        isComplete = true;
+        gameUI.ShowLoseView();
+        for (int i = 0; i < allEnemies.Count; i++) allEnemies[i].gameObject.SetActive(false);
+    }
+
+    public int GetAllCount()
+    {
+        int count = 0;
+        for (int i = 0; i < waves.Length; i++) count += waves[i].enemies.Length;
+        return count;
+    }
+
+    // The wave's repeating delayed call outlives the level when the player leaves mid-wave; a spawner whose scene
+    // has gone sends nothing.
+    private void SpawnEnemyIfAlive()
+    {
+        if (gameObject.isDestroyed) return;
+        SpawnEnemy();
+    }
+
+    public void SpawnEnemy()
+    {
+        SpawnEnemyWithType(EnemyTheifType.Tutor, tutorEnemy);
+        SpawnEnemyWithType(EnemyTheifType.Simple, simpleEnemy);
+        SpawnEnemyWithType(EnemyTheifType.Big_var1, bigEnemyVar1);
+        SpawnEnemyWithType(EnemyTheifType.Big_var2, bigEnemyVar2);
+        SpawnEnemyWithType(EnemyTheifType.Big_var3, bigEnemyVar3);
+        SpawnEnemyWithType(EnemyTheifType.Fast_var1, fastEnemyVar1);
+        SpawnEnemyWithType(EnemyTheifType.Fast_var2, fastEnemyVar2);
+        SpawnEnemyWithType(EnemyTheifType.Fast_var3, fastEnemyVar3);
+        SpawnEnemyWithType(EnemyTheifType.Boss_1, boss_1);
+        SpawnEnemyWithType(EnemyTheifType.Boss_2, boss_2);
+        SpawnEnemyWithType(EnemyTheifType.Boss_3, boss_3);
+
+        if (currentEnemy == waves[currentNumberWave].enemies.Length - 1)
+        {
+            currentEnemy = 0;
+            if (currentNumberWave != waves.Length - 1) currentNumberWave += 1;
+        }
+        else
+        {
+            currentEnemy += 1;
+        }
+    }
+
+    public void SpawnEnemyWithType(EnemyTheifType type, Prefab<EnemyThief>? enemyThief)
+    {
+        if (enemyThief == null) return;
+        if (waves[currentNumberWave].enemies[currentEnemy] != type) return;
+        var thief = enemyThief.Instantiate(transform.position, Quaternion.Identity, transform.parent);
+        thief.wayPoints = way;
+        thief.NormalSpeed();
+        allEnemies.Add(thief);
+    }
+
+    public void UpdateTimer() => wavePanel.UpdateTimeWave(timer);
+
+    public void UpdateCounterWave()
+    {
+        numberWaveForView += 1;
+        wavePanel.UpdateNumberWave(numberWaveForView, waves.Length);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(ThiefTag)) return;
+        var thief = other.GetComponentInParent<EnemyThief>();
+        if (thief == null) return;
+        Debug.Log("finish");
+        if (thief.sackCurrenSize > 0f) CheckLose();
+        thief.ComeOnFinish();
+        thief.transform.position = transform.position - new Vector3(0f, PutAwayDepth, 0f);
+    }
+}
