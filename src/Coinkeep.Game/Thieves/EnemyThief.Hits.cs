@@ -63,6 +63,8 @@ public sealed partial class EnemyThief
         {
             coinsEffect.Play();
             player.PlusResourse(ResourceType.Coins, sackCurrenSize);
+            // Village thieves have no base to show the return at.
+            baza?.hipManager.ShowCoins(sackCurrenSize);
             sackCurrenSize = 0f;
         }
         startSink ??= StartSink;

@@ -40,10 +40,12 @@ public sealed partial class EnemyThief : Human
     private Player player = null!;
     private Vector3 direction;
     private Quaternion rotation;
+    private Baza? baza;
 
     protected override void Start()
     {
         player = Service<Player>.Get(false)!;
+        baza = Service<Baza>.Get(false);
         InitEnemy();
     }
 
