@@ -77,8 +77,9 @@ public class LevelScenesTests
         var bounds = Bounds.FromMinMax(new Vector3(design.cameraMin.X, -5f, design.cameraMin.Y), new Vector3(design.cameraMax.X, 40f, design.cameraMax.Y));
         Assert.Equal(bounds, cameras.cameraPlayer.boundingVolume);
 
-        // Scenery is merged into one mesh, but a level should stay within a few hundred shapes.
-        Assert.InRange(All<VisualShape>(scene).Count, 100, 600);
+        // Scenery is merged into one mesh, but a level should stay within a few hundred drawn shapes; the hidden
+        // towers of the guard spots draw nothing until one is built.
+        Assert.InRange(All<VisualShape>(scene).Count(s => s.gameObject.activeInHierarchy), 100, 600);
 
         var objects = scene.objects.ToList();
         world.scenes.UnloadSceneAsync(scene);
