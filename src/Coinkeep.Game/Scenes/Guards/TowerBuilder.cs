@@ -60,7 +60,7 @@ public static class TowerBuilder
         var body = Node(root.transform, "Body", Vector3.Zero);
         Platform(body, kind);
 
-        var archer = Node(body, "Archer", ArcherOffset);
+        var archer = Node(root.transform, "Archer", ArcherOffset);
         var model = Node(archer, "Model", Vector3.Zero);
         ArcherModel(model, kind);
         var weapon = Node(archer, "Weapon", WeaponOffset);
@@ -124,6 +124,7 @@ public static class TowerBuilder
 
         var rise = root.AddComponent<TowerRise>();
         rise.body = body;
+        rise.archerModel = model;
         if (hidden) root.SetActive(false);
         return tower;
     }
