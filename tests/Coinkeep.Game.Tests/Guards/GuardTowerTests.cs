@@ -152,13 +152,14 @@ public sealed class GuardTowerTests
         s.f.game.player.resourseContainer.PlusResourse(ResourceType.Wood, 20f);
         // The panel is filled when it shows, not while it stays shown.
         s.f.PlaceHero(TowerScene.Field + new Vector3(0f, 0f, -1f));
-        s.f.Step(0.6f);
+        // Long enough for every fade-in started while the panel appeared to have ended.
+        s.f.Step(1.1f);
         Assert.Equal("LVL 1", panel.valueStat.text);
         Assert.Equal("16", wood.txtCountResourse.text);
         Assert.True(panel.canvasGroup.interactable);
         Assert.Equal(1f, panel.canvasGroup.alpha);
 
-        s.Do(() => Assert.True(panel.buyBtn.Click()));
+        s.f.Tap(panel.buyBtn);
         Assert.Equal(2, tower.lvl);
         Assert.Equal(4f, s.f.Permanent(ResourceType.Wood), 3);
         Assert.Equal("LVL 2", panel.valueStat.text);
