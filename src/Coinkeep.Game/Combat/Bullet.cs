@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Hero;
+using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Combat;
@@ -137,7 +138,33 @@ public sealed class Bullet : Behaviour
 
     private void SplashHit(GameObject unit, Vector3 center)
     {
-        // Filled in once thieves exist.
+        var thief = unit.GetComponent<EnemyThief>();
+        if (thief == null || thief.isDeath) return;
+        // Full damage at the blast point, falling off toward the edge; a thief with several colliders inside is hit once per collider.
+        float f = 1f - Mathx.Distance(thief.transform.position, center) / (radiusSplash + 2f);
+        thief.GetDamage(damage * f);
+        thief.enemyUI.ShowSplashDamage(f * damage);
+    }
+
+    /// <summary>A slowing blast around the projectile: every living thief in the radius takes a falling share of the damage
+    /// and is slowed with this projectile's frost values. No hit runs it; a super bolt hits only its target.</summary>
+    public void SuperSplash()
+    {
+        var center = transform.position;
+        world.physics.OverlapSphere(center, radiusSplash, objects);
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var unit = objects[i].gameObject;
+            if (!unit.CompareTag("EnemyTheif")) continue;
+            var thief = unit.GetComponent<EnemyThief>();
+            if (thief == null || thief.isDeath) continue;
+            float d = Mathx.Distance(thief.transform.position, center);
+            // A blast without a radius deals nothing rather than an undefined share.
+            if (radiusSplash > 0f) thief.GetDamage(damage * (1f - d / radiusSplash));
+            thief.SuperSplashOn(this);
+        }
+        objects.Clear();
+        pool.ReturnObjToPool(this);
     }
 
     private Vector3 AimPoint() => currentTarget!.transform.position + AimOffset;

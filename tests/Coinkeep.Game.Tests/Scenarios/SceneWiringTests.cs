@@ -10,13 +10,17 @@ namespace Coinkeep.Game.Tests.Scenarios;
 /// <summary>Every reference the game's components expect from their scene is there, in the main scene and in every level.</summary>
 public sealed class SceneWiringTests
 {
-    // References that may stay empty: a held target that is none when idle, and a callback only income buildings set.
+    // References that may stay empty: a held target that is none when idle (hero, shooters, towers), and a callback only income buildings set.
     private static readonly HashSet<string> MayBeEmpty = new()
     {
         "FinderResourse.currentResourseSource",
         "PlayerAttack.currentEnemy",
         "Bullet.currentTarget",
         "GuardAttack.currentTarget",
+        "SimpleGuard.currentEnemy",
+        "FrostGuard.currentEnemy",
+        "SplashGuard.currentEnemy",
+        "SuperTower.currentEnemy",
         "SimpleResourse.callbackForIncome",
     };
 

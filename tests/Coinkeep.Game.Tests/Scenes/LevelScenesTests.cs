@@ -92,9 +92,9 @@ public class LevelScenesTests
         var bounds = Bounds.FromMinMax(new Vector3(design.cameraMin.X, -5f, design.cameraMin.Y), new Vector3(design.cameraMax.X, 40f, design.cameraMax.Y));
         Assert.Equal(bounds, cameras.cameraPlayer.boundingVolume);
 
-        // Scenery is merged into one mesh, but a level should stay within a few hundred shapes; the things that move
-        // (coin piles, thieves, towers) are drawn on their own.
-        Assert.InRange(All<VisualShape>(scene).Count(s => s.isStatic), 100, 600);
+        // Scenery is merged into one mesh, but a level should stay within a few hundred static shapes; the things that
+        // move (coin piles, thieves, towers) are drawn on their own, and the hidden towers draw nothing until built.
+        Assert.InRange(All<VisualShape>(scene).Count(s => s.isStatic && s.gameObject.activeInHierarchy), 100, 600);
 
         var objects = scene.objects.ToList();
         world.scenes.UnloadSceneAsync(scene);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Guards;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
@@ -37,7 +38,8 @@ public static class LevelSceneBuilder
         var enemyOrigin = LevelSites.EnemyOrigin(t, design);
         LevelWaves.Attach(t, design, baza, enemyOrigin);
         var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
-        for (int i = 0; i < design.guardSpots.Length; i++) LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]);
+        for (int i = 0; i < design.guardSpots.Length; i++)
+            GuardSpotBuilder.Attach(LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]), i + 1);
         for (int i = 0; i < design.incomeSpots.Length; i++) LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]);
 
         Sources(t, design);

@@ -40,6 +40,7 @@ public static class ScreenBuilder
             var ui = root.AddComponent<GameUI>();
             BuildGameView(root.transform, ui);
             ui.panelBuildGuards = ScreenCanvas(root.transform, "PanelBuildGuards", BuildGuardsOrder, false);
+            Guards.BuildPanelBuilder.Build(ui.panelBuildGuards);
             BuildAlarm(root.transform, ui);
             ui.panelLevels = BuildLevels(root.transform).canvas;
             BuildWin(root.transform, ui);

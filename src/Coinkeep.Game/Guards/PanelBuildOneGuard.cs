@@ -1,0 +1,23 @@
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Guards;
+
+/// <summary>One row of the build panel: a tower kind's price and its build button.</summary>
+public sealed class PanelBuildOneGuard : Behaviour
+{
+    public PanelCost panelCost = null!;
+    public Button btnBuild = null!;
+
+    /// <summary>Points the button at <paramref name="funcBulid"/> alone, shows the price and sets whether it can be pressed.</summary>
+    public void UpdateStatPanel(Action funcBulid, CostDictionary cost, bool isCanBuild)
+    {
+        btnBuild.onClick.RemoveAllListeners();
+        panelCost.UpdateCost(cost);
+        btnBuild.onClick.AddListener(funcBulid);
+        CanBuild(isCanBuild);
+    }
+
+    public void CanBuild(bool flag) => btnBuild.interactable = flag;
+}

@@ -1,0 +1,26 @@
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Rules;
+
+namespace Coinkeep.Game.Guards;
+
+/// <summary>A long-range tower that fires heavy bolts at thieves only; its archer snaps onto the target.</summary>
+public sealed class SuperTower : GuardTower
+{
+    public StatPanel panelUpgradeSuperGuard = null!;
+
+    public override StatPanel upgradePanel => panelUpgradeSuperGuard;
+    protected override float turnSpeed => 0f;
+
+    protected override void ComputeStats()
+    {
+        damage = GameFunction.GetDamageSuperGuard(lvl);
+        distanceAttack = GameFunction.GetDistanceAttackSuperGuard(lvl);
+        speedAttack = GameFunction.GetSpeedAttackSuperGuard(lvl);
+    }
+
+    protected override void WriteShooter() => guardAttack.damage = damage;
+
+    protected override CostDictionary UpgradeCost(int level) => GameFunction.GetCostUpgradeSuperGuard(level);
+
+    protected override bool IsTargetTag(string tag) => tag == "EnemyTheif";
+}
