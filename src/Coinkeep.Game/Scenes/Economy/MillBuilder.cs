@@ -10,8 +10,8 @@ namespace Coinkeep.Game.Scenes.Income;
 
 /// <summary>
 /// Builds a mill: the building with its turning wheel (a saw for wood, a millstone for stone, a coin press for
-/// coins), ten stack slots in two rows of five in front of it, the full sign hidden under the ground, and for a
-/// village mill its speed and capacity upgrade panels.
+/// coins), ten stack slots in two rows of five in front of it, the full sign hidden under the ground, and its
+/// speed and capacity upgrade panels.
 /// </summary>
 public static class MillBuilder
 {
@@ -58,22 +58,15 @@ public static class MillBuilder
             ResourceType.Stone => Grinder(body),
             _ => CoinPress(body),
         };
-        // The hero walks round the building, not through it.
-        var block = go.AddComponent<BoxCollider>();
-        block.center = new Vector3(0f, 1.25f, 0.3f);
-        block.size = new Vector3(3.4f, 2.5f, 2.6f);
-
         var saw = wheel.gameObject.AddComponent<LumberMillSaw>();
         saw.sawWheel = wheel;
         mill.effectWork.AddPersistentListener(saw.Toggle);
 
         mill.stack = Stack(t);
         mill.targetFull = FullSign(t);
-        if (isVillageMill)
-        {
-            mill.panelSpeed = UpgradePanelBuilder.Build(t, "Speed", new Color(0.3f, 0.7f, 0.95f), new Vector3(-1.7f, 4.2f, 0f));
-            mill.panelCapacity = UpgradePanelBuilder.Build(t, "Capacity", new Color(0.95f, 0.6f, 0.2f), new Vector3(1.7f, 4.2f, 0f));
-        }
+        // Every mill carries its panels; only a village mill ever shows them.
+        mill.panelSpeed = UpgradePanelBuilder.Build(t, "Speed", new Color(0.3f, 0.7f, 0.95f), new Vector3(-1.7f, 4.2f, 0f));
+        mill.panelCapacity = UpgradePanelBuilder.Build(t, "Capacity", new Color(0.95f, 0.6f, 0.2f), new Vector3(1.7f, 4.2f, 0f));
         return mill;
     }
 
