@@ -69,8 +69,40 @@ public sealed class ResourseIncom : Behaviour
         UpdatePanelOnShowed();
     }
 
-    private CostDictionary SpeedCost => GameFunction.GetCostPerSecondResourse(type, LvlStatPerSecond.Value)!;
-    private CostDictionary CapacityCost => GameFunction.GetCostCapacityResourse(type, LvlStatCapacity.Value)!;
+    // The prices are kept with the level they were made for, so the checks while the panels are shown allocate nothing;
+    // a level raised anywhere (the levels are shared by every mill of the resource) makes a new price.
+    private CostDictionary? speedCost;
+    private CostDictionary? capacityCost;
+    private int speedCostLvl;
+    private int capacityCostLvl;
+
+    private CostDictionary SpeedCost
+    {
+        get
+        {
+            int lvl = LvlStatPerSecond.Value;
+            if (speedCost == null || speedCostLvl != lvl)
+            {
+                speedCost = GameFunction.GetCostPerSecondResourse(type, lvl)!;
+                speedCostLvl = lvl;
+            }
+            return speedCost;
+        }
+    }
+
+    private CostDictionary CapacityCost
+    {
+        get
+        {
+            int lvl = LvlStatCapacity.Value;
+            if (capacityCost == null || capacityCostLvl != lvl)
+            {
+                capacityCost = GameFunction.GetCostCapacityResourse(type, lvl)!;
+                capacityCostLvl = lvl;
+            }
+            return capacityCost;
+        }
+    }
 
     public void InitPanel()
     {

@@ -22,6 +22,7 @@ public sealed class SceneWiringTests
         "SplashGuard.currentEnemy",
         "SuperTower.currentEnemy",
         "SimpleResourse.callbackForIncome",
+        "StackPart.resourse",
     };
 
     [Fact]
