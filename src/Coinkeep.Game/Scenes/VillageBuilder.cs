@@ -5,6 +5,7 @@ using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Hero;
 using Coinkeep.Game.Scenes.Income;
 using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Scenes.Tutorials;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.SceneryKit;
@@ -28,6 +29,7 @@ public sealed class VillageParts
     public readonly List<Economy.ResourseSource> sources = new();
     /// <summary>The mills, the sawmill's build spot and the zones' paid spots with their gates.</summary>
     public readonly VillageEconomy economy = new();
+    public Coinkeep.Game.Tutorials.Tutor tutor = null!;
 }
 
 /// <summary>
@@ -42,9 +44,6 @@ public static class VillageBuilder
     public static readonly Vector3 CenterSpawn = new(0f, 0f, -8f);
     public static readonly Vector3 GateSign = new(0f, 0f, 6f);
     public static readonly Vector3 GateEntrance = new(0f, 0f, 11f);
-    /// <summary>The coin rock of the first loop stands where the first tutorial's rock will stand.</summary>
-    public static readonly Vector3 CoinRock = new(-6f, 0f, -18f);
-    public static readonly Vector3[] StartTrees = { new(-15f, 0f, -28f), new(-17f, 0f, -33f), new(-13f, 0f, -37f) };
     public static readonly Vector3[] WorkshopTrees = { new(26f, 0f, -11f), new(41f, 0f, -11f) };
     public static readonly Vector3[] WorkshopStones = { new(25f, 0f, 11f), new(41f, 0f, 10f) };
 
@@ -80,7 +79,7 @@ public static class VillageBuilder
 
         Ground(t);
         Border(t);
-        StartArea(t, parts);
+        var startArea = StartArea(t, parts);
 
         parts.zone_1 = Zone(t, "Zone_1", save.zone_1, out var on1, out var off1, out var fence1, out var wall1);
         Square(on1, parts);
@@ -115,6 +114,15 @@ public static class VillageBuilder
         VillageEconomyBuilder.Zone1(fence1, parts.economy);
         VillageEconomyBuilder.Zone2(fence2, parts.zone_2, parts.economy);
         VillageEconomyBuilder.Zone3(fence3, parts.zone_3, parts.cameraPreview, parts.economy);
+        parts.tutor = StartAreaTutorialBuilder.Build(startArea, new StartAreaLinks
+        {
+            isComplete = save.tutorComplete,
+            zone_1 = parts.zone_1,
+            cameraPreviewVillage = parts.cameraPreview,
+            woodMillSpot = parts.economy.woodMillSpot,
+            zone1Spot = parts.economy.zone1Spot,
+            zone1Door = parts.economy.zone1Door,
+        }, parts.sources);
         return parts;
     }
 
@@ -154,20 +162,16 @@ public static class VillageBuilder
 
     // ---- start area ---------------------------------------------------------------------
 
-    private static void StartArea(Transform t, VillageParts parts)
+    /// <summary>The start area's ground pieces; its rock, trees and trail belong to the first tutorial, built once the zones stand.</summary>
+    private static Transform StartArea(Transform t, VillageParts parts)
     {
         var area = new GameObject(t.world, "StartArea", t).transform;
-        for (int i = 0; i < StartTrees.Length; i++)
-            parts.sources.Add(ResourceSourceBuilder.Tree(area, StartTrees[i], hpMax: 104f, hpRegen: 2.6f, valueForOneResourse: 1f));
-        // Until the first tutorial arrives, this rock gives the first loop its coins; the tutorial will
-        // take it over (untagged at start, a one-time source) at this same spot.
-        parts.sources.Add(ResourceSourceBuilder.CoinRock(area, CoinRock, hpMax: 104f, hpRegen: 4f, valueForOneResourse: 1f));
-
         // The future sawmill's plot by the spawn yard, and a signpost at the road.
         VillageEconomyBuilder.StartArea(area, parts.economy);
         Box(area, "SignPost", new Vector3(2.6f, 1f, -38f), new Vector3(0.18f, 2f, 0.18f), Timber);
         Box(area, "SignBoard", new Vector3(2.6f, 1.8f, -38f), new Vector3(1.4f, 0.6f, 0.1f), FenceRail);
         VillageScenery.Build(area, -19f, -44f, 19f, -15f, seed: 41);
+        return area;
     }
 
     // ---- zone 1: the village square --------------------------------------------------------

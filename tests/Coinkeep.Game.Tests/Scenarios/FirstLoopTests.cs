@@ -84,7 +84,8 @@ public sealed class FirstLoopTests
     [Fact]
     public void StandingHero_CutsAVillageTree_FourPiecesAtTheQuarters_AndFourWoodReachThePermanentStore()
     {
-        using var f = GameFixture.Start();
+        // Past the first tutorial, which tags the start area's trees.
+        using var f = GameFixture.Start(save => save.tutorComplete.Value = true);
         f.Step(1.1f);
         var tree = f.SourceAt(new Vector2(-15f, -28f));
         f.PlaceHero(new Vector3(-13.8f, 0f, -28f));
@@ -156,11 +157,17 @@ public sealed class FirstLoopTests
     [Fact]
     public void HomeButton_DropsTheLevelCounts_KeepsThePermanentOnes_AndGoesBackToTheVillage()
     {
-        using var f = GameFixture.Start(save => save.ResCount(ResourceType.Coins).Value = 100f);
+        using var f = GameFixture.Start(save =>
+        {
+            save.tutorComplete.Value = true;
+            save.maxCompletedLvl.Value = 2;
+            save.ResCount(ResourceType.Coins).Value = 100f;
+        });
         var g = f.game;
         f.Step(1.1f);
         f.Tap(g.villageUI.btnSelect);
-        f.Tap(f.LevelButton(1).btnLevel);
+        // Level 2: the first level's guard lesson keeps the home button hidden.
+        f.Tap(f.LevelButton(2).btnLevel);
         f.Step(1.5f);
         using (f.world.Enter()) g.player.PlusResourse(ResourceType.Wood, 7f);
         Assert.Equal(7f, f.Temporary(ResourceType.Wood));
@@ -188,6 +195,7 @@ public sealed class FirstLoopTests
     {
         using var f = GameFixture.Start(save =>
         {
+            save.tutorComplete.Value = true;
             save.maxCompletedLvl.Value = maxOpen;
             save.ResCount(ResourceType.Coins).Value = 5f;
         });

@@ -14,10 +14,29 @@ public sealed class WaveBattleTests
     /// <summary>Boots the game, enters a level and steps until its scene has started.</summary>
     private static GameFixture InLevel(int number, Action<Coinkeep.Game.Scenes.SaveCatalogue>? saved = null)
     {
-        var f = GameFixture.Start(saved);
+        // A player past the first tutorial, which would otherwise empty the permanent counts at start.
+        var f = GameFixture.Start(save =>
+        {
+            save.tutorComplete.Value = true;
+            saved?.Invoke(save);
+        });
         f.Step(1.1f);
         f.game.EnterLevel(number);
         for (int i = 0; i < 200 && f.Components<SpawnerEnemy>().Count == 0; i++) f.Frames(1);
+        // These battles check the waves and the base on the first level's numbers; the level's guard lesson, which
+        // hides the buttons and the wave number, is taken out and what it hid given back (it has its own tests).
+        using (f.world.Enter())
+        {
+            foreach (var lesson in f.Components<Coinkeep.Game.Tutorials.Tutor_3>())
+            {
+                lesson.gameObject.SetActive(false);
+                var ui = f.game.gameUI;
+                ui.btnHome.gameObject.SetActive(true);
+                ui.btnSkipWave.gameObject.SetActive(true);
+                ui.wavePanel.UpdateNumberWave(0, lesson.spawnerEnemy.waves.Length);
+                lesson.buildGuard.SetActive(true);
+            }
+        }
         f.Frames(1);
         return f;
     }
@@ -272,7 +291,8 @@ public sealed class WaveBattleTests
         StepUntil(f, () => f.Components<SpawnerEnemy>().Count == 1 && Spawner(f) != spawner, 5f, "the level did not reload");
         f.Frames(2);
         Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
-        Assert.Equal("Wave 0/3", WaveText(f));
+        // The reloaded level comes with its guard lesson again, which keeps the wave number blank.
+        Assert.Equal("", WaveText(f));
         f.AssertNoFailures();
     }
 

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
+using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Guards;
 using Coinkeep.Game.Scenes.Income;
 using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Scenes.Tutorials;
+using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Levels.LevelKit;
@@ -39,10 +43,14 @@ public static class LevelSceneBuilder
         var enemyOrigin = LevelSites.EnemyOrigin(t, design);
         LevelWaves.Attach(t, design, baza, enemyOrigin);
         var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
+        var guardSpots = new BuilderGuards[design.guardSpots.Length];
         for (int i = 0; i < design.guardSpots.Length; i++)
-            GuardSpotBuilder.Attach(LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]), i + 1);
+            guardSpots[i] = GuardSpotBuilder.Attach(LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]), i + 1);
+        var incomeSpots = new BuilderTower[design.incomeSpots.Length];
         for (int i = 0; i < design.incomeSpots.Length; i++)
-            IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]), design.incomeSpots[i].type, isVillageMill: false);
+            incomeSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]), design.incomeSpots[i].type, isVillageMill: false);
+        if (design.number == GuardTutorialBuilder.Level)
+            GuardTutorialBuilder.Attach(t, design, enemyOrigin.GetComponent<SpawnerEnemy>()!, guardSpots[0], incomeSpots.Length > 0 ? incomeSpots[0] : null);
 
         Sources(t, design);
         if (design.cage != null) LevelSites.Cage(t, design.cage, palette);
