@@ -151,4 +151,16 @@ public sealed class VillageTutorialTests
         Assert.False(tutor.tutorJoystick.activeInHierarchy);
         f.AssertNoFailures();
     }
+
+    [Fact]
+    public void SteadyTutorialFrames_WithTheFingerAndPulsingMarkers_AllocateNothing()
+    {
+        using var f = GameFixture.Start();
+        f.Step(1.5f);
+        Assert.True(f.game.village.tutor.tutorJoystick.activeSelf);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(240);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes allocated");
+    }
 }
