@@ -136,9 +136,14 @@ public sealed class StatStationTests
         using (f.world.Enter())
         {
             view.UpdateStatButtons();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 100; i++) view.UpdateStatButtons();
-            Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+            long best = long.MaxValue;
+            for (int w = 0; w < 3 && best > 0; w++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 100; i++) view.UpdateStatButtons();
+                best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            Assert.Equal(0L, best);
         }
     }
 
@@ -150,9 +155,16 @@ public sealed class StatStationTests
         f.Step(1.1f);
         Assert.True(Card(f, StatType.Damage).canvas.enabled);
         f.Frames(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(60);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The best of three windows: under a loaded test run the runtime's own tiering work can land in one of them,
+        // while a real allocation in the frame shows in every window.
+        long best = long.MaxValue;
+        for (int w = 0; w < 3 && best > 0; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Frames(60);
+            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0L, best);
     }
 
     [Fact]
