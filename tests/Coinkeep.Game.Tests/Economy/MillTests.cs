@@ -6,6 +6,7 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Tests.Economy;
 
 /// <summary>Mills: the rate by place and level, piles onto the stack, the full stack, taking piles, the upgrade panels.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class MillTests
 {
     [Theory]
