@@ -23,6 +23,7 @@ public sealed class SceneWiringTests
         "SplashGuard.currentEnemy",
         "SuperTower.currentEnemy",
         "SimpleResourse.callbackForIncome",
+        "StackPart.resourse",
         "UpgradeTower.panel_2",
     };
 
