@@ -71,7 +71,7 @@ public sealed class Tutor_3 : Behaviour
             isPartTwo = true;
             OnTwoTarget();
         }
-        if ((guard_1.activeSelf || guard_2.activeSelf) && !isPartTree && spawnerEnemy.timer < CountdownGate)
+        if (TowerStands() && !isPartTree && spawnerEnemy.timer < CountdownGate)
         {
             DoFadePartTwo();
             isPartTree = true;
@@ -84,6 +84,12 @@ public sealed class Tutor_3 : Behaviour
             gameUI.btnSkipWave.gameObject.SetActive(true);
         }
     }
+
+    /// <summary>
+    /// The simple or frost tower stands, or the spot, once shown, has been used for any tower: a hoarder who builds
+    /// a splash or super tower would otherwise wait out the 1000-s countdown with neither skip nor home button.
+    /// </summary>
+    private bool TowerStands() => guard_1.activeSelf || guard_2.activeSelf || (isPartTwo && !buildGuard.activeSelf);
 
     public void OnOneTarget()
     {

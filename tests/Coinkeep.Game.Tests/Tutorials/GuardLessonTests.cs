@@ -106,4 +106,25 @@ public sealed class GuardLessonTests
         Assert.Equal(2, spawner.numberWaveForView);
         f.AssertNoFailures();
     }
+
+    [Theory]
+    [InlineData("splash")]
+    [InlineData("super")]
+    public void AnyTowerOnTheSpot_ReleasesTheWaitingWave_SoAHoarderIsNotLeftWithoutButtons(string kind)
+    {
+        using var f = InLevelOne();
+        var lesson = Assert.Single(f.Components<Tutor_3>());
+        var spawner = lesson.spawnerEnemy;
+        f.StepUntil(() => spawner.numberWaveForView == 1 && spawner.timer < 975f, 30f, "wave 1 did not come");
+        GiveWood(f, 40f);
+        f.PlaceHero(lesson.buildGuard.transform.position);
+        f.Step(0.2f);
+        var panel = f.game.gameUI.panelBuildGuards.GetComponent<PanelBuildAllGuards>()!;
+        f.Tap(kind == "splash" ? panel.panelSplashGuard.btnBuild : panel.panelSuperGuard.btnBuild);
+        Assert.False(lesson.guard_1.activeSelf || lesson.guard_2.activeSelf);
+        Assert.True(lesson.waveReleased);
+        f.Step(0.6f);
+        Assert.Equal(2, spawner.numberWaveForView);
+        f.AssertNoFailures();
+    }
 }
