@@ -22,6 +22,7 @@ public sealed class VillageParts
     public Zone zone_1 = null!;
     public Zone zone_2 = null!;
     public Zone zone_3 = null!;
+    public Village.VillageBuildings buildings = null!;
     public Transform startPositionForSpawn = null!;
     public Transform villageCenterPositionForSpawn = null!;
     public readonly List<Economy.ResourseSource> sources = new();
@@ -74,6 +75,7 @@ public static class VillageBuilder
     {
         var parts = new VillageParts();
         var t = village;
+        parts.buildings = new Village.VillageBuildings(save, player);
 
         Ground(t);
         Border(t);
@@ -109,6 +111,7 @@ public static class VillageBuilder
         parts.spawnerVillage = spawner;
 
         parts.cameraPreview = CameraBounds(t, save);
+        Village.BuildingsBuilder.StatsView(t, parts.buildings);
         return parts;
     }
 
@@ -176,9 +179,9 @@ public static class VillageBuilder
         Piece(on, "WellWater", ShapeKind.Cylinder, new Vector3(0f, 1.01f, -1f), new Vector3(1.5f, 0.02f, 1.5f), new Color(0.3f, 0.55f, 0.85f));
 
         LevelGate(on, parts);
-        Site(on, "ArcherAcademySite", new Vector3(-12f, 0f, 5f), 5f);
-        Site(on, "ForgeSite", new Vector3(12f, 0f, 5f), 5f);
-        Site(on, "DummySite", new Vector3(-12f, 0f, -8f), 3f);
+        Village.BuildingsBuilder.Building(on, TowerType.ArcherAcademy, parts.buildings);
+        Village.BuildingsBuilder.Building(on, TowerType.Forge, parts.buildings);
+        Village.BuildingsBuilder.Building(on, TowerType.Dummy, parts.buildings);
         VillageScenery.Build(on, -19f, -13f, 19f, 13f, seed: 43);
     }
 
@@ -200,6 +203,7 @@ public static class VillageBuilder
         var entrance = Point(node, "TargetLastLevel", GateEntrance);
         var target = gate.AddComponent<LevelsTarget>();
         target.targetLastLevel = entrance;
+        target.upPanel = Village.BuildingsPanels.GateBanner(node, new Vector3(0f, 3.3f, 0f));
         parts.levelsTarget = target;
     }
 
@@ -225,8 +229,8 @@ public static class VillageBuilder
             parts.sources.Add(ResourceSourceBuilder.Tree(on, WorkshopTrees[i], hpMax: 104f, hpRegen: 2.6f, valueForOneResourse: 1f));
         for (int i = 0; i < WorkshopStones.Length; i++)
             parts.sources.Add(ResourceSourceBuilder.Stone(on, WorkshopStones[i], hpMax: 150f, hpRegen: 3f, valueForOneResourse: 1f));
-        Site(on, "HospitalSite", new Vector3(32f, 0f, 6f), 5f);
-        Site(on, "GymSite", new Vector3(32f, 0f, -7f), 5f);
+        Village.BuildingsBuilder.Building(on, TowerType.Hospital, parts.buildings);
+        Village.BuildingsBuilder.Building(on, TowerType.Gym, parts.buildings);
         Site(on, "StoneMillSite", new Vector3(40f, 0f, -1f), 4f);
     }
 
@@ -254,7 +258,7 @@ public static class VillageBuilder
     {
         Patch(on, "HillGround", -20f, 14f, 44f, 40f, HillGrass, 0.01f);
         Patch(on, "HillPath", -12f, 18f, 36f, 20f, Dirt, 0.02f);
-        Site(on, "BowMasterSite", new Vector3(-10f, 0f, 26f), 5f);
+        Village.BuildingsBuilder.Building(on, TowerType.BowMaster, parts.buildings);
         Site(on, "CoinMillSite", new Vector3(39f, 0f, 20f), 4f);
         parts.homeSpeed = House(on, save, HeroType.Speed, new Vector3(6f, 0f, 32f), new Vector3(6f, 0f, 28.5f));
         parts.homePower = House(on, save, HeroType.Power, new Vector3(18f, 0f, 35f), new Vector3(18f, 0f, 31.5f));

@@ -5,10 +5,14 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Village;
 
-/// <summary>The level gate: walking into its entrance starts the newest open level, once per stay in the village.</summary>
-/// <remarks>The banner that fades in near the gate comes with the village buildings' panels.</remarks>
+/// <summary>
+/// The level gate: walking up to it fades in its banner, and walking into its entrance starts the newest open level,
+/// once per stay in the village.
+/// </summary>
 public sealed class LevelsTarget : Behaviour
 {
+    /// <summary>The banner; a gate without one only starts levels.</summary>
+    public UpPanel? upPanel;
     public Transform targetLastLevel = null!;
     private Player player = null!;
     /// <summary>The entrance can start a level; the game state re-arms it a second after each entry to the village.</summary>
@@ -17,6 +21,15 @@ public sealed class LevelsTarget : Behaviour
     private GameStateManager gameStateManager = null!;
 
     public const float EntranceReach = 3f;
+    /// <summary>The hero must be closer than this to the gate for the banner to show.</summary>
+    public const float PanelReach = 2f;
+
+    private bool isShowedBuldPanel;
+    private Action? markShown;
+    private Action? markHidden;
+
+    /// <summary>True from the end of the banner's fade-in to the end of its next fade-out.</summary>
+    public bool isPanelShown => isShowedBuldPanel;
 
     protected override void Start()
     {
@@ -30,6 +43,8 @@ public sealed class LevelsTarget : Behaviour
     public void CheckPlayer()
     {
         var hero = player.moveController.transform.position;
+        if (Mathx.Distance(hero, transform.position) < PanelReach) ShowPanel();
+        else HidePanel();
         if (Mathx.Distance(hero, targetLastLevel.position) < EntranceReach && isActive)
         {
             gameStateManager.OnGame();
@@ -37,6 +52,26 @@ public sealed class LevelsTarget : Behaviour
             player.FullHp();
             isActive = false;
         }
+    }
+
+    public void ShowPanel()
+    {
+        if (isShowedBuldPanel || upPanel == null) return;
+        upPanel.OnCanvas();
+        upPanel.UpdatePanels();
+        markShown ??= () => isShowedBuldPanel = true;
+        world.tweens.Fade(upPanel.canvasGroup, 1f, 0.5f).OnComplete(markShown);
+    }
+
+    public void HidePanel()
+    {
+        if (!isShowedBuldPanel || upPanel == null) return;
+        markHidden ??= () =>
+        {
+            upPanel!.OffCanvas();
+            isShowedBuldPanel = false;
+        };
+        world.tweens.Fade(upPanel.canvasGroup, 0f, 0.5f).OnComplete(markHidden);
     }
 
     public void OnActive() => isActive = true;

@@ -10,7 +10,8 @@ namespace Coinkeep.Game.Tests.Scenarios;
 /// <summary>Every reference the game's components expect from their scene is there, in the main scene and in every level.</summary>
 public sealed class SceneWiringTests
 {
-    // References that may stay empty: a held target that is none when idle (hero, shooters, towers), and a callback only income buildings set.
+    // References that may stay empty: a held target that is none when idle (hero, shooters, towers), a callback only income
+    // buildings set, and the second card of a one-stat upgrade station.
     private static readonly HashSet<string> MayBeEmpty = new()
     {
         "FinderResourse.currentResourseSource",
@@ -22,6 +23,7 @@ public sealed class SceneWiringTests
         "SplashGuard.currentEnemy",
         "SuperTower.currentEnemy",
         "SimpleResourse.callbackForIncome",
+        "UpgradeTower.panel_2",
     };
 
     [Fact]
