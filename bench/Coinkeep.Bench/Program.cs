@@ -42,6 +42,7 @@ public static class Program
         Console.WriteLine($"frame-ns-p99: {p99:F0}");
         Console.WriteLine($"alloc-bytes-per-frame: {bytes / frames}");
         VillageScene.Run(quick);
+        BattleScene.Run(quick);
         return 0;
     }
 }

@@ -3,6 +3,7 @@ using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Income;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
@@ -26,6 +27,8 @@ public sealed class VillageParts
     public Transform startPositionForSpawn = null!;
     public Transform villageCenterPositionForSpawn = null!;
     public readonly List<Economy.ResourseSource> sources = new();
+    /// <summary>The mills, the sawmill's build spot and the zones' paid spots with their gates.</summary>
+    public readonly VillageEconomy economy = new();
 }
 
 /// <summary>
@@ -112,6 +115,9 @@ public static class VillageBuilder
 
         parts.cameraPreview = CameraBounds(t, save);
         Village.BuildingsBuilder.StatsView(t, parts.buildings);
+        VillageEconomyBuilder.Zone1(fence1, parts.economy);
+        VillageEconomyBuilder.Zone2(fence2, parts.zone_2, parts.economy);
+        VillageEconomyBuilder.Zone3(fence3, parts.zone_3, parts.cameraPreview, parts.economy);
         return parts;
     }
 
@@ -161,7 +167,7 @@ public static class VillageBuilder
         parts.sources.Add(ResourceSourceBuilder.CoinRock(area, CoinRock, hpMax: 104f, hpRegen: 4f, valueForOneResourse: 1f));
 
         // The future sawmill's plot by the spawn yard, and a signpost at the road.
-        Site(area, "WoodMillSite", new Vector3(-7f, 0f, -42f), 4f);
+        VillageEconomyBuilder.StartArea(area, parts.economy);
         Box(area, "SignPost", new Vector3(2.6f, 1f, -38f), new Vector3(0.18f, 2f, 0.18f), Timber);
         Box(area, "SignBoard", new Vector3(2.6f, 1.8f, -38f), new Vector3(1.4f, 0.6f, 0.1f), FenceRail);
         VillageScenery.Build(area, -19f, -44f, 19f, -15f, seed: 41);
@@ -231,7 +237,7 @@ public static class VillageBuilder
             parts.sources.Add(ResourceSourceBuilder.Stone(on, WorkshopStones[i], hpMax: 150f, hpRegen: 3f, valueForOneResourse: 1f));
         Village.BuildingsBuilder.Building(on, TowerType.Hospital, parts.buildings);
         Village.BuildingsBuilder.Building(on, TowerType.Gym, parts.buildings);
-        Site(on, "StoneMillSite", new Vector3(40f, 0f, -1f), 4f);
+        VillageEconomyBuilder.Workshops(on, parts.economy);
     }
 
     private static void WorkshopsClosed(Transform off)
@@ -259,7 +265,7 @@ public static class VillageBuilder
         Patch(on, "HillGround", -20f, 14f, 44f, 40f, HillGrass, 0.01f);
         Patch(on, "HillPath", -12f, 18f, 36f, 20f, Dirt, 0.02f);
         Village.BuildingsBuilder.Building(on, TowerType.BowMaster, parts.buildings);
-        Site(on, "CoinMillSite", new Vector3(39f, 0f, 20f), 4f);
+        VillageEconomyBuilder.HeroHill(on, parts.economy);
         parts.homeSpeed = House(on, save, HeroType.Speed, new Vector3(6f, 0f, 32f), new Vector3(6f, 0f, 28.5f));
         parts.homePower = House(on, save, HeroType.Power, new Vector3(18f, 0f, 35f), new Vector3(18f, 0f, 31.5f));
         parts.homeMiner = House(on, save, HeroType.Miner, new Vector3(30f, 0f, 32f), new Vector3(30f, 0f, 28.5f));

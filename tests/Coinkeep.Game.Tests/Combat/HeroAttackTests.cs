@@ -9,6 +9,7 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Combat;
 
+[Collection(AllocationCollection.Name)]
 public sealed class HeroAttackTests
 {
     private const string Theif = "EnemyTheif";

@@ -6,6 +6,7 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Guards;
 
+[Collection(AllocationCollection.Name)]
 public sealed class GuardTowerTests
 {
     [Theory]

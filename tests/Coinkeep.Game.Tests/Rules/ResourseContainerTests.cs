@@ -2,6 +2,7 @@ using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Tests.Rules;
 
+[Collection(AllocationCollection.Name)]
 public class ResourseContainerTests
 {
     private const ResourceType Wood = ResourceType.Wood;

@@ -24,6 +24,7 @@ public sealed class SceneWiringTests
         "SuperTower.currentEnemy",
         "SimpleResourse.callbackForIncome",
         "UpgradeTower.panel_2",
+        "StackPart.resourse",
     };
 
     [Fact]

@@ -7,6 +7,7 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Tests.Scenarios;
 
 /// <summary>Level battles in the booted game: start coins and piles, waves and the skip button, theft, and the win and the loss.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class WaveBattleTests
 {
     private static readonly LevelDesign Level1 = LevelDesigns.all[0];

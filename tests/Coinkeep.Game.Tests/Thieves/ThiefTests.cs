@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Coinkeep.Game.Tests.Thieves;
 
+[Collection(AllocationCollection.Name)]
 public class ThiefTests
 {
     private static Animator AnimatorOf(Coinkeep.Game.Thieves.EnemyThief thief) => thief.animationManager.playerAnimator;

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Coinkeep.Platform.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public class AnimatorTests
 {
     private const float Frame = 0.02f;

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Coinkeep.Platform.Tests.Effects;
 
+[Collection(AllocationCollection.Name)]
 public class ParticleEffectTests
 {
     // Quarter-second frames keep the emission arithmetic exact (a rate of 4 is one particle a frame).

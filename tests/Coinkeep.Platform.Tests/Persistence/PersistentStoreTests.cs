@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Coinkeep.Platform.Tests.Persistence;
 
+[Collection(AllocationCollection.Name)]
 public class PersistentStoreTests
 {
     private static World NewWorld(IStorage storage) => new(new WorldOptions { storage = storage });

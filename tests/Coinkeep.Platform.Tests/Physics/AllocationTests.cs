@@ -3,6 +3,7 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Platform.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public class AllocationTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Coinkeep.Platform.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class UiFrameAllocationTests
 {
     [Fact]

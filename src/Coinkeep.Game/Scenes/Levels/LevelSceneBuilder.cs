@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Guards;
+using Coinkeep.Game.Scenes.Income;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
@@ -40,7 +41,8 @@ public static class LevelSceneBuilder
         var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
         for (int i = 0; i < design.guardSpots.Length; i++)
             GuardSpotBuilder.Attach(LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]), i + 1);
-        for (int i = 0; i < design.incomeSpots.Length; i++) LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]);
+        for (int i = 0; i < design.incomeSpots.Length; i++)
+            IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]), design.incomeSpots[i].type, isVillageMill: false);
 
         Sources(t, design);
         if (design.cage != null) LevelSites.Cage(t, design.cage, palette);
