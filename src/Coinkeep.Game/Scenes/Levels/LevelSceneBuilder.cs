@@ -45,7 +45,7 @@ public static class LevelSceneBuilder
             IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]), design.incomeSpots[i].type, isVillageMill: false);
 
         Sources(t, design);
-        if (design.cage != null) LevelSites.Cage(t, design.cage, palette);
+        if (design.cage != null) Cages.CageBuilder.Build(t, design.cage, Cages.CageBuilder.IsOpenHero(world, design.cage.type));
         LevelScenery.Build(t, design, palette);
         return root;
     }
