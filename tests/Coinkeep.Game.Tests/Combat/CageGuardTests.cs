@@ -134,4 +134,20 @@ public sealed class CageGuardTests
         Assert.Equal(FirstPost, guard.transform.position);
         f.AssertNoFailures();
     }
+
+    [Fact]
+    public void SteadyFrames_OfAGuardShootingTheHero_AllocateNothing()
+    {
+        using var f = Enter(4);
+        BowDown(f);
+        var guard = GuardAt(f, FirstPost);
+        f.PlaceHero(InRangeOfFirstOnly);
+        f.Step(3f);
+        Assert.True(Shooting(guard));
+        float health = f.game.player.health;
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(1.5f);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
+        Assert.True(f.game.player.health < health, "no shot reached the hero while measured");
+    }
 }
