@@ -114,10 +114,10 @@ public static class VillageBuilder
         parts.spawnerVillage = spawner;
 
         parts.cameraPreview = CameraBounds(t, save);
-        Village.BuildingsBuilder.StatsView(t, parts.buildings);
         VillageEconomyBuilder.Zone1(fence1, parts.economy);
         VillageEconomyBuilder.Zone2(fence2, parts.zone_2, parts.economy);
         VillageEconomyBuilder.Zone3(fence3, parts.zone_3, parts.cameraPreview, parts.economy);
+        Village.BuildingsBuilder.StatsView(t, parts.buildings);
         return parts;
     }
 

@@ -23,8 +23,8 @@ public sealed class SceneWiringTests
         "SplashGuard.currentEnemy",
         "SuperTower.currentEnemy",
         "SimpleResourse.callbackForIncome",
-        "UpgradeTower.panel_2",
         "StackPart.resourse",
+        "UpgradeTower.panel_2",
     };
 
     [Fact]

@@ -8,6 +8,7 @@ using Coinkeep.Game.Village;
 namespace Coinkeep.Game.Tests.Village;
 
 /// <summary>Stat upgrade stations in the booted village: their cards, buying an upgrade, and affordability that follows the counts.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class StatStationTests
 {
     private static readonly Vector3 AcademyStation = new(-12f, 0f, 0.5f);
@@ -136,14 +137,9 @@ public sealed class StatStationTests
         using (f.world.Enter())
         {
             view.UpdateStatButtons();
-            long best = long.MaxValue;
-            for (int w = 0; w < 3 && best > 0; w++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                for (int i = 0; i < 100; i++) view.UpdateStatButtons();
-                best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
-            }
-            Assert.Equal(0L, best);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) view.UpdateStatButtons();
+            Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
         }
     }
 
@@ -155,16 +151,9 @@ public sealed class StatStationTests
         f.Step(1.1f);
         Assert.True(Card(f, StatType.Damage).canvas.enabled);
         f.Frames(10);
-        // The best of three windows: under a loaded test run the runtime's own tiering work can land in one of them,
-        // while a real allocation in the frame shows in every window.
-        long best = long.MaxValue;
-        for (int w = 0; w < 3 && best > 0; w++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            f.Frames(60);
-            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0L, best);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(60);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -156,7 +156,8 @@ public static class BuildingsBuilder
     {
         var entry = EntryOf(into.player, stat);
         Piece(station, "Rim", ShapeKind.Cylinder, station.position + new Vector3(x * 0.4f, 0.06f, 0f), new Vector3(0.6f, 0.12f, 0.6f), entry.colorLabel);
-        var panel = BuildingsPanels.StatCard(station, entry, new Vector3(x, 3f, 0f));
+        // A little toward the building, so the cards float over its front and leave the hero on the plate in view.
+        var panel = BuildingsPanels.StatCard(station, entry, new Vector3(x, 3f, 1.2f));
         into.statPanels.Add(panel);
         return panel;
     }
