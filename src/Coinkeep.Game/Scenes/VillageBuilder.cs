@@ -192,6 +192,7 @@ public static class VillageBuilder
         Village.BuildingsBuilder.Building(on, TowerType.ArcherAcademy, parts.buildings);
         Village.BuildingsBuilder.Building(on, TowerType.Forge, parts.buildings);
         Village.BuildingsBuilder.Building(on, TowerType.Dummy, parts.buildings);
+        Cages.DummyBuilder.Build(parts.buildings.dummyYard, Village.BuildingsBuilder.DummyAt, parts.buildings.save.dummyFirstDrop);
         VillageScenery.Build(on, -19f, -13f, 19f, 13f, seed: 43);
     }
 
@@ -270,9 +271,9 @@ public static class VillageBuilder
         Patch(on, "HillPath", -12f, 18f, 36f, 20f, Dirt, 0.02f);
         Village.BuildingsBuilder.Building(on, TowerType.BowMaster, parts.buildings);
         VillageEconomyBuilder.HeroHill(on, parts.economy);
-        parts.homeSpeed = House(on, save, HeroType.Speed, new Vector3(6f, 0f, 32f), new Vector3(6f, 0f, 28.5f));
-        parts.homePower = House(on, save, HeroType.Power, new Vector3(18f, 0f, 35f), new Vector3(18f, 0f, 31.5f));
-        parts.homeMiner = House(on, save, HeroType.Miner, new Vector3(30f, 0f, 32f), new Vector3(30f, 0f, 28.5f));
+        parts.homeSpeed = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Speed), HeroType.Speed);
+        parts.homePower = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Power), HeroType.Power);
+        parts.homeMiner = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Miner), HeroType.Miner);
     }
 
     private static void HeroHillClosed(Transform off)
@@ -288,40 +289,6 @@ public static class VillageBuilder
         Box(off, "Rope", new Vector3(12.2f, 0.8f, 15.5f), new Vector3(62.4f, 0.07f, 0.07f), Rope);
         ClosedSign(off, new Vector3(3.5f, 0f, 15.8f));
     }
-
-    /// <summary>A house of a hero type: a cottage in the type's colour and the figure that shows once the type is free.</summary>
-    private static HouseHeroes House(Transform on, SaveCatalogue save, HeroType type, Vector3 at, Vector3 figureAt)
-    {
-        var go = new GameObject(on.world, "House_" + type, on);
-        go.transform.position = at;
-        var node = go.transform;
-        Box(node, "Walls", at + new Vector3(0f, 1.5f, 0f), new Vector3(5f, 3f, 4f), Plaster);
-        Piece(node, "Roof", ShapeKind.Cone, at + new Vector3(0f, 3.9f, 0f), new Vector3(6.4f, 1.8f, 5.4f), Roof);
-        Box(node, "Door", at + new Vector3(0f, 0.9f, -2.01f), new Vector3(1f, 1.8f, 0.05f), Timber);
-        Box(node, "Stripe", at + new Vector3(0f, 2.6f, -2.02f), new Vector3(5f, 0.3f, 0.05f), TypeColour(type));
-
-        var house = go.AddComponent<HouseHeroes>();
-        var heroGo = new GameObject(on.world, "Hero", node);
-        var hero = heroGo.AddComponent<Coinkeep.Game.Village.Hero>();
-        hero.isOpenHero = save.HeroOpen(type);
-        hero.isVillage = true;
-        // The figure: the hero rig dressed in the house's type, standing at its swap point.
-        var rig = HeroModelBuilder.Build(heroGo.transform);
-        HeroModelBuilder.Dress(rig, type);
-        rig.model.position = figureAt;
-        rig.model.rotation = Mathx.Euler(0f, 180f, 0f);
-        hero.hero = rig.model.gameObject;
-        house.hero = hero;
-        return house;
-    }
-
-    private static Color TypeColour(HeroType type) => type switch
-    {
-        HeroType.Speed => HeroPalette.SpeedTunic,
-        HeroType.Power => HeroPalette.PowerTunic,
-        HeroType.Miner => HeroPalette.MinerOveralls,
-        _ => HeroPalette.SimpleTunic,
-    };
 
     // ---- shared pieces ----------------------------------------------------------------------------
 

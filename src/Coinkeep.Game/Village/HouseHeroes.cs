@@ -1,10 +1,58 @@
+using System.Numerics;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Village;
 
-/// <summary>The village house of one hero type; it shows its hero once the type is free.</summary>
-/// <remarks>The "free me" panel for a passing player comes with the village buildings' panels.</remarks>
+/// <summary>The village house of one hero type: it shows its hero once the type is free, and while the type is
+/// still locked a floating panel tells a passing player where to free it.</summary>
 public sealed class HouseHeroes : Behaviour
 {
+    public const float PanelReach = 2.5f;
+    public const float FadeSeconds = 0.5f;
+
     public Hero hero = null!;
+    private bool isShowedPanel;
+    public BuildingPanel panel = null!;
+    private Player player = null!;
+    private Action? shown;
+    private Action? hidden;
+
+    /// <summary>The panel has finished fading in.</summary>
+    public bool isPanelShown => isShowedPanel;
+
+    protected override void Start()
+    {
+        player = Service<Player>.Get(false)!;
+    }
+
+    protected override void Update() => CheckPlayer();
+
+    public void CheckPlayer()
+    {
+        bool near = Vector3.Distance(player.transform.position, transform.position) < PanelReach;
+        if (near && !hero.isOpenHero.Value) ShowPanel();
+        else HidePanel();
+    }
+
+    public void ShowPanel()
+    {
+        if (isShowedPanel) return;
+        panel.OnCanvas();
+        shown ??= () => isShowedPanel = true;
+        world.tweens.Fade(panel.canvasGroup, 1f, FadeSeconds).OnComplete(shown);
+    }
+
+    public void HidePanel()
+    {
+        if (!isShowedPanel) return;
+        hidden ??= () =>
+        {
+            panel.OffCanvas();
+            isShowedPanel = false;
+        };
+        world.tweens.Fade(panel.canvasGroup, 0f, FadeSeconds).OnComplete(hidden);
+    }
 }

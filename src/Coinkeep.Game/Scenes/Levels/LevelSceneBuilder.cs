@@ -53,7 +53,7 @@ public static class LevelSceneBuilder
             GuardTutorialBuilder.Attach(t, design, enemyOrigin.GetComponent<SpawnerEnemy>()!, guardSpots[0], incomeSpots.Length > 0 ? incomeSpots[0] : null);
 
         Sources(t, design);
-        if (design.cage != null) LevelSites.Cage(t, design.cage, palette);
+        if (design.cage != null) Cages.CageBuilder.Build(t, design.cage, Cages.CageBuilder.IsOpenHero(world, design.cage.type));
         LevelScenery.Build(t, design, palette);
         return root;
     }

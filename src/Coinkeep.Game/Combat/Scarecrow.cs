@@ -1,0 +1,122 @@
+using System.Numerics;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Combat;
+
+/// <summary>
+/// The training dummy: a target that never dies. Its full health follows the hero's attack stats; whenever a hit
+/// brings it to 5 or less it drops one piece of loot (coins the very first time, ever) and refills over a second.
+/// </summary>
+public sealed class Scarecrow : Human
+{
+    public const string Tag = "Enemy";
+    /// <summary>A hit that leaves this much health or less drops loot.</summary>
+    public const float DropHealth = 5f;
+    public const float RefillSeconds = 1f;
+
+    public PersistentBool isfirstDrop = null!;
+    public ParticleEffect hitEffect = null!;
+    public float health;
+    public float healthMax;
+    public EnemyUI enemyUI = null!;
+    public Prefab<SimpleResourse> wood = null!;
+    public Prefab<SimpleResourse> coins = null!;
+    public float valueForOneResourse;
+    public float chanceDrop;
+    private Player player = null!;
+    private Action<float>? writeHealth;
+
+    protected override void Start()
+    {
+        player = Service<Player>.Get(false)!;
+        CalculateHp();
+        health = healthMax;
+    }
+
+    protected override void Update() => enemyUI.UpdateHealthPlayer(health);
+
+    public void CalculateHp()
+    {
+        var stats = player.statsContainer;
+        healthMax = GameFunction.GetHPForDummy(stats.GetLvl(StatType.Damage), stats.GetLvl(StatType.SpeedAttack), player.type);
+        enemyUI.UpdateUIPlayer(health, healthMax);
+    }
+
+    public void InitEnemy()
+    {
+        CalculateHp();
+        health = healthMax;
+    }
+
+    public override void HitArrow(Bullet arrow)
+    {
+        GetDamage(arrow);
+        enemyUI.ShowDamage(arrow);
+        arrow.pool.ReturnObjToPool(arrow);
+        HitEffect();
+    }
+
+    /// <summary>The dummy takes its hits only as projectiles; a bare amount of damage does nothing to it.</summary>
+    public override void GetDamage(float damage) { }
+
+    public void GetDamage(Bullet arrow)
+    {
+        health -= arrow.damage;
+        CheckDeath();
+        HealthRegenAfterDeath();
+    }
+
+    public void CheckDeath()
+    {
+        if (health > DropHealth || isDeath) return;
+        isDeath = true;
+        DropLoot();
+    }
+
+    public void HealthRegenAfterDeath()
+    {
+        if (!isDeath) return;
+        CalculateHp();
+        writeHealth ??= value => health = value;
+        world.tweens.Value(health, healthMax, RefillSeconds, writeHealth);
+        isDeath = false;
+    }
+
+    public void DropLoot()
+    {
+        int roll = GameRandom.Range(0, 100);
+        var loot = isfirstDrop.Value && chanceDrop >= roll ? wood : coins;
+        SpawnResourse(loot);
+    }
+
+    public void SpawnResourse(Prefab<SimpleResourse> res)
+    {
+        isfirstDrop.Value = true;
+        var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
+        var drop = res.Instantiate(transform.position, turn, transform.parent);
+        drop.valueResourse = valueForOneResourse;
+        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isActive = true));
+    }
+
+    public Vector3 GetPositionForSpawn()
+    {
+        var p = transform.position;
+        return GameRandom.Range(0, 4) switch
+        {
+            0 => new Vector3(p.X + 2f, p.Y + 0.5f, p.Z),
+            1 => new Vector3(p.X, p.Y + 0.5f, p.Z + 2f),
+            2 => new Vector3(p.X - 2f, p.Y + 0.5f, p.Z),
+            _ => new Vector3(p.X, p.Y + 0.5f, p.Z - 2f),
+        };
+    }
+
+    public void HitEffect()
+    {
+        hitEffect.Play();
+        world.tweens.PunchRotation(transform, new Vector3(5f, 25f, 0f), 0.3f, 10, 0.5f);
+    }
+}
