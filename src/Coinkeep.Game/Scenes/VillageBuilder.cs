@@ -292,22 +292,6 @@ public static class VillageBuilder
 
     // ---- shared pieces ----------------------------------------------------------------------------
 
-    /// <summary>A building site: a levelled plot with corner stakes and a stack of timber.</summary>
-    private static void Site(Transform parent, string name, Vector3 at, float size)
-    {
-        var node = new GameObject(parent.world, name, parent).transform;
-        float h = size * 0.5f;
-        Patch(node, "Plot", at.X - h, at.Z - h, at.X + h, at.Z + h, Dirt, 0.03f);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = at.X + (i % 2 == 0 ? -h : h);
-            float z = at.Z + (i < 2 ? -h : h);
-            Box(node, "Stake", new Vector3(x, 0.4f, z), new Vector3(0.15f, 0.8f, 0.15f), Timber);
-        }
-        Box(node, "Timber", at + new Vector3(h * 0.4f, 0.2f, h * 0.4f), new Vector3(1.6f, 0.4f, 0.6f), FenceRail, 15f);
-        Box(node, "Foundation", at + new Vector3(-h * 0.3f, 0.15f, -h * 0.2f), new Vector3(size * 0.4f, 0.3f, size * 0.3f), StoneDark);
-    }
-
     private static void ClosedSign(Transform parent, Vector3 at)
     {
         Box(parent, "SignPost", at + new Vector3(0f, 0.9f, 0f), new Vector3(0.16f, 1.8f, 0.16f), Timber);

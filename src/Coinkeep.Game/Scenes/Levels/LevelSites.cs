@@ -160,38 +160,4 @@ internal static class LevelSites
         Trigger(go, new Vector3(offset.X, FinishTriggerSize.Y * 0.5f, offset.Y), FinishTriggerSize);
         return go;
     }
-
-    /// <summary>An iron cage on a stone floor, a hero figure's colour inside, and a watch post at each guard's place.</summary>
-    public static GameObject Cage(Transform root, CageDesign cage, LevelPalette p)
-    {
-        var go = Node(root, "Cage", At(cage.position));
-        Add(go, ShapeKind.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(3.6f, 0.2f, 3.6f), p.rockDark);
-        Add(go, ShapeKind.Cylinder, new Vector3(0f, 2.7f, 0f), new Vector3(3.2f, 0.2f, 3.2f), LevelPalette.Iron, shadow: true);
-        Add(go, ShapeKind.Cone, new Vector3(0f, 3.2f, 0f), new Vector3(3.2f, 0.8f, 3.2f), LevelPalette.Iron);
-        const int bars = 10;
-        for (int i = 0; i < bars; i++)
-        {
-            float a = i * MathF.Tau / bars;
-            Add(go, ShapeKind.Cylinder, new Vector3(MathF.Cos(a) * 1.5f, 1.4f, MathF.Sin(a) * 1.5f), new Vector3(0.1f, 2.6f, 0.1f), LevelPalette.Iron);
-        }
-        var colour = CageColour(cage.type);
-        Add(go, ShapeKind.Capsule, new Vector3(0f, 0.95f, 0f), new Vector3(0.7f, 1.3f, 0.7f), colour);
-        Add(go, ShapeKind.Sphere, new Vector3(0f, 1.85f, 0f), new Vector3(0.55f, 0.55f, 0.55f), new Color(0.98f, 0.8f, 0.66f));
-        for (int i = 0; i < cage.guards.Length; i++)
-        {
-            var post = Node(go.transform, "GuardPost" + (i + 1), At(cage.guards[i]));
-            Add(post, ShapeKind.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(1.6f, 0.2f, 1.6f), p.rock);
-            Add(post, ShapeKind.Cylinder, new Vector3(0.55f, 1f, 0.55f), new Vector3(0.12f, 2f, 0.12f), LevelPalette.WoodDark);
-            Add(post, ShapeKind.Box, new Vector3(0.82f, 1.75f, 0.55f), new Vector3(0.5f, 0.35f, 0.04f), new Color(0.2f, 0.2f, 0.22f));
-        }
-        return go;
-    }
-
-    private static Color CageColour(HeroType type) => type switch
-    {
-        HeroType.Speed => new Color(0.3f, 0.75f, 0.95f),
-        HeroType.Miner => new Color(0.95f, 0.7f, 0.2f),
-        HeroType.Power => new Color(0.9f, 0.3f, 0.25f),
-        _ => new Color(0.6f, 0.6f, 0.6f),
-    };
 }
