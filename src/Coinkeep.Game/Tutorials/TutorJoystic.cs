@@ -16,7 +16,8 @@ public sealed class TutorJoystic : Behaviour
     protected override void Update()
     {
         Move();
-        if (world.input.pointerPressed) OffTutor();
+        // On the desktop the first push of a movement key counts as the first touch: keys walk without pressing.
+        if (world.input.pointerPressed || world.input.moveAxis != System.Numerics.Vector2.Zero) OffTutor();
     }
 
     /// <summary>The finger and its points share a parent, so the trace runs in that parent's units.</summary>

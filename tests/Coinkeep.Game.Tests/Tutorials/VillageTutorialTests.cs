@@ -24,6 +24,19 @@ public sealed class VillageTutorialTests
     }
 
     [Fact]
+    public void FingerHint_GoesAtTheFirstPushOfAMovementKey_AsAtTheFirstTouch()
+    {
+        using var f = GameFixture.Start();
+        var hint = f.game.village.tutor.tutorJoystick;
+        f.Step(1.1f);
+        Assert.True(hint.activeSelf);
+        f.input.moveAxis = new Vector2(0f, 1f);
+        f.Frames(2);
+        Assert.False(hint.activeSelf);
+        f.AssertNoFailures();
+    }
+
+    [Fact]
     public void CountSteps_FireOnlyAtExactCounts_NotWhenAPickupJumpsPastThem()
     {
         using var f = GameFixture.Start();
