@@ -6,6 +6,7 @@ using Coinkeep.Game.Tests.Scenarios;
 namespace Coinkeep.Game.Tests.Tutorials;
 
 /// <summary>The village tutorials' rules on the booted game: exact counts, the battle's timers and thieves, and a finished tutorial's start.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class VillageTutorialTests
 {
     private static readonly Vector3 FarFromThePath = new(-15f, 0f, -20f);
