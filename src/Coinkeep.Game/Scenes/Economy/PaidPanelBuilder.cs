@@ -17,16 +17,7 @@ public static class PaidPanelBuilder
 
     public static BuildingPanel Build(Transform owner, string title, string caption, Vector3 localPosition)
     {
-        var world = owner.world;
-        var go = new GameObject(world, "PanelBuild", owner);
-        go.transform.localPosition = localPosition;
-        go.transform.localScale = new Vector3(0.01f);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        canvas.enabled = false;
-        go.GetComponent<RectTransform>()!.sizeDelta = Size;
-        var group = go.AddComponent<PanelGroup>();
-        group.alpha = 0f;
+        var go = WorldCanvas(owner, "PanelBuild", Size, localPosition, out var canvas, out var group);
 
         var panel = go.AddComponent<BuildingPanel>();
         panel.canvas = canvas;

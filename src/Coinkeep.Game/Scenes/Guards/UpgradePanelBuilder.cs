@@ -16,16 +16,7 @@ public static class UpgradePanelBuilder
 
     public static StatPanel Build(Transform owner, string title, Color badge, Vector3 localPosition)
     {
-        var world = owner.world;
-        var go = new GameObject(world, "PanelUpgrade", owner);
-        go.transform.localPosition = localPosition;
-        go.transform.localScale = new Vector3(0.01f);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        canvas.enabled = false;
-        go.GetComponent<RectTransform>()!.sizeDelta = Size;
-        var group = go.AddComponent<PanelGroup>();
-        group.alpha = 0f;
+        var go = WorldCanvas(owner, "PanelUpgrade", Size, localPosition, out var canvas, out var group);
 
         var panel = go.AddComponent<StatPanel>();
         panel.canvas = canvas;

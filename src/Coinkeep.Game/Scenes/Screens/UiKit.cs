@@ -63,6 +63,31 @@ internal static class UiKit
         return rt;
     }
 
+    /// <summary>
+    /// A hidden world-space panel under <paramref name="owner"/>: a canvas laid out in hundredths of a unit (scale
+    /// 0.01), disabled, with a panel group at alpha 0; its owner fades it in and turns it to the camera.
+    /// </summary>
+    public static GameObject WorldCanvas(Transform owner, string name, Vector2 size, Vector3 localPosition,
+        out Canvas canvas, out PanelGroup group)
+    {
+        var go = new GameObject(owner.world, name, owner);
+        go.transform.localPosition = localPosition;
+        MakeWorldPanel(go, size, out canvas, out group);
+        return go;
+    }
+
+    /// <summary>Turns an existing object into a hidden world-space panel (see <see cref="WorldCanvas"/>).</summary>
+    public static void MakeWorldPanel(GameObject go, Vector2 size, out Canvas canvas, out PanelGroup group)
+    {
+        go.transform.localScale = new Vector3(0.01f);
+        canvas = go.AddComponent<Canvas>();
+        canvas.renderMode = CanvasRenderMode.WorldSpace;
+        canvas.enabled = false;
+        go.GetComponent<RectTransform>()!.sizeDelta = size;
+        group = go.AddComponent<PanelGroup>();
+        group.alpha = 0f;
+    }
+
     public static RectTransform Stretch(Component parent, string name)
     {
         var rt = Node(parent, name);

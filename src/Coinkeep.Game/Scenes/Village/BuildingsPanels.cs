@@ -51,7 +51,7 @@ public static class BuildingsPanels
     /// <summary>Fills <paramref name="go"/> with an upgrade card for <paramref name="entry"/>; also the template's build step.</summary>
     public static StatPanel StatCardOn(GameObject go, StatStruct entry)
     {
-        Canvas(go, StatSize, out var canvas, out var group);
+        MakeWorldPanel(go, StatSize, out var canvas, out var group);
         var panel = go.AddComponent<StatPanel>();
         panel.nameStat = entry.stat.name;
         panel.canvas = canvas;
@@ -118,25 +118,5 @@ public static class BuildingsPanels
         row.stonePanel = UpgradePanelBuilder.CostLine(cost, "Stone", "stone");
         row.coinsPanel = UpgradePanelBuilder.CostLine(cost, "Coins", "coin");
         return row;
-    }
-
-    private static GameObject WorldCanvas(Transform owner, string name, Vector2 size, Vector3 localPosition,
-        out Canvas canvas, out PanelGroup group)
-    {
-        var go = new GameObject(owner.world, name, owner);
-        go.transform.localPosition = localPosition;
-        Canvas(go, size, out canvas, out group);
-        return go;
-    }
-
-    private static void Canvas(GameObject go, Vector2 size, out Canvas canvas, out PanelGroup group)
-    {
-        go.transform.localScale = new Vector3(0.01f);
-        canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        canvas.enabled = false;
-        go.GetComponent<RectTransform>()!.sizeDelta = size;
-        group = go.AddComponent<PanelGroup>();
-        group.alpha = 0f;
     }
 }
