@@ -172,15 +172,5 @@ public sealed class Enemy : Human
             .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isActive = true));
     }
 
-    public Vector3 GetPositionForSpawn()
-    {
-        var p = transform.position;
-        return GameRandom.Range(0, 4) switch
-        {
-            0 => new Vector3(p.X + 2f, p.Y + 0.5f, p.Z),
-            1 => new Vector3(p.X, p.Y + 0.5f, p.Z + 2f),
-            2 => new Vector3(p.X - 2f, p.Y + 0.5f, p.Z),
-            _ => new Vector3(p.X, p.Y + 0.5f, p.Z - 2f),
-        };
-    }
+    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
 }

@@ -85,17 +85,7 @@ public sealed class ResourseSource : Behaviour
             .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isMove = true));
     }
 
-    public Vector3 GetPositionForSpawn()
-    {
-        var p = transform.position;
-        return GameRandom.Range(0, 4) switch
-        {
-            0 => new Vector3(p.X + 2f, p.Y + 0.5f, p.Z),
-            1 => new Vector3(p.X, p.Y + 0.5f, p.Z + 2f),
-            2 => new Vector3(p.X - 2f, p.Y + 0.5f, p.Z),
-            _ => new Vector3(p.X, p.Y + 0.5f, p.Z - 2f),
-        };
-    }
+    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
 
     public void Grow()
     {

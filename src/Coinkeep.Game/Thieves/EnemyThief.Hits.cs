@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Economy;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Thieves;
@@ -101,15 +102,5 @@ public sealed partial class EnemyThief
         drop.valueResourse = valueForOneResourse;
     }
 
-    public Vector3 GetPositionForSpawn()
-    {
-        var p = transform.position;
-        return GameRandom.Range(0, 4) switch
-        {
-            0 => new Vector3(p.X + 2f, p.Y + 0.5f, p.Z),
-            1 => new Vector3(p.X, p.Y + 0.5f, p.Z + 2f),
-            2 => new Vector3(p.X - 2f, p.Y + 0.5f, p.Z),
-            _ => new Vector3(p.X, p.Y + 0.5f, p.Z - 2f),
-        };
-    }
+    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
 }
