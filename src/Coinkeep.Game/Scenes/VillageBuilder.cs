@@ -267,6 +267,7 @@ public static class VillageBuilder
 
     private static void HeroHill(Transform on, SaveCatalogue save, VillageParts parts)
     {
+        VillageScenery.Build(on, -19f, 21f, 43f, 39f, seed: 47);
         Patch(on, "HillGround", -20f, 14f, 44f, 40f, HillGrass, 0.01f);
         Patch(on, "HillPath", -12f, 18f, 36f, 20f, Dirt, 0.02f);
         Village.BuildingsBuilder.Building(on, TowerType.BowMaster, parts.buildings);

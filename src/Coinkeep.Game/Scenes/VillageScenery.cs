@@ -17,6 +17,10 @@ internal static class VillageScenery
         (new(0f, -40f), 4f), (new(0f, -8f), 4f), (new(-6f, -18f), 3.5f), (new(-15f, -28f), 3f), (new(-17f, -33f), 3f),
         (new(-13f, -37f), 3f), (new(-7f, -42f), 4f), (new(0f, 8f), 6f), (new(-12f, 5f), 4f), (new(12f, 5f), 4f),
         (new(-12f, -8f), 4f), (new(9f, -32f), 3.5f), (new(0f, -16.5f), 3f),
+        // Hero hill: the bow master, the three houses with their figures, the coin mill, the paid spot, the hill path.
+        (new(-10f, 26f), 5f), (new(-10f, 22f), 3f), (new(6f, 32f), 5f), (new(18f, 35f), 5f), (new(30f, 32f), 5f),
+        (new(6f, 28.5f), 3f), (new(18f, 31.5f), 3f), (new(30f, 28.5f), 3f), (new(39f, 20f), 6f), (new(-8f, 12f), 3f),
+        (new(-12f, 19f), 2f), (new(0f, 19f), 2f), (new(12f, 19f), 2f), (new(24f, 19f), 2f), (new(36f, 19f), 2f),
     };
 
     public static void Build(Transform parent, float x0, float z0, float x1, float z1, int seed)
