@@ -370,7 +370,7 @@ public sealed class WaveBattleTests
         StepUntil(f, () => spawner.enemies.Count == 1, 15f, "wave 1 did not come");
         f.Tap(g.gameUI.btnHome);
         f.Step(10f);
-        Assert.Equal(1, spawner.enemies.Count);
+        Assert.Single(spawner.enemies);
         Assert.False(g.gameStateManager.CheckStateIsGame());
         f.AssertNoFailures();
 
