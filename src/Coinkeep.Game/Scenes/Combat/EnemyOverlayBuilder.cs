@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.OverlayKit;
 
 namespace Coinkeep.Game.Scenes.Combat;
 
@@ -15,7 +16,6 @@ public static class EnemyOverlayBuilder
 {
     public const float TimeUp = 0.6f;
 
-    public static readonly Color BarBack = new(0.12f, 0.1f, 0.14f, 0.85f);
     public static readonly Color BarFill = new(0.9f, 0.22f, 0.18f);
 
     /// <summary>Where the bar sits, how wide it is, and the rest places (x, height) of the damage numbers.</summary>
@@ -51,7 +51,7 @@ public static class EnemyOverlayBuilder
 
         var ui = canvasObject.AddComponent<EnemyUI>();
         ui.uiPlayer = canvas;
-        ui.healthBar = HealthBar(canvasObject.transform, layout.barWidth);
+        ui.healthBar = HealthBar(canvasObject.transform, layout.barWidth, BarFill);
         ui.damagePanels = new PanelDamage[layout.panels.Length];
         for (int i = 0; i < layout.panels.Length; i++)
         {
@@ -61,29 +61,6 @@ public static class EnemyOverlayBuilder
             ui.damagePanels[i] = Panel(anchor.transform, layout.valueUp);
         }
         return ui;
-    }
-
-    private static Slider HealthBar(Transform canvas, float width)
-    {
-        var bar = UiNode(canvas, "HealthBar", new Vector2(width * 100f, 15f), Vector2.Zero);
-        var back = UiNode(bar.transform, "Back", Vector2.Zero, Vector2.Zero);
-        back.GetComponent<RectTransform>()!.FillParent();
-        back.AddComponent<Image>().color = BarBack;
-        var fillArea = UiNode(bar.transform, "FillArea", Vector2.Zero, Vector2.Zero);
-        var fillAreaRect = fillArea.GetComponent<RectTransform>()!;
-        fillAreaRect.FillParent();
-        fillAreaRect.offsetMin = new Vector2(2f, 2f);
-        fillAreaRect.offsetMax = new Vector2(-2f, -2f);
-        var fill = UiNode(fillArea.transform, "Fill", Vector2.Zero, Vector2.Zero);
-        fill.GetComponent<RectTransform>()!.FillParent();
-        fill.AddComponent<Image>().color = BarFill;
-
-        var slider = bar.AddComponent<Slider>();
-        slider.fillRect = fill.GetComponent<RectTransform>();
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
-        slider.value = 1f;
-        return slider;
     }
 
     private static PanelDamage Panel(Transform anchor, float valueUp)
@@ -101,12 +78,5 @@ public static class EnemyOverlayBuilder
         panel.valueUp = valueUp;
         go.SetActive(false);
         return panel;
-    }
-
-    private static GameObject UiNode(Transform parent, string name, Vector2 size, Vector2 position)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), size, position);
-        return go;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Hero;
 using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.OverlayKit;
 
 namespace Coinkeep.Game.Scenes.Hero;
 
@@ -14,7 +15,6 @@ internal static class HeroOverlayBuilder
     private static readonly float[] PopupOffsetsX = { -0.5f, -0.25f, 0f, 0.25f, 0.5f };
     private const float PopupHeightAboveHero = 2.9f;
 
-    public static readonly Color BarBack = new(0.12f, 0.1f, 0.14f, 0.85f);
     public static readonly Color BarFill = new(0.36f, 0.86f, 0.3f);
     public static readonly Color TextColor = Color.White;
     public static readonly Color PopupText = new(1f, 0.93f, 0.45f);
@@ -48,24 +48,8 @@ internal static class HeroOverlayBuilder
 
     private static Slider HealthBar(Transform canvas, out TextLabel text)
     {
-        var bar = UiNode(canvas, "HealthBar", new Vector2(120f, 15f), Vector2.Zero);
-        var back = UiNode(bar.transform, "Back", Vector2.Zero, Vector2.Zero);
-        back.GetComponent<RectTransform>()!.FillParent();
-        back.AddComponent<Image>().color = BarBack;
-        var fillArea = UiNode(bar.transform, "FillArea", Vector2.Zero, Vector2.Zero);
-        var fillAreaRect = fillArea.GetComponent<RectTransform>()!;
-        fillAreaRect.FillParent();
-        fillAreaRect.offsetMin = new Vector2(2f, 2f);
-        fillAreaRect.offsetMax = new Vector2(-2f, -2f);
-        var fill = UiNode(fillArea.transform, "Fill", Vector2.Zero, Vector2.Zero);
-        fill.GetComponent<RectTransform>()!.FillParent();
-        fill.AddComponent<Image>().color = BarFill;
-
-        var slider = bar.AddComponent<Slider>();
-        slider.fillRect = fill.GetComponent<RectTransform>();
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
-        slider.value = 1f;
+        var slider = OverlayKit.HealthBar(canvas, 1.2f, BarFill);
+        var bar = slider.gameObject;
 
         var label = UiNode(bar.transform, "Text", new Vector2(160f, 26f), new Vector2(0f, 22f));
         text = label.AddComponent<TextLabel>();
@@ -99,12 +83,5 @@ internal static class HeroOverlayBuilder
         panel.valueUp = PopupValueUp;
         popup.SetActive(false);
         return panel;
-    }
-
-    private static GameObject UiNode(Transform parent, string name, Vector2 size, Vector2 position)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), size, position);
-        return go;
     }
 }

@@ -3,6 +3,7 @@ using Coinkeep.Game.Combat;
 using Coinkeep.Game.Scenes.Combat;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.OverlayKit;
 
 namespace Coinkeep.Game.Scenes.Thieves;
 
@@ -44,12 +45,5 @@ internal static class ThiefOverlayBuilder
         panel.valueCoinsTxt = text;
         node.SetActive(false);
         return panel;
-    }
-
-    private static GameObject UiNode(Transform parent, string name, Vector2 size, Vector2 position)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), size, position);
-        return go;
     }
 }
