@@ -57,21 +57,8 @@ public static class IncomeSpotBuilder
 
     private static ParticleEffect BuildEffect(Transform parent, Vector3 position)
     {
-        var go = new GameObject(parent.world, "MillBuildEffect", parent);
-        go.transform.position = position + new Vector3(0f, 0.3f, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.burstCount = 50;
-        fx.rateOverTime = 0f;
-        fx.loop = false;
-        fx.durationSeconds = 0.6f;
-        fx.lifetimeSeconds = 1f;
-        fx.startSpeed = 3.5f;
-        fx.spreadDegrees = 70f;
-        fx.startSize = 0.35f;
-        fx.endSize = 0.05f;
-        fx.startColor = new Color(0.95f, 0.88f, 0.7f, 0.95f);
-        fx.endColor = new Color(0.7f, 0.6f, 0.45f, 0f);
-        fx.gravity = 2f;
+        var fx = EffectKit.BuildDust(parent, "MillBuildEffect");
+        fx.transform.position = position + new Vector3(0f, 0.3f, 0f);
         return fx;
     }
 }

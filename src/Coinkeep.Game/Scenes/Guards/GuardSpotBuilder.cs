@@ -42,23 +42,5 @@ public static class GuardSpotBuilder
         return marker.gameObject;
     }
 
-    private static ParticleEffect BuildEffect(Transform towers)
-    {
-        var go = new GameObject(towers.world, "BuildEffect", towers);
-        go.transform.localPosition = new Vector3(0f, 0.3f, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.burstCount = 40;
-        fx.rateOverTime = 0f;
-        fx.loop = false;
-        fx.durationSeconds = 0.6f;
-        fx.lifetimeSeconds = 0.9f;
-        fx.startSpeed = 3.2f;
-        fx.spreadDegrees = 60f;
-        fx.startSize = 0.3f;
-        fx.endSize = 0.04f;
-        fx.startColor = new Color(0.95f, 0.88f, 0.7f, 0.95f);
-        fx.endColor = new Color(0.7f, 0.6f, 0.45f, 0f);
-        fx.gravity = 2f;
-        return fx;
-    }
+    private static ParticleEffect BuildEffect(Transform towers) => EffectKit.BuildDust(towers, "BuildEffect", 40);
 }

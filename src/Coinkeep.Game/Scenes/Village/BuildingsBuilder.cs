@@ -189,23 +189,5 @@ public static class BuildingsBuilder
         return marker;
     }
 
-    private static ParticleEffect BuildEffect(Transform root)
-    {
-        var go = new GameObject(root.world, "BuildEffect", root);
-        go.transform.localPosition = new Vector3(0f, 0.3f, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.burstCount = 60;
-        fx.rateOverTime = 0f;
-        fx.loop = false;
-        fx.durationSeconds = 0.6f;
-        fx.lifetimeSeconds = 1f;
-        fx.startSpeed = 3.6f;
-        fx.spreadDegrees = 70f;
-        fx.startSize = 0.35f;
-        fx.endSize = 0.04f;
-        fx.startColor = new Color(0.95f, 0.88f, 0.7f, 0.95f);
-        fx.endColor = new Color(0.7f, 0.6f, 0.45f, 0f);
-        fx.gravity = 2f;
-        return fx;
-    }
+    private static ParticleEffect BuildEffect(Transform root) => EffectKit.BuildDust(root, "BuildEffect", 60);
 }
