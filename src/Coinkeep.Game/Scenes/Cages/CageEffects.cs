@@ -7,23 +7,6 @@ namespace Coinkeep.Game.Scenes.Cages;
 internal static class CageEffects
 {
     public static ParticleEffect Burst(Transform parent, string name, Vector3 localPosition, int count, float speed,
-        Color start, Color end, float size, float gravity = 2f)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.transform.localPosition = localPosition;
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.loop = false;
-        fx.burstCount = count;
-        fx.rateOverTime = 0f;
-        fx.durationSeconds = 0.4f;
-        fx.lifetimeSeconds = 0.7f;
-        fx.startSpeed = speed;
-        fx.spreadDegrees = 90f;
-        fx.startSize = size;
-        fx.endSize = 0.02f;
-        fx.startColor = start;
-        fx.endColor = end;
-        fx.gravity = gravity;
-        return fx;
-    }
+        Color start, Color end, float size, float gravity = 2f) =>
+        EffectKit.Burst(parent, name, localPosition, count, speed, start, end, size, lifetimeSeconds: 0.7f, gravity: gravity);
 }

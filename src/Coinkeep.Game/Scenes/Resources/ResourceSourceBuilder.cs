@@ -125,23 +125,7 @@ public static class ResourceSourceBuilder
     }
 
     /// <summary>A short burst of chips flying up and out from the strike height.</summary>
-    private static ParticleEffect Chips(Transform root, Color start, Color end)
-    {
-        var go = new GameObject(root.world, "CutEffect", root);
-        go.transform.localPosition = new Vector3(0f, 0.9f, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.burstCount = 10;
-        fx.rateOverTime = 0f;
-        fx.loop = false;
-        fx.durationSeconds = 0.3f;
-        fx.lifetimeSeconds = 0.5f;
-        fx.startSpeed = 3.5f;
-        fx.spreadDegrees = 60f;
-        fx.startSize = 0.14f;
-        fx.endSize = 0.04f;
-        fx.startColor = start;
-        fx.endColor = end.WithAlpha(0f);
-        fx.gravity = 9f;
-        return fx;
-    }
+    private static ParticleEffect Chips(Transform root, Color start, Color end) =>
+        EffectKit.Burst(root, "CutEffect", new Vector3(0f, 0.9f, 0f), 10, 3.5f, start, end.WithAlpha(0f), 0.14f,
+            endSize: 0.04f, spread: 60f, durationSeconds: 0.3f, lifetimeSeconds: 0.5f, gravity: 9f);
 }

@@ -330,11 +330,7 @@ public static class ScreenBuilder
         return ResourceLine(rt, sprite, 86f, 58f, Ink);
     }
 
-    private static ParticleEffect Effect(Component parent, string name)
-    {
-        var go = new GameObject(parent.world, name, parent.transform);
-        return go.AddComponent<ParticleEffect>();
-    }
+    private static ParticleEffect Effect(Component parent, string name) => EffectKit.Effect(parent.transform, name, Vector3.Zero);
 
     // ---- lose view ----------------------------------------------------------------------
 

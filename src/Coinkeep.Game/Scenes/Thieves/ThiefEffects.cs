@@ -11,7 +11,7 @@ internal static class ThiefEffects
 
     public static ParticleEffect FrostMist(Transform root, float scale)
     {
-        var fx = Effect(root, "FrostEffect", new Vector3(0f, 0.9f * scale, 0f));
+        var fx = EffectKit.Effect(root, "FrostEffect", new Vector3(0f, 0.9f * scale, 0f));
         fx.loop = true;
         fx.rateOverTime = 18f;
         fx.durationSeconds = 1f;
@@ -43,28 +43,6 @@ internal static class ThiefEffects
         return fx;
     }
 
-    private static ParticleEffect Burst(Transform root, string name, float height, int count, float speed, Color start, Color end, float size)
-    {
-        var fx = Effect(root, name, new Vector3(0f, height, 0f));
-        fx.loop = false;
-        fx.burstCount = count;
-        fx.rateOverTime = 0f;
-        fx.durationSeconds = 0.4f;
-        fx.lifetimeSeconds = 0.6f;
-        fx.startSpeed = speed;
-        fx.spreadDegrees = 90f;
-        fx.startSize = size;
-        fx.endSize = 0.02f;
-        fx.startColor = start;
-        fx.endColor = end;
-        fx.gravity = 2f;
-        return fx;
-    }
-
-    private static ParticleEffect Effect(Transform parent, string name, Vector3 localPosition)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.transform.localPosition = localPosition;
-        return go.AddComponent<ParticleEffect>();
-    }
+    private static ParticleEffect Burst(Transform root, string name, float height, int count, float speed, Color start, Color end, float size) =>
+        EffectKit.Burst(root, name, new Vector3(0f, height, 0f), count, speed, start, end, size);
 }
