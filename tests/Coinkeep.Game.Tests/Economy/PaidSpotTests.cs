@@ -11,18 +11,9 @@ public sealed class PaidSpotTests
 {
     private static readonly Vector2 WoodSpotLevel2 = new(-24f, 4f);
 
-    private static GameFixture Level2()
-    {
-        var f = GameFixture.Start();
-        f.Step(1.1f);
-        f.game.EnterLevel(2);
-        for (int i = 0; i < 200 && !f.IsLoaded(2); i++) f.Frames(1);
-        f.Frames(2);
-        return f;
-    }
+    private static GameFixture Level2() => GameFixture.InLevel(2);
 
-    private static BuilderTower SpotAt(GameFixture f, Vector2 at) =>
-        f.Components<BuilderTower>().Single(b => Vector2.Distance(new Vector2(b.transform.position.X, b.transform.position.Z), at) < 0.01f);
+    private static BuilderTower SpotAt(GameFixture f, Vector2 at) => f.ComponentAt<BuilderTower>(at);
 
     [Fact]
     public void AMillSpot_ShowsItsPriceDimmedUntilItCanBePaid_AndBuildingPaysAndPutsUpAWorkingMill()

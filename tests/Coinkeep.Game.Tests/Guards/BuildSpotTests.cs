@@ -12,18 +12,9 @@ public sealed class BuildSpotTests
     private static readonly Vector2 Spot1 = new(0f, 16.5f);
     private static readonly Vector2 Spot2 = new(-8.5f, 8f);
 
-    private static GameFixture Level2()
-    {
-        var f = GameFixture.Start();
-        f.Step(1.1f);
-        f.game.EnterLevel(2);
-        for (int i = 0; i < 200 && !f.IsLoaded(2); i++) f.Frames(1);
-        f.Frames(2);
-        return f;
-    }
+    private static GameFixture Level2() => GameFixture.InLevel(2);
 
-    private static BuilderGuards SpotAt(GameFixture f, Vector2 at) =>
-        f.Components<BuilderGuards>().Single(b => Vector2.Distance(new Vector2(b.transform.position.X, b.transform.position.Z), at) < 0.01f);
+    private static BuilderGuards SpotAt(GameFixture f, Vector2 at) => f.ComponentAt<BuilderGuards>(at);
 
     private static void Wood(GameFixture f, float amount)
     {

@@ -11,15 +11,7 @@ namespace Coinkeep.Game.Tests.Scenarios;
 internal static class CageLevel
 {
     /// <summary>Boots the game, enters level <paramref name="number"/> and steps until its scene has started.</summary>
-    public static GameFixture Enter(int number, Action<SaveCatalogue>? saved = null)
-    {
-        var f = GameFixture.Start(saved);
-        f.Step(1.1f);
-        f.game.EnterLevel(number);
-        for (int i = 0; i < 200 && f.Components<SpawnerEnemy>().Count == 0; i++) f.Frames(1);
-        f.Frames(2);
-        return f;
-    }
+    public static GameFixture Enter(int number, Action<SaveCatalogue>? saved = null) => GameFixture.InLevel(number, saved);
 
     public static CageWithHero Cage(GameFixture f) => Assert.Single(f.Components<CageWithHero>());
 

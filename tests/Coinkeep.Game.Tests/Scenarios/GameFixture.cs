@@ -35,6 +35,18 @@ internal sealed class GameFixture : IDisposable
     /// <param name="saved">Sets saved variables before the game starts, as a save from an earlier session would.</param>
     public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720) => new(width, height, saved);
 
+    /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
+    /// level's scene has started.</summary>
+    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null)
+    {
+        var f = Start(saved);
+        f.Step(1.1f);
+        f.game.EnterLevel(number);
+        for (int i = 0; i < 200 && !f.IsLoaded(number); i++) f.Frames(1);
+        f.Frames(2);
+        return f;
+    }
+
     public static Vector3 Ground(Vector2 xz) => new(xz.X, 0f, xz.Y);
 
     // ---- stepping and input ---------------------------------------------------------------
@@ -100,14 +112,20 @@ internal sealed class GameFixture : IDisposable
     public bool IsLoaded(int buildIndex) => world.scenes.GetSceneByBuildIndex(buildIndex)?.isLoaded == true;
 
     /// <summary>The resource source standing at a ground point, in any loaded scene.</summary>
-    public ResourseSource SourceAt(Vector2 xz)
+    public ResourseSource SourceAt(Vector2 xz) => ComponentAt<ResourseSource>(xz);
+
+    /// <summary>The one component of type T standing at ground point <paramref name="xz"/> in any loaded scene.</summary>
+    public T ComponentAt<T>(Vector2 xz) where T : Component
     {
-        foreach (var source in Components<ResourseSource>())
+        T? found = null;
+        foreach (var c in Components<T>())
         {
-            var p = source.transform.position;
-            if (MathF.Abs(p.X - xz.X) < 0.01f && MathF.Abs(p.Z - xz.Y) < 0.01f) return source;
+            var p = c.transform.position;
+            if (MathF.Abs(p.X - xz.X) >= 0.01f || MathF.Abs(p.Z - xz.Y) >= 0.01f) continue;
+            if (found != null) throw new InvalidOperationException($"two {typeof(T).Name} at {xz}");
+            found = c;
         }
-        throw new InvalidOperationException($"no source at {xz}");
+        return found ?? throw new InvalidOperationException($"no {typeof(T).Name} at {xz}");
     }
 
     /// <summary>Every component of a type on the objects of all loaded scenes, the main scene included, active or not.</summary>
