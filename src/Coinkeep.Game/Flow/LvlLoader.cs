@@ -21,8 +21,8 @@ public sealed class LvlLoader : Behaviour
 
     public const int NoScene = -1;
 
-    // A load held back before activation stops at 0.9; the platform's float arithmetic may land a hair below it.
-    private const float HeldProgress = 0.9f - 1e-5f;
+    // A load held back before activation stops at exactly 0.9.
+    private const float HeldProgress = 0.9f;
 
     private Action<float>? setProgress;
 

@@ -32,6 +32,22 @@ public class SceneManagerTests
         Assert.True(op.isDone);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void HeldLoad_ReportsExactlyNinetyPercent_SoAPlainThresholdTestPasses(int framesToPrepare)
+    {
+        using var w = new World();
+        DefineLevel(w, 1, new List<string>(), "a");
+        w.scenes.framesToPrepare = framesToPrepare;
+        var op = w.scenes.LoadSceneAsync(1);
+        op.allowSceneActivation = false;
+        for (int i = 0; i < framesToPrepare + 2; i++) w.Step(0.02f);
+        Assert.True(op.progress >= 0.9f);
+        Assert.Equal(0.9f, op.progress);
+    }
+
     [Fact]
     public void HeldLoad_WaitsAtNinetyPercent_ThenActivatesWithAllCreationStepsBeforeStarts()
     {
