@@ -1,0 +1,38 @@
+using Coinkeep.Game.Rules;
+
+namespace Coinkeep.Bench.Campaign;
+
+/// <summary>How a level ended for the bot.</summary>
+public enum Outcome
+{
+    Won,
+    Lost,
+    /// <summary>Neither won nor lost within the time the bot allows a level.</summary>
+    Stuck,
+}
+
+/// <summary>One level played by one player: the outcome, the coins and thieves, the time, the towers and the wood.</summary>
+public sealed record LevelResult(
+    string profile,
+    int level,
+    Outcome outcome,
+    int startCoins,
+    float escapedCoins,
+    int escaped,
+    int killed,
+    float seconds,
+    int towers,
+    float woodGathered,
+    float coinsAtEnd,
+    int planDone,
+    int planSteps,
+    float planWood,
+    IReadOnlyDictionary<EnemyTheifType, int> escapedByKind,
+    IReadOnlyDictionary<string, float> activitySeconds,
+    IReadOnlyList<string> log)
+{
+    /// <summary>The start coins still in the base at the end: those not carried out through the exit.</summary>
+    public float kept => outcome == Outcome.Lost ? 0f : Math.Clamp(startCoins - escapedCoins, 0f, startCoins);
+
+    public float keptPercent => startCoins > 0 ? 100f * kept / startCoins : 0f;
+}

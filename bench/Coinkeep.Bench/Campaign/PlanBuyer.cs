@@ -1,0 +1,245 @@
+using System.Numerics;
+using Coinkeep.Game.Guards;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Bench.Campaign;
+
+/// <summary>
+/// Works through a tower plan with the real panels: walks onto the spot (or up to the tower or mill spot), waits for
+/// its panel, taps the button, and checks that the purchase happened. A panel sets its button when the hero arrives,
+/// so one that came up while the wood was short is refreshed the way a player does it: step off and come back.
+/// </summary>
+public sealed class PlanBuyer
+{
+    private enum Phase { Approach, Wait, StepOut }
+
+    private const float SettleSeconds = 0.25f;
+    private const int TapsBeforeGivingUp = 4;
+
+    private readonly LevelView view;
+    private readonly InputDriver hands;
+    private readonly LevelWatch watch;
+    private readonly Walker walker;
+    private readonly TowerPlan plan;
+    private int next;
+    private Phase phase;
+    private float phaseSeconds;
+    private int failedTaps;
+
+    public PlanBuyer(LevelView view, InputDriver hands, LevelWatch watch, Walker walker, TowerPlan plan)
+    {
+        this.view = view;
+        this.hands = hands;
+        this.watch = watch;
+        this.walker = walker;
+        this.plan = plan;
+    }
+
+    public int stepsDone => next;
+    public int stepCount => plan.steps.Count;
+    public bool complete => next >= plan.steps.Count;
+    public PlanStep? current => complete ? null : plan.steps[next];
+
+    /// <summary>The next step can be bought now: its spot is there and the wood pays for it.</summary>
+    public bool affordable => current is { } s && Ready(s) && view.wood >= s.woodPrice;
+
+    /// <summary>The wood of the plan's remaining steps.</summary>
+    public float remainingWood => ListWood(float.MaxValue);
+
+    /// <summary>The wood of the next steps, in the plan's order, that the wood in hand pays for together.</summary>
+    public float affordableWood => ListWood(view.wood);
+
+    private float ListWood(float budget)
+    {
+        float sum = 0f;
+        for (int i = next; i < plan.steps.Count; i++)
+        {
+            float price = plan.steps[i].woodPrice;
+            if (sum + price > budget) break;
+            sum += price;
+        }
+        return sum;
+    }
+
+    /// <summary>Where the next step is bought.</summary>
+    public Vector2 place => current is { } s ? PlaceOf(s) : view.post;
+
+    /// <summary>Drives one frame of buying the next step; false once the hero has nothing here to wait for.</summary>
+    public bool Work(float dt)
+    {
+        if (current is not { } step) return false;
+        phaseSeconds += dt;
+        var at = PlaceOf(step);
+        switch (phase)
+        {
+            case Phase.Approach:
+                var direction = walker.Toward(at, ArriveRadius(step), dt);
+                if (direction is { } d) hands.Walk(d);
+                else Enter(Phase.Wait);
+                return true;
+            case Phase.Wait:
+                hands.Stand();
+                return Wait(step);
+            default:
+                var away = at + AwayDirection(at) * (PanelReach(step) + 1.2f);
+                var move = walker.Toward(away, 0.4f, dt);
+                if (move is { } m) hands.Walk(m);
+                else
+                {
+                    hands.Stand();
+                    if (!PanelUp(step)) Enter(Phase.Approach);
+                }
+                return true;
+        }
+    }
+
+    /// <summary>Starts the next purchase afresh, walking to it; called when the hero was called away.</summary>
+    public void Restart() => Enter(Phase.Approach);
+
+    /// <summary>Skips the steps already bought (a step can be done before its turn, e.g. by the level's own tutorial).</summary>
+    public void SkipDone()
+    {
+        while (current is { } s && Done(s)) Advance();
+    }
+
+    private bool Wait(PlanStep step)
+    {
+        if (phaseSeconds < SettleSeconds) return true;
+        var button = ReadyButton(step);
+        if (button != null)
+        {
+            hands.Tap(button);
+            if (Done(step))
+            {
+                watch.Note($"bought {step} for {step.woodPrice:0} wood, {view.wood:0} left");
+                Advance();
+                SkipDone();
+                // The next step may wait on the same panel (another upgrade of this tower).
+                if (current is { } nextStep && PlaceOf(nextStep) == PlaceOf(step) && view.wood >= nextStep.woodPrice) Enter(Phase.Wait);
+                else Enter(Phase.Approach);
+                return current != null && phase == Phase.Wait;
+            }
+            if (++failedTaps >= TapsBeforeGivingUp)
+            {
+                watch.Note($"gave up on {step}: its button did not take the tap");
+                Advance();
+                Enter(Phase.Approach);
+                return false;
+            }
+            return true;
+        }
+        // The panel is up without a live button (the wood came in after it opened) or never opened: go round again.
+        if (PanelUp(step) || phaseSeconds > 1.5f)
+        {
+            if (view.wood < step.woodPrice)
+            {
+                Enter(Phase.Approach);
+                return false;
+            }
+            Enter(Phase.StepOut);
+        }
+        return true;
+    }
+
+    private void Enter(Phase p)
+    {
+        phase = p;
+        phaseSeconds = 0f;
+    }
+
+    private void Advance()
+    {
+        next++;
+        failedTaps = 0;
+    }
+
+    private Vector2 AwayDirection(Vector2 at)
+    {
+        var d = view.post - at;
+        return d.LengthSquared() > 0.01f ? Vector2.Normalize(d) : Vector2.UnitX;
+    }
+
+    private Vector2 PlaceOf(PlanStep s) => s.action == PlanAction.Mill
+        ? (MillFor(s)?.position ?? view.post)
+        : view.spots[s.spot - 1].position;
+
+    private static float ArriveRadius(PlanStep s) => s.action == PlanAction.Mill ? 1.5f : 0.5f;
+
+    private static float PanelReach(PlanStep s) => s.action switch
+    {
+        PlanAction.Build => 1.6f,
+        PlanAction.Upgrade => GuardTower.PanelReach,
+        _ => Coinkeep.Game.Economy.BuilderTower.Reach,
+    };
+
+    private MillSpotView? MillFor(PlanStep s)
+    {
+        foreach (var m in view.mills)
+            if (m.builder.type == s.mill && !m.built) return m;
+        return null;
+    }
+
+    private bool Ready(PlanStep s) => s.action switch
+    {
+        PlanAction.Build => view.spots[s.spot - 1].open,
+        PlanAction.Upgrade => view.spots[s.spot - 1].standing is { } t && t == view.spots[s.spot - 1].Tower(s.kind),
+        _ => MillFor(s) != null,
+    };
+
+    private bool Done(PlanStep s)
+    {
+        switch (s.action)
+        {
+            case PlanAction.Build:
+                return view.spots[s.spot - 1].standing != null;
+            case PlanAction.Upgrade:
+                var t = view.spots[s.spot - 1].standing;
+                // Another kind on the spot means this upgrade can never be bought.
+                return t != null && (t != view.spots[s.spot - 1].Tower(s.kind) || t.lvl >= s.level);
+            default:
+                int built = 0;
+                foreach (var m in view.mills)
+                    if (m.builder.type == s.mill && m.built) built++;
+                int wanted = 0;
+                for (int i = 0; i <= next; i++)
+                    if (plan.steps[i].action == PlanAction.Mill && plan.steps[i].mill == s.mill) wanted++;
+                // No free spot left for a mill of this kind: nothing to buy.
+                return built >= wanted || MillFor(s) == null;
+        }
+    }
+
+    private bool PanelUp(PlanStep s) => s.action switch
+    {
+        PlanAction.Build => view.game.gameUI.panelBuildGuards.enabled,
+        PlanAction.Upgrade => view.spots[s.spot - 1].standing?.isPanelShown == true,
+        _ => MillFor(s)?.builder.panelShown == true,
+    };
+
+    /// <summary>The step's button once its panel is up and the button takes taps.</summary>
+    private Button? ReadyButton(PlanStep s)
+    {
+        switch (s.action)
+        {
+            case PlanAction.Build:
+                var spot = view.spots[s.spot - 1];
+                if (!view.game.gameUI.panelBuildGuards.enabled) return null;
+                var rows = spot.builder.panelBuildAllGuards;
+                var row = s.kind switch
+                {
+                    GuardKind.Simple => rows.panelSimpleGuard,
+                    GuardKind.Frost => rows.panelFrostGuard,
+                    GuardKind.Splash => rows.panelSplashGuard,
+                    _ => rows.panelSuperGuard,
+                };
+                return row.btnBuild.interactable ? row.btnBuild : null;
+            case PlanAction.Upgrade:
+                var tower = view.spots[s.spot - 1].standing;
+                if (tower == null || !tower.isPanelShown) return null;
+                return tower.upgradePanel.canvasGroup.interactable ? tower.upgradePanel.buyBtn : null;
+            default:
+                var mill = MillFor(s);
+                if (mill == null || !mill.builder.panelShown) return null;
+                return mill.builder.panel.canvasGroup.interactable ? mill.builder.panel.buildBtn : null;
+        }
+    }
+}
