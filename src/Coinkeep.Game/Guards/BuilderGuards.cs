@@ -82,7 +82,12 @@ public sealed class BuilderGuards : Behaviour
 
     public void BuildTower(CostDictionary cost, GameObject tower)
     {
-        player.MinusResourse(cost);
+        // The panel was filled when the hero stepped on the spot; the counts may have changed since.
+        if (!player.TryPay(cost))
+        {
+            UpdatePanel();
+            return;
+        }
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();
