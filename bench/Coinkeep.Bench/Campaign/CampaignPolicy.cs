@@ -20,12 +20,7 @@ public sealed class CampaignPolicy
     /// <summary>A carrier closer than this to the post is shot from the post.</summary>
     private const float PostReach = 6f;
     private const float MinChopSeconds = 3f;
-    private const float MillPilesWorthTheWalk = 5;
     private const float ChopReach = 1.5f;
-    private const float LootWalk = 25f;
-    private const float LootStep = 8f;
-
-    private static readonly bool Debug = Environment.GetEnvironmentVariable("CAMPAIGN_DEBUG") == "1";
 
     private enum Errand { None, Buy, Collect, Chop }
 
@@ -35,8 +30,7 @@ public sealed class CampaignPolicy
     private readonly Walker walker;
     private readonly ThreatReader threat;
     private readonly PlanBuyer buyer;
-    private readonly List<SimpleResourse> drops = new();
-    private float dropScanSeconds;
+    private readonly Pickings field;
 
     private Errand errand;
     private float errandSeconds;
@@ -53,6 +47,7 @@ public sealed class CampaignPolicy
         walker = new Walker(view);
         threat = new ThreatReader(view);
         buyer = new PlanBuyer(view, hands, watch, walker, plan);
+        field = new Pickings(view);
     }
 
     /// <summary>What the hero is doing this frame, for the report's time split.</summary>
@@ -62,7 +57,7 @@ public sealed class CampaignPolicy
 
     public void Frame(float dt)
     {
-        dropScanSeconds -= dt;
+        field.Tick(dt);
         threat.Read(dt);
         buyer.SkipDone();
         float back = Travel(view.hero, view.post);
@@ -128,14 +123,12 @@ public sealed class CampaignPolicy
                 return buyer.Work(dt) || Finish();
             case Errand.Collect:
                 activity = "collect";
-                if (GoAndStand(collectAt, 1f, dt) && (errandSeconds > 6f || NothingToCollectAt(collectAt))) return Finish();
+                if (GoAndStand(collectAt, 1f, dt) && (errandSeconds > 6f || field.NothingToCollectAt(collectAt))) return Finish();
                 return errandSeconds < 20f || Finish();
             case Errand.Chop:
                 activity = "chop";
                 if (source == null || !source.isCanCut || !source.gameObject.activeInHierarchy) return Finish();
                 GoAndStand(LevelView.Flat(source.transform.position), ChopReach, dt, source);
-                if (Debug && (int)(errandSeconds / dt) % 15 == 0)
-                    Console.WriteLine($"DBG t={view.game.world.time.time:0.0} hero={view.hero} src={LevelView.Flat(source.transform.position)} d={Vector2.Distance(view.hero, LevelView.Flat(source.transform.position)):0.00} hp={source.hpCurrent:0} striking={view.game.player.finderResourse.currentResourseSource == source} wood={view.wood}");
                 return true;
             default:
                 return false;
@@ -163,16 +156,17 @@ public sealed class CampaignPolicy
             return;
         }
         shopping = false;
-        if (FindCollect(idle: false, out var at) && Fits(at, 0.5f, free))
+        if (field.PickUp(idle: false, out var at) && Fits(at, 0.5f, free))
         {
             errand = Errand.Collect;
             collectAt = at;
             return;
         }
         var wanted = buyer.complete ? ResourceType.Coins : ResourceType.Wood;
-        source = BestSource(wanted, free) ?? (wanted == ResourceType.Wood ? null : BestSource(ResourceType.Wood, free));
+        Func<Vector2, bool> fits = p => Fits(p, MinChopSeconds, free);
+        source = field.BestSource(wanted, fits) ?? (wanted == ResourceType.Wood ? null : field.BestSource(ResourceType.Wood, fits));
         errand = source != null ? Errand.Chop : Errand.None;
-        if (errand == Errand.None && FindCollect(idle: true, out at) && Fits(at, 0.5f, free))
+        if (errand == Errand.None && field.PickUp(idle: true, out at) && Fits(at, 0.5f, free))
         {
             errand = Errand.Collect;
             collectAt = at;
@@ -187,7 +181,7 @@ public sealed class CampaignPolicy
     private bool WorthTheWalk()
     {
         float there = Travel(view.hero, buyer.place);
-        if (shopping) return there <= Travel(view.hero, NearestSource()) + 1f;
+        if (shopping) return there <= Travel(view.hero, field.NearestWood()) + 1f;
         if (there < 2.5f || !AnyTower()) return true;
         float affordable = buyer.affordableWood;
         if (affordable >= buyer.remainingWood) return true;
@@ -199,20 +193,6 @@ public sealed class CampaignPolicy
         foreach (var s in view.spots)
             if (s.standing != null) return true;
         return false;
-    }
-
-    private Vector2 NearestSource()
-    {
-        var best = view.post;
-        float bestDistance = float.MaxValue;
-        foreach (var s in view.sources)
-        {
-            if (s.type != ResourceType.Wood || !s.isCanCut || !s.gameObject.activeInHierarchy) continue;
-            var at = LevelView.Flat(s.transform.position);
-            float d = Vector2.Distance(view.hero, at);
-            if (d < bestDistance) { bestDistance = d; best = at; }
-        }
-        return best;
     }
 
     /// <summary>Wood a second while chopping, as the hero has found it so far in this level.</summary>
@@ -246,93 +226,6 @@ public sealed class CampaignPolicy
         free > Travel(view.hero, place) + workSeconds + Travel(place, view.post) + Margin;
 
     private float Travel(Vector2 from, Vector2 to) => Vector2.Distance(from, to) / MathF.Max(1f, view.heroSpeed);
-
-    private ResourseSource? BestSource(ResourceType type, float free)
-    {
-        ResourseSource? best = null;
-        float bestScore = float.MaxValue;
-        var hero = view.hero;
-        foreach (var s in view.sources)
-        {
-            if (s.type != type || !s.isCanCut || !s.gameObject.activeInHierarchy || !s.gameObject.CompareTag(FinderResourse.SourceTag)) continue;
-            var at = LevelView.Flat(s.transform.position);
-            if (NearCageGuard(at) || !Fits(at, MinChopSeconds, free)) continue;
-            // Nearer the hero first, and of two alike the one nearer the base, where the hero must come back to.
-            float score = Travel(hero, at) + 0.5f * Travel(at, view.post);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = s;
-            }
-        }
-        return best;
-    }
-
-    private bool NearCageGuard(Vector2 at)
-    {
-        foreach (var g in view.cageGuards)
-            if (!g.isDeath && Vector2.Distance(LevelView.Flat(g.transform.position), at) < g.distanceAttack + 1.5f) return true;
-        return false;
-    }
-
-    /// <summary>
-    /// The nearest pick-up worth its walk: a wood mill's stack once it holds a few piles, wood loot within a fair walk;
-    /// coins and stone (nothing in the level buys with them) only when they lie next to the hero, or when the hero has
-    /// nothing better to do.
-    /// </summary>
-    private bool FindCollect(bool idle, out Vector2 at)
-    {
-        at = default;
-        float best = float.MaxValue;
-        var hero = view.hero;
-        foreach (var m in view.mills)
-        {
-            if (!m.built || m.waitingPiles == 0) continue;
-            float d = Vector2.Distance(hero, m.stackCentre);
-            bool worth = m.builder.type == ResourceType.Wood ? m.waitingPiles >= MillPilesWorthTheWalk : idle || d < LootStep;
-            if (worth && d < best) { best = d; at = m.stackCentre; }
-        }
-        foreach (var drop in ScanDrops())
-        {
-            if (!Waiting(drop) || InMillStack(drop)) continue;
-            var p = LevelView.Flat(drop.transform.position);
-            if (NearCageGuard(p)) continue;
-            float d = Vector2.Distance(hero, p);
-            if (d > (drop.type == ResourceType.Wood ? LootWalk : idle ? LootWalk : LootStep)) continue;
-            if (d < best) { best = d; at = p; }
-        }
-        return best < float.MaxValue;
-    }
-
-    /// <summary>The drops lying about, looked for twice a second: the search goes through every object of the level.</summary>
-    private List<SimpleResourse> ScanDrops()
-    {
-        if (dropScanSeconds <= 0f)
-        {
-            view.WaitingDrops(drops);
-            dropScanSeconds = 0.5f;
-        }
-        return drops;
-    }
-
-    private static bool Waiting(SimpleResourse drop) => drop.isActive && !drop.isMove && drop.gameObject.activeInHierarchy;
-
-    private bool InMillStack(SimpleResourse drop)
-    {
-        foreach (var m in view.mills)
-            foreach (var part in m.mill.stack)
-                if (part.resourse == drop) return true;
-        return false;
-    }
-
-    private bool NothingToCollectAt(Vector2 at)
-    {
-        foreach (var m in view.mills)
-            if (m.built && Vector2.Distance(m.stackCentre, at) < 0.1f) return m.waitingPiles == 0;
-        foreach (var drop in ScanDrops())
-            if (Waiting(drop) && Vector2.Distance(LevelView.Flat(drop.transform.position), at) < 3f) return false;
-        return true;
-    }
 
     private void TrySkipWave()
     {
