@@ -5,15 +5,15 @@ namespace Coinkeep.Bench.Campaign;
 
 /// <summary>
 /// <c>--campaign</c>: plays levels with the campaign bot for several players, each level in its own world on its own
-/// thread, and prints the tables. Options: <c>--seed N</c>, <c>--levels A-B</c>, <c>--players typical,weaker,new</c>
-/// (also <c>alone</c>), <c>--details</c> (each level's time split and log), <c>--threads N</c>.
+/// thread, and prints the tables. Options: <c>--seed N</c>, <c>--levels A-B</c>, <c>--players typical,weaker,new,alone</c>
+/// (all four by default), <c>--details</c> (each level's time split and log), <c>--threads N</c>.
 /// </summary>
 public static class CampaignCommand
 {
     public static int Run(string[] args)
     {
         int seed = 12345, first = 1, last = PlayerProfiles.LevelCount, threads = Environment.ProcessorCount;
-        var players = new List<PlayerProfile> { PlayerProfiles.Typical, PlayerProfiles.Weaker, PlayerProfiles.Newcomer };
+        var players = new List<PlayerProfile>(PlayerProfiles.All);
         bool details = false;
         for (int i = 0; i < args.Length; i++)
         {

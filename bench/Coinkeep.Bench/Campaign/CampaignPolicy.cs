@@ -66,7 +66,7 @@ public sealed class CampaignPolicy
         if (danger)
         {
             // A spot beside the post is bought on the way: the hero shoots from there too.
-            if (!carriers && errand == Errand.Buy && buyer.affordable && Vector2.Distance(buyer.place, view.post) < PostReach - 1f)
+            if (!carriers && (errand == Errand.Buy || BuyBesidePost()) && buyer.affordable && NearPost(buyer.place))
             {
                 Run(dt);
                 return;
@@ -95,6 +95,18 @@ public sealed class CampaignPolicy
         }
         activity = "defend";
         GoAndStand(view.post, 0.6f, dt);
+    }
+
+    private bool NearPost(Vector2 at) => Vector2.Distance(at, view.post) < PostReach - 1f;
+
+    /// <summary>Held at the post, the hero takes the next purchase, or a later one, that stands beside it.</summary>
+    private bool BuyBesidePost()
+    {
+        if (Vector2.Distance(view.hero, view.post) > 1f) return false;
+        if (!(buyer.affordable && NearPost(buyer.place)) && !buyer.FocusOnStepAtHand(NearPost)) return false;
+        errand = Errand.Buy;
+        errandSeconds = 0f;
+        return true;
     }
 
     private bool CarrierNearPost()
@@ -137,7 +149,11 @@ public sealed class CampaignPolicy
 
     private bool Finish()
     {
-        if (errand == Errand.Buy) buyer.Restart();
+        if (errand == Errand.Buy)
+        {
+            buyer.Restart();
+            buyer.FocusOnNext();
+        }
         errand = Errand.None;
         source = null;
         return false;
@@ -166,11 +182,14 @@ public sealed class CampaignPolicy
         Func<Vector2, bool> fits = p => Fits(p, MinChopSeconds, free);
         source = field.BestSource(wanted, fits) ?? (wanted == ResourceType.Wood ? null : field.BestSource(ResourceType.Wood, fits));
         errand = source != null ? Errand.Chop : Errand.None;
-        if (errand == Errand.None && field.PickUp(idle: true, out at) && Fits(at, 0.5f, free))
+        if (errand != Errand.None) return;
+        if (field.PickUp(idle: true, out at) && Fits(at, 0.5f, free))
         {
             errand = Errand.Collect;
             collectAt = at;
+            return;
         }
+        if (buyer.FocusOnStepAtHand(p => Fits(p, 1.5f, free))) errand = Errand.Buy;
     }
 
     /// <summary>

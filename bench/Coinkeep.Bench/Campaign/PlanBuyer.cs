@@ -22,6 +22,9 @@ public sealed class PlanBuyer
     private readonly Walker walker;
     private readonly TowerPlan plan;
     private int next;
+    /// <summary>A later step bought first because it lies at hand, or -1 for the next step.</summary>
+    private int focus = -1;
+    private readonly bool[] bought;
     private Phase phase;
     private float phaseSeconds;
     private int failedTaps;
@@ -33,15 +36,19 @@ public sealed class PlanBuyer
         this.watch = watch;
         this.walker = walker;
         this.plan = plan;
+        bought = new bool[plan.steps.Count];
     }
 
-    public int stepsDone => next;
+    public int stepsDone => bought.Count(b => b);
     public int stepCount => plan.steps.Count;
     public bool complete => next >= plan.steps.Count;
     public PlanStep? current => complete ? null : plan.steps[next];
 
-    /// <summary>The next step can be bought now: its spot is there and the wood pays for it.</summary>
-    public bool affordable => current is { } s && Ready(s) && view.wood >= s.woodPrice;
+    /// <summary>The step being bought: the next one, or a later one at hand.</summary>
+    private PlanStep? target => focus >= 0 ? plan.steps[focus] : current;
+
+    /// <summary>The step being bought can be bought now: its spot is there and the wood pays for it.</summary>
+    public bool affordable => target is { } s && Ready(s) && view.wood >= s.woodPrice;
 
     /// <summary>The wood of the plan's remaining steps.</summary>
     public float remainingWood => ListWood(float.MaxValue);
@@ -54,6 +61,7 @@ public sealed class PlanBuyer
         float sum = 0f;
         for (int i = next; i < plan.steps.Count; i++)
         {
+            if (bought[i]) continue;
             float price = plan.steps[i].woodPrice;
             if (sum + price > budget) break;
             sum += price;
@@ -61,13 +69,33 @@ public sealed class PlanBuyer
         return sum;
     }
 
-    /// <summary>Where the next step is bought.</summary>
-    public Vector2 place => current is { } s ? PlaceOf(s) : view.post;
+    /// <summary>Where the step being bought is bought.</summary>
+    public Vector2 place => target is { } s ? PlaceOf(s) : view.post;
 
-    /// <summary>Drives one frame of buying the next step; false once the hero has nothing here to wait for.</summary>
+    /// <summary>
+    /// Turns to a later tower step that is ready, paid for and at a place <paramref name="fits"/> allows, for when the
+    /// next step is out of reach: a player held at the base builds the spot beside it rather than stand and wait.
+    /// </summary>
+    public bool FocusOnStepAtHand(Func<Vector2, bool> fits)
+    {
+        for (int k = next + 1; k < plan.steps.Count; k++)
+        {
+            var s = plan.steps[k];
+            if (bought[k] || s.action == PlanAction.Mill || !Ready(s) || Done(s) || view.wood < s.woodPrice || !fits(PlaceOf(s))) continue;
+            focus = k;
+            Enter(Phase.Approach);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Back to the plan's order.</summary>
+    public void FocusOnNext() => focus = -1;
+
+    /// <summary>Drives one frame of buying the step; false once the hero has nothing here to wait for.</summary>
     public bool Work(float dt)
     {
-        if (current is not { } step) return false;
+        if (target is not { } step) return false;
         phaseSeconds += dt;
         var at = PlaceOf(step);
         switch (phase)
@@ -99,7 +127,11 @@ public sealed class PlanBuyer
     /// <summary>Skips the steps already bought (a step can be done before its turn, e.g. by the level's own tutorial).</summary>
     public void SkipDone()
     {
-        while (current is { } s && Done(s)) Advance();
+        while (current is { } s && (bought[next] || Done(s)))
+        {
+            bought[next] = true;
+            Advance();
+        }
     }
 
     private bool Wait(PlanStep step)
@@ -111,18 +143,21 @@ public sealed class PlanBuyer
             hands.Tap(button);
             if (Done(step))
             {
-                watch.Note($"bought {step} for {step.woodPrice:0} wood, {view.wood:0} left");
-                Advance();
+                watch.Note($"bought {step}{(focus >= 0 ? " (ahead of the plan)" : "")} for {step.woodPrice:0} wood, {view.wood:0} left");
+                bought[focus >= 0 ? focus : next] = true;
+                focus = -1;
+                failedTaps = 0;
                 SkipDone();
                 // The next step may wait on the same panel (another upgrade of this tower).
-                if (current is { } nextStep && PlaceOf(nextStep) == PlaceOf(step) && view.wood >= nextStep.woodPrice) Enter(Phase.Wait);
+                if (current is { } nextStep && Ready(nextStep) && PlaceOf(nextStep) == PlaceOf(step) && view.wood >= nextStep.woodPrice) Enter(Phase.Wait);
                 else Enter(Phase.Approach);
                 return current != null && phase == Phase.Wait;
             }
             if (++failedTaps >= TapsBeforeGivingUp)
             {
                 watch.Note($"gave up on {step}: its button did not take the tap");
-                Advance();
+                if (focus >= 0) focus = -1;
+                else Advance();
                 Enter(Phase.Approach);
                 return false;
             }
@@ -182,7 +217,7 @@ public sealed class PlanBuyer
     private bool Ready(PlanStep s) => s.action switch
     {
         PlanAction.Build => view.spots[s.spot - 1].open,
-        PlanAction.Upgrade => view.spots[s.spot - 1].standing is { } t && t == view.spots[s.spot - 1].Tower(s.kind),
+        PlanAction.Upgrade => view.spots[s.spot - 1].standing is { } t && t == view.spots[s.spot - 1].Tower(s.kind) && t.lvl == s.level - 1,
         _ => MillFor(s) != null,
     };
 
