@@ -16,7 +16,7 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
-        if (!DisplayGuard.CanOpenDisplay(out string reason))
+        if (!options.headless && !DisplayGuard.CanOpenDisplay(out string reason))
         {
             Console.Error.WriteLine($"coinkeep: cannot open a window: {reason}");
             return 2;

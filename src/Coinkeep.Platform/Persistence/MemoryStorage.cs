@@ -27,6 +27,10 @@ public sealed class MemoryStorage : IStorage
         }
     }
 
+    public string location => "memory";
+
+    public bool IsFolder(string name) => false;
+
     public bool Exists(string name)
     {
         lock (files) return files.ContainsKey(name);
@@ -67,5 +71,10 @@ public sealed class MemoryStorage : IStorage
             files[destination] = b;
             files.Remove(source);
         }
+    }
+
+    public void Delete(string name)
+    {
+        lock (files) files.Remove(name);
     }
 }
