@@ -196,7 +196,8 @@ public sealed class DesktopApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"coinkeep: could not write the screenshot {full}: its folder cannot be made ({e.Message})");
+            string why = (dir != null ? FolderCheck.Problem(dir) : null) ?? $"its folder cannot be made ({e.Message})";
+            Console.Error.WriteLine($"coinkeep: could not write the screenshot {full}: {why}");
             return false;
         }
         var img = LoadImageFromScreen();

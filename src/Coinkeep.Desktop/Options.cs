@@ -85,7 +85,7 @@ public sealed class Options
                 case "--frames": if (!Int(args, ref i, 1, out o.frames, out error)) return null; break;
                 case "--save-dir":
                     if (!Text(args, ref i, out o.saveDir, out error)) return null;
-                    error = SaveFolderCheck.Problem(o.saveDir);
+                    error = FolderCheck.Problem(o.saveDir);
                     if (error != null) { error = "--save-dir: " + error; return null; }
                     o.saveDirGiven = true;
                     break;
@@ -137,6 +137,8 @@ public sealed class Options
             if (frames == 0 && replay == null) return "--headless needs --frames N or --replay FILE, or it would never end";
         }
         if (replay != null && (bench || showcase)) return "--replay plays the game; it cannot go with --bench or --showcase";
+        if (replay != null && (level > 0 || show != null || walk != null))
+            return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";
         return null;
     }
 

@@ -7,8 +7,7 @@ public static class Program
         var options = Options.Parse(args, out string? error);
         if (options == null)
         {
-            Console.Error.WriteLine($"coinkeep: {error}");
-            Console.Error.WriteLine("Try 'coinkeep --help'.");
+            Console.Error.WriteLine($"coinkeep: {error} (see coinkeep --help)");
             return 1;
         }
         if (options.help)

@@ -137,7 +137,8 @@ public sealed class GameRun : IDisposable
         string path = Path.Combine(Path.GetFullPath(saveDir), RecordingName);
         try
         {
-            var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+            // Unbuffered: each block reaches the file as the writer hands it over.
+            var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
             return new SessionRecorder(header, stream, world.engineLog);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -100,14 +100,10 @@ public sealed class PersistentStore : IDisposable
             }
             notifying.Clear();
         }
+        // While writes fail, the save is tried again every few seconds even when nothing changes.
         if (!dirty && saveFile.isFailing && world.time.realtimeSinceStartup >= retryAt) dirty = true;
         if (dirty) SubmitSnapshot();
-        if (saveFile.hasPendingFailure) LogFailure();
-        else if (failingLogged != null && !saveFile.isFailing)
-        {
-            world.engineLog.Log($"save: {SaveFile.SaveName} in {saveFile.location} is written again");
-            failingLogged = null;
-        }
+        ReportWriter();
     }
 
     /// <summary>Saves anything not yet handed to the writer and waits until it is on disk.</summary>
@@ -116,7 +112,7 @@ public sealed class PersistentStore : IDisposable
         if (disposed) return;
         if (dirty) SubmitSnapshot();
         saveFile.WaitIdle();
-        LogFailure();
+        ReportWriter();
     }
 
     public void Dispose()
@@ -133,20 +129,27 @@ public sealed class PersistentStore : IDisposable
     /// <summary>True while the newest save could not be written; the store keeps trying every few seconds.</summary>
     public bool cannotSave => saveFile.isFailing;
 
-    private void LogFailure()
+    /// <summary>Logs a failed write, but a full disk that fails the same way every few seconds only once; and logs the recovery.</summary>
+    private void ReportWriter()
     {
-        var f = saveFile.TakeFailure();
-        if (f == null) return;
-        retryAt = world.time.realtimeSinceStartup + RetrySeconds;
-        // A full disk fails the same way every few seconds; the line is logged again only when the reason changes.
-        if (f == failingLogged) return;
-        world.engineLog.Log(f + $"; trying again every {RetrySeconds:0} s");
-        failingLogged = f;
+        if (saveFile.hasPendingFailure)
+        {
+            var f = saveFile.TakeFailure();
+            if (f == null || f == failingLogged) return;
+            world.engineLog.Log(f + $"; trying again every {RetrySeconds:0} s");
+            failingLogged = f;
+        }
+        else if (failingLogged != null && !saveFile.isFailing)
+        {
+            world.engineLog.Log($"save: {SaveFile.SaveName} in {saveFile.location} is written again");
+            failingLogged = null;
+        }
     }
 
     private void SubmitSnapshot()
     {
         dirty = false;
+        retryAt = world.time.realtimeSinceStartup + RetrySeconds;
         buffer.ResetWrittenCount();
         if (json == null) json = new Utf8JsonWriter(buffer);
         else json.Reset(buffer);

@@ -118,7 +118,9 @@ public sealed class SessionRecorder : IThreadPoolWorkItem, IDisposable
     public void Dispose()
     {
         Finish(null);
-        output.Dispose();
+        // Whatever the stream still buffers is lost on a full disk; that must not stop the game's exit.
+        try { output.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private void Seal()

@@ -1,12 +1,13 @@
 namespace Coinkeep.Desktop;
 
 /// <summary>
-/// Tells a save folder that can never work (empty, a file, or under a file) from one that merely cannot be
-/// written now: the first is a mistake on the command line, the second leaves the game playing unsaved.
+/// Tells a folder that can never work (no name, a file, or under a file) from one that merely cannot be
+/// written now: for the save folder the first is a mistake on the command line, the second leaves the game
+/// playing unsaved.
 /// </summary>
-public static class SaveFolderCheck
+public static class FolderCheck
 {
-    /// <summary>Why <paramref name="dir"/> can never be a save folder, or null when it can.</summary>
+    /// <summary>Why <paramref name="dir"/> can never be a folder, or null when it can.</summary>
     public static string? Problem(string dir)
     {
         if (string.IsNullOrWhiteSpace(dir)) return "needs a folder name";
