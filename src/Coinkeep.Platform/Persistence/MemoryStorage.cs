@@ -27,7 +27,14 @@ public sealed class MemoryStorage : IStorage
         }
     }
 
-    public string location => "memory";
+    public string location { get; set; } = "memory";
+
+    /// <summary>While set, every write fails with this message after leaving half the file, as on a full disk.</summary>
+    public volatile string? writeFailure;
+
+    /// <summary>Writes that failed because of <see cref="writeFailure"/>.</summary>
+    public int failedWrites => failed;
+    private int failed;
 
     public bool IsFolder(string name) => false;
 
@@ -47,6 +54,13 @@ public sealed class MemoryStorage : IStorage
 
     public void WriteDurable(string name, ReadOnlySpan<byte> bytes)
     {
+        if (writeFailure is { } failure)
+        {
+            var part = bytes[..(bytes.Length / 2)].ToArray();
+            lock (files) files[name] = part;
+            Interlocked.Increment(ref failed);
+            throw new IOException(failure);
+        }
         var copy = bytes.ToArray();
         lock (files) files[name] = copy;
     }

@@ -22,18 +22,20 @@ internal sealed class GameFixture : IDisposable
     public readonly int width;
     public readonly int height;
 
-    private GameFixture(int width, int height, Action<SaveCatalogue>? saved)
+    private GameFixture(int width, int height, Action<SaveCatalogue>? saved, IStorage? storage)
     {
         this.width = width;
         this.height = height;
-        world = new World(new WorldOptions { input = input, storage = new MemoryStorage(), screenWidth = width, screenHeight = height });
+        world = new World(new WorldOptions { input = input, storage = storage ?? new MemoryStorage(), screenWidth = width, screenHeight = height });
         using (world.Enter()) saved?.Invoke(new SaveCatalogue(world.store));
         game = GameBoot.Start(world);
         Step(Frame);
     }
 
     /// <param name="saved">Sets saved variables before the game starts, as a save from an earlier session would.</param>
-    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720) => new(width, height, saved);
+    /// <param name="storage">Where the save lives (in memory unless given).</param>
+    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720, IStorage? storage = null) =>
+        new(width, height, saved, storage);
 
     /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
     /// level's scene has started.</summary>

@@ -8,7 +8,7 @@ public class UnwritableSaveTests
     [Fact]
     public void AFullFolder_KeepsTheLastGoodSave_LogsOnce_AndSavesWhenRoomComesBack()
     {
-        var storage = new FailingStorage { failure = null };
+        var storage = new MemoryStorage { location = "/saves/coinkeep" };
         using var w = new World(new WorldOptions { storage = storage });
         var coins = w.store.Float("coins", 0f);
         coins.Value = 1f;
@@ -16,10 +16,10 @@ public class UnwritableSaveTests
         coins.Value = 2f;
         w.Step(0.02f);
         w.store.Flush();
-        var save = storage.files.GetBytes("save.json");
-        var backup = storage.files.GetBytes("save.json.bak");
+        var save = storage.GetBytes("save.json");
+        var backup = storage.GetBytes("save.json.bak");
 
-        storage.failure = "No space left on device";
+        storage.writeFailure = "No space left on device";
         for (int i = 0; i < 30 * 50; i++) // 30 s of frames, every one changing the save
         {
             coins.Value = 3f + i;
@@ -31,23 +31,23 @@ public class UnwritableSaveTests
         var line = Assert.Single(w.engineLog.entries);
         Assert.Contains("No space left on device", line);
         Assert.Contains("/saves/coinkeep", line);
-        Assert.Equal(save, storage.files.GetBytes("save.json"));
-        Assert.Equal(backup, storage.files.GetBytes("save.json.bak"));
+        Assert.Equal(save, storage.GetBytes("save.json"));
+        Assert.Equal(backup, storage.GetBytes("save.json.bak"));
         Assert.False(storage.Exists("save.json.tmp"));
 
         // Room again: with nothing changing, the next try within a few seconds writes the newest values.
-        storage.failure = null;
+        storage.writeFailure = null;
         w.StepSeconds(6f);
         w.store.Flush();
         Assert.False(w.store.cannotSave);
-        Assert.Contains("\"value\":1502", Encoding.UTF8.GetString(storage.files.GetBytes("save.json")!));
+        Assert.Contains("\"value\":1502", Encoding.UTF8.GetString(storage.GetBytes("save.json")!));
         Assert.Contains("written again", w.engineLog.entries[^1]);
     }
 
     [Fact]
     public void WhileTheFolderStaysUnwritable_TheStoreKeepsTryingEveryFewSeconds()
     {
-        var storage = new FailingStorage();
+        var storage = new MemoryStorage { location = "/saves/coinkeep", writeFailure = "No space left on device" };
         using var w = new World(new WorldOptions { storage = storage });
         w.store.Int("lvl", 1).Value = 2;
         w.Step(0.02f);
