@@ -39,9 +39,9 @@ internal sealed class GameFixture : IDisposable
 
     /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
     /// level's scene has started.</summary>
-    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null)
+    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null, IStorage? storage = null)
     {
-        var f = Start(saved);
+        var f = Start(saved, storage: storage);
         f.Step(1.1f);
         f.game.EnterLevel(number);
         for (int i = 0; i < 200 && !f.IsLoaded(number); i++) f.Frames(1);
