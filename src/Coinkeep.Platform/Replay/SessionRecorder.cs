@@ -10,7 +10,7 @@ namespace Coinkeep.Platform;
 /// block being filled. The file keeps the last hour; older blocks are dropped from its front.
 /// </summary>
 /// <remarks>A steady frame allocates nothing here. The world calls <see cref="Capture"/> at the start of every step.</remarks>
-public sealed class SessionRecorder : IThreadPoolWorkItem, IDisposable
+public sealed class SessionRecorder : IDisposable
 {
     public const float BlockSeconds = 2f;
     public const float KeptSeconds = 3600f;
@@ -33,7 +33,10 @@ public sealed class SessionRecorder : IThreadPoolWorkItem, IDisposable
     private readonly object gate = new();
     private readonly Queue<Pending> queue = new(16);
     private readonly Stack<byte[]> free = new();
-    private bool running;
+    private readonly Thread writer;
+    /// <summary>The writer holds a block it has taken from the queue.</summary>
+    private bool writing;
+    private bool stopping;
     private string? failure;
     private volatile bool failed;
     private volatile bool failureLogged;
@@ -65,6 +68,9 @@ public sealed class SessionRecorder : IThreadPoolWorkItem, IDisposable
             Fail(e);
         }
         headEnd = head.Length;
+        // A thread of its own: handing it a block is a signal, with nothing allocated and no pool to wait for.
+        writer = new Thread(WriteBlocks) { IsBackground = true, Name = "replay writer" };
+        writer.Start();
     }
 
     /// <summary>True once writing failed; nothing more is recorded this session.</summary>
@@ -118,6 +124,12 @@ public sealed class SessionRecorder : IThreadPoolWorkItem, IDisposable
     public void Dispose()
     {
         Finish(null);
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        writer.Join();
         // Whatever the stream still buffers is lost on a full disk; that must not stop the game's exit.
         try { output.Dispose(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
@@ -140,36 +152,41 @@ public sealed class SessionRecorder : IThreadPoolWorkItem, IDisposable
         lock (gate)
         {
             queue.Enqueue(pending);
-            if (running) return;
-            running = true;
+            Monitor.PulseAll(gate);
         }
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    private void WaitIdle()
+    /// <summary>Blocks until the writer has written every block handed to it.</summary>
+    internal void WaitIdle()
     {
         lock (gate)
         {
-            while (running) Monitor.Wait(gate);
+            while (queue.Count > 0 || writing) Monitor.Wait(gate);
         }
     }
 
-    void IThreadPoolWorkItem.Execute()
+    private void WriteBlocks()
     {
         while (true)
         {
             Pending next;
             lock (gate)
             {
-                if (!queue.TryDequeue(out next))
+                while (queue.Count == 0)
                 {
-                    running = false;
-                    Monitor.PulseAll(gate);
-                    return;
+                    if (stopping) return;
+                    Monitor.Wait(gate);
                 }
+                next = queue.Dequeue();
+                writing = true;
             }
             if (!failed) Write(next);
-            if (next.pooled) lock (gate) free.Push(next.bytes);
+            lock (gate)
+            {
+                if (next.pooled) free.Push(next.bytes);
+                writing = false;
+                Monitor.PulseAll(gate);
+            }
         }
     }
 

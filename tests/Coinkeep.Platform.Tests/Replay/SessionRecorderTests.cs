@@ -153,15 +153,22 @@ public class SessionRecorderTests
         var input = new ScriptedInput();
         var screen = new Screen(1280, 720);
         using var recorder = new SessionRecorder(new RecordingHeader(), new MemoryStream(), new DebugLog());
-        for (int f = 0; f < 2000; f++) { input.moveAxis = new Vector2(f % 3, 0); recorder.Capture(1f / 60f, input, screen); }
+        void Play(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                input.moveAxis = new Vector2(f % 3 - 1, 0);
+                input.pointerPosition = new Vector2(f % 640, 300);
+                recorder.Capture(1f / 60f, input, screen);
+                // Real frames come 1/60 s apart, so the writer is done with a block long before the next one:
+                // a loop that outruns it would only measure the spare blocks made for a stalled disk.
+                if (f % 60 == 0) recorder.WaitIdle();
+            }
+        }
+        Play(2000);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 20000; f++)
-        {
-            input.moveAxis = new Vector2(f % 3 - 1, 0);
-            input.pointerPosition = new Vector2(f % 640, 300);
-            recorder.Capture(1f / 60f, input, screen);
-        }
+        Play(20000);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
