@@ -113,7 +113,7 @@ public sealed class DesktopApp
         {
             if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             bool closing = WindowShouldClose();
-            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames);
+            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames) || (run.isReplay && frame + 1 >= run.recordedFrames);
 
             bool more = run.feed.Next(world, measured, out float dt);
             if (more)

@@ -49,6 +49,9 @@ public sealed class GameRun : IDisposable
 
     public bool isReplay => recording != null;
 
+    /// <summary>Frames in the recording being replayed (0 when playing live).</summary>
+    public long recordedFrames => recording?.frameCount ?? 0;
+
     /// <summary>Sets up a run; null with the reason in <paramref name="error"/> when the recording cannot be played.</summary>
     public static GameRun? Start(Options options, out string? error)
     {
