@@ -8,13 +8,15 @@ public static class GameWindow
 {
     public const int FrameRate = 60;
 
-    public static void Open(Options o, string title)
+    public static void Open(Options o, string title) => Open(o, title, o.width, o.height);
+
+    public static void Open(Options o, string title, int width, int height)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (o.antialias) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(o.width, o.height, title);
+        InitWindow(width, height, title);
         SetWindowMinSize(320, 240);
         // Esc belongs to the game (it opens the pause menu); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);

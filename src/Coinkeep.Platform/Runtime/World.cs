@@ -42,6 +42,9 @@ public sealed class World : IDisposable
     /// <summary>Where the platform reads the player's pointer, keys and movement axis; replaced by the desktop or a test.</summary>
     public IInputSource input;
 
+    /// <summary>When set, takes what every step is about to see of the player (its time, screen and input) so the session can be replayed.</summary>
+    public SessionRecorder? recorder;
+
     /// <summary>The scene that new parentless objects join; the main scene unless a scene is being built.</summary>
     public Scene defaultScene { get; }
     internal Scene sceneForNewObjects => scenes.buildingScene ?? defaultScene;
@@ -91,6 +94,7 @@ public sealed class World : IDisposable
         current = this;
         try
         {
+            recorder?.Capture(realDeltaSeconds, input, screen);
             time.BeginFrame(realDeltaSeconds);
             scenes.Process();
             RunStarts();

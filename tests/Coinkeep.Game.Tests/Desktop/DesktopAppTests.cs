@@ -13,14 +13,33 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--width", "wide" }, 1, "'wide' is not a whole number")]
     [InlineData(new[] { "--save-dir", "--fps" }, 1, "--save-dir needs a value")]
     [InlineData(new[] { "--colour" }, 1, "unknown option '--colour'")]
+    [InlineData(new[] { "--save-dir", "" }, 1, "--save-dir: needs a folder name")]
+    [InlineData(new[] { "--save-dir", "{file}" }, 1, "is a file, not a folder")]
+    [InlineData(new[] { "--save-dir", "{file}/saves" }, 1, "cannot be a folder: '{file}' is a file")]
+    [InlineData(new[] { "--width", "999999" }, 1, "'999999' is not a whole number from 64 to 16384")]
+    [InlineData(new[] { "--height", "16385", "--screenshot", "x.png" }, 1, "'16385' is not a whole number from 64 to 16384")]
+    [InlineData(new[] { "--headless" }, 1, "--headless needs --frames N or --replay FILE")]
+    [InlineData(new[] { "--headless", "--frames", "3", "--screenshot", "x.png" }, 1, "--screenshot needs a window")]
+    [InlineData(new[] { "--replay", "{file}/nothing.replay" }, 1, "there is no file")]
+    [InlineData(new[] { "--replay", "{file}", "--headless" }, 1, "cannot play '{file}': not a replay recording")]
+    [InlineData(new[] { "--replay", "{file}", "--level", "2" }, 1, "leave out --level")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
     {
-        var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), .. args], withoutDisplay: true, timeoutSeconds: 60);
+        // {file} stands for a plain file that exists.
+        string file = Path.GetTempFileName();
+        try
+        {
+            var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), .. args.Select(a => a.Replace("{file}", file))],
+                withoutDisplay: true, timeoutSeconds: 60);
 
-        Assert.Equal(exitCode, r.exitCode);
-        Assert.Contains(message, exitCode == 0 ? r.stdout : r.stderr);
-        Assert.DoesNotContain("Unhandled exception", r.stderr);
+            string output = exitCode == 0 ? r.stdout : r.stderr;
+            Assert.Equal(exitCode, r.exitCode);
+            Assert.Contains(message.Replace("{file}", file), output);
+            Assert.DoesNotContain("Unhandled exception", r.stderr);
+            if (exitCode == 1) Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally { File.Delete(file); }
     }
 
     [XvfbFact]
@@ -61,6 +80,22 @@ public sealed class DesktopAppTests
         Assert.Contains("ran 240 frames", log);
     }
 
+    [XvfbFact]
+    public void AScreenshotUnderAFile_EndsWithOneLineAndExitCode3()
+    {
+        string file = Path.GetTempFileName();
+        using var run = new SmokeRun();
+        try
+        {
+            var r = run.StartExpectingFailure("--frames", "5", "--screenshot", Path.Combine(file, "shot.png"));
+
+            Assert.Equal(3, r.exitCode);
+            var line = Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains($"could not write the screenshot {file}/shot.png: '{file}' ", line);
+        }
+        finally { File.Delete(file); }
+    }
+
     /// <summary>One run of the game under xvfb-run in a fresh folder that is deleted afterwards; a failed run fails the test with its output.</summary>
     private sealed class SmokeRun : IDisposable
     {
@@ -72,9 +107,15 @@ public sealed class DesktopAppTests
 
         public DesktopRun.Result Start(params string[] args)
         {
+            var r = StartExpectingFailure(args);
+            Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\nstdout:\n{r.stdout}\nstderr:\n{r.stderr}");
+            return r;
+        }
+
+        public DesktopRun.Result StartExpectingFailure(params string[] args)
+        {
             var r = DesktopRun.Start("xvfb-run",
                 ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--save-dir", save, .. args]);
-            Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\nstdout:\n{r.stdout}\nstderr:\n{r.stderr}");
             Assert.DoesNotContain("Unhandled exception", r.stderr);
             return r;
         }
