@@ -31,9 +31,9 @@ public sealed class DesktopApp
         });
         world.log.sink = logFile.WriteLine;
         world.engineLog.sink = line => logFile.WriteLine("[engine] " + line);
-        world.log.Log($"Coinkeep started: {options.width}x{options.height}, seed {options.seed}, save folder {options.saveDir}");
+        world.log.Log($"Coinkeep {AppVersion.text} started: {options.width}x{options.height}, seed {options.seed}, save folder {options.saveDir}");
 
-        GameWindow.Open(options, "Coinkeep");
+        GameWindow.Open(options, "Coinkeep " + AppVersion.text);
         int exit = 0;
         try
         {

@@ -24,6 +24,9 @@ public sealed class Options
     /// <summary>Movement axis fed for the whole run (x right, y forward), as if keys were held.</summary>
     public Vector2? walk;
     public bool help;
+    public bool version;
+    /// <summary>Where to write the game's icon as a PNG, then quit (used to package the game).</summary>
+    public string? writeIcon;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
     public static readonly string[] Screens = ["levels"];
@@ -37,7 +40,8 @@ public sealed class Options
           --fullscreen       start in fullscreen (F11 or Alt+Enter toggles it while playing)
           --no-aa            turn anti-aliasing (4x MSAA) off
           --save-dir DIR     where saves and the debug log go
-                             (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep on Windows)
+                             (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep
+                             on Windows; ~/Library/Application Support/Coinkeep on macOS)
           --seed N           seed of the game's random numbers (default 12345)
           --frames N         quit after N frames
           --screenshot FILE  write a PNG of the last frame to FILE
@@ -45,6 +49,7 @@ public sealed class Options
           --bench            measure frame times of a busy scene against a bare raylib loop, then quit
                              (uses --frames per run, default 600)
           --showcase         run the renderer's showcase scene instead of the game
+          --version          print the game's version
           --help             show this text
 
         Testing aids:
@@ -95,6 +100,11 @@ public sealed class Options
                     o.walk = axis;
                     break;
                 case "--help" or "-h" or "-?": o.help = true; break;
+                case "--version": o.version = true; break;
+                case "--write-icon":
+                    if (!Text(args, ref i, out var icon, out error)) return null;
+                    o.writeIcon = icon;
+                    break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
@@ -150,13 +160,5 @@ public sealed class Options
         return true;
     }
 
-    public static string DefaultSaveDir()
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Coinkeep");
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "coinkeep");
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "coinkeep");
-    }
+    public static string DefaultSaveDir() => Coinkeep.Platform.SaveFolder.ForThisMachine();
 }
