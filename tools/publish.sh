@@ -6,7 +6,7 @@
 #
 #   tools/publish.sh [RUNTIME ...]    runtimes: linux-x64 win-x64 osx-arm64 (default: all three)
 #
-# Progress goes to stderr; the folders made are printed on stdout, one a line.
+# Progress goes to stderr; the folders made are printed on stdout, one a line, as full paths.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 project=src/Coinkeep.Desktop
@@ -39,5 +39,5 @@ for rid in "${runtimes[@]}"; do
   else
     tar -C dist --owner=0 --group=0 --numeric-owner -czf "dist/$name.tar.gz" "$name"
   fi
-  echo "$out"
+  echo "$PWD/$out"
 done
