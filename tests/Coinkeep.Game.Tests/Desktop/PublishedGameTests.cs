@@ -4,6 +4,7 @@ namespace Coinkeep.Game.Tests.Desktop;
 /// The published Linux package as a player gets it: the folder's files, and the game playing a level
 /// with no .NET installation to lean on.
 /// </summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class PublishedGameTests
 {
     private static string Folder => PublishedFactAttribute.Folder!;
