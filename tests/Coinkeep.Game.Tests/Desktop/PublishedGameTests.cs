@@ -25,6 +25,23 @@ public sealed class PublishedGameTests
     }
 
     [PublishedFact]
+    public void TheFolderCarriesEveryFileTheBuildCopiesBesideTheGame()
+    {
+        // Content files, sounds and the like sit in folders beside the built assemblies; the package needs them all.
+        string build = Path.GetDirectoryName(DesktopRun.AppPath())!;
+        foreach (var dir in Directory.GetDirectories(build))
+        {
+            string name = Path.GetFileName(dir);
+            if (name == "runtimes" || name.Contains('-')) continue; // native libraries per runtime, and runtime-specific builds
+            foreach (var file in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
+            {
+                string relative = Path.GetRelativePath(build, file);
+                Assert.True(File.Exists(Path.Combine(Folder, relative)), $"{relative} is copied beside the built game but is not in {Folder}");
+            }
+        }
+    }
+
+    [PublishedFact]
     public void PlaysALevelWithoutADotnetInstallation()
     {
         string[] game = WithoutDotnet(Executable);
