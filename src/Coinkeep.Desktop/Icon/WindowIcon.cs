@@ -37,8 +37,15 @@ public static class WindowIcon
         int size = IconPainter.Sizes[0];
         byte[] rgba = IconPainter.Paint(size);
         string full = Path.GetFullPath(path);
-        string? dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            string? dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         fixed (byte* data = rgba) return ExportImage(ImageOf(size, data), full);
     }
