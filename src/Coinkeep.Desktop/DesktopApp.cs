@@ -28,11 +28,11 @@ public sealed class DesktopApp
             return 1;
         }
         var world = run.world;
-        world.log.Log($"Coinkeep started: {world.screen.width}x{world.screen.height}, seed {run.header.seed}, save folder {world.store.saveLocation}{(options.headless ? ", headless" : "")}");
+        world.log.Log($"Coinkeep {AppVersion.text} started: {world.screen.width}x{world.screen.height}, seed {run.header.seed}, save folder {world.store.saveLocation}{(options.headless ? ", headless" : "")}");
         if (options.headless) return Headless(run);
 
-        if (run.isReplay) GameWindow.Open(options, "Coinkeep replay", world.screen.width, world.screen.height);
-        else GameWindow.Open(options, "Coinkeep");
+        if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
+        else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
         int exit = 0;
         try
         {

@@ -16,7 +16,11 @@ public static class GameWindow
         if (o.antialias) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(width, height, title);
+        // X11 takes the window's class from its first title: a plain name lets the desktop match the
+        // window to coinkeep.desktop whatever the version; the full title follows at once.
+        InitWindow(width, height, Coinkeep.Game.GameAssembly.ProductName);
+        SetWindowTitle(title);
+        WindowIcon.Set();
         SetWindowMinSize(320, 240);
         // Esc belongs to the game (it opens the pause menu); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);

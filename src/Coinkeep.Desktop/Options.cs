@@ -33,6 +33,10 @@ public sealed class Options
 
     /// <summary>The largest window side accepted: larger than any screen, and small enough for the graphics driver.</summary>
     public const int MaxWindowSide = 16384;
+    /// <summary>Print the game's version and quit.</summary>
+    public bool version;
+    /// <summary>Where to write the game's icon as a PNG, then quit (used to package the game).</summary>
+    public string? writeIcon;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
     public static readonly string[] Screens = ["levels"];
@@ -46,7 +50,8 @@ public sealed class Options
           --fullscreen       start in fullscreen (F11 or Alt+Enter toggles it while playing)
           --no-aa            turn anti-aliasing (4x MSAA) off
           --save-dir DIR     where saves and the debug log go
-                             (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep on Windows)
+                             (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep
+                             on Windows; ~/Library/Application Support/Coinkeep on macOS)
           --seed N           seed of the game's random numbers (default 12345)
           --frames N         quit after N frames
           --screenshot FILE  write a PNG of the last frame to FILE
@@ -57,6 +62,7 @@ public sealed class Options
           --headless         run without a window (no display needed); needs --frames or --replay
           --replay FILE      play back a recorded session (each session records itself as
                              coinkeep.replay beside coinkeep.log); in the window, or with --headless
+          --version          print the game's version
           --help             show this text
 
         Testing aids:
@@ -119,6 +125,11 @@ public sealed class Options
                     o.walk = axis;
                     break;
                 case "--help" or "-h" or "-?": o.help = true; break;
+                case "--version": o.version = true; break;
+                case "--write-icon":
+                    if (!Text(args, ref i, out var icon, out error)) return null;
+                    o.writeIcon = icon;
+                    break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
@@ -196,13 +207,5 @@ public sealed class Options
         return true;
     }
 
-    public static string DefaultSaveDir()
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Coinkeep");
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "coinkeep");
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "coinkeep");
-    }
+    public static string DefaultSaveDir() => Coinkeep.Platform.SaveFolder.ForThisMachine();
 }

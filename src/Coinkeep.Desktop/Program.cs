@@ -15,6 +15,17 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.version)
+        {
+            Console.WriteLine(AppVersion.Line);
+            return 0;
+        }
+        if (options.writeIcon != null)
+        {
+            if (WindowIcon.WritePng(options.writeIcon)) return 0;
+            Console.Error.WriteLine($"coinkeep: could not write the icon {options.writeIcon}");
+            return 3;
+        }
         if (!options.headless && !DisplayGuard.CanOpenDisplay(out string reason))
         {
             Console.Error.WriteLine($"coinkeep: cannot open a window: {reason}");

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Coinkeep.Platform;
 
 /// <summary>One running game: its scenes and objects, clock, random source, registry slots, store, input and log.</summary>
@@ -327,7 +329,9 @@ public sealed class World : IDisposable
 
     private static readonly Dictionary<Type, BehaviourSteps> stepsByType = new();
 
-    private static BehaviourSteps StepsOf(Type t)
+    internal const DynamicallyAccessedMemberTypes StepMethods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    private static BehaviourSteps StepsOf([DynamicallyAccessedMembers(StepMethods)] Type t)
     {
         lock (stepsByType)
         {
@@ -342,7 +346,7 @@ public sealed class World : IDisposable
         }
     }
 
-    private static bool Overrides(Type t, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(StepMethods)] Type t, string method)
     {
         var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
         return m != null && m.DeclaringType != typeof(Behaviour);

@@ -42,25 +42,40 @@ public sealed class DesktopAppTests
         finally { File.Delete(file); }
     }
 
+    [Fact]
+    public void PrintsTheVersionTheBuildStamped()
+    {
+        var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), "--version"], withoutDisplay: true, timeoutSeconds: 60);
+
+        Assert.Equal(0, r.exitCode);
+        Assert.Equal("coinkeep " + DesktopRun.StampedVersion, r.stdout.TrimEnd());
+        Assert.Matches(@"^\d+\.\d+\.\d+", DesktopRun.StampedVersion);
+    }
+
+    [Fact]
+    public void WritesItsIconAsAPngWithoutADisplay()
+    {
+        string png = Path.Combine(Path.GetTempPath(), "coinkeep-icon-" + Guid.NewGuid().ToString("N"), "coinkeep.png");
+        try
+        {
+            var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), "--write-icon", png], withoutDisplay: true, timeoutSeconds: 60);
+
+            Assert.True(r.exitCode == 0, r.stderr);
+            DesktopRun.AssertIsTheIcon(png);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(png)!, recursive: true);
+        }
+    }
+
     [XvfbFact]
     public void RunsTheGameUnderAVirtualScreenAndDrawsAPicture()
     {
-        using var run = new SmokeRun();
+        using var run = SmokeRun.OfTheBuild();
         var r = run.Start("--frames", "240", "--screenshot", run.shot, "--fps");
 
-        Assert.True(File.Exists(run.shot), "no screenshot was written");
-        var (width, height, rgba) = PngPixels.Read(run.shot);
-        Assert.Equal((1280, 720), (width, height));
-
-        // A real frame has sky, ground, the hero, shadows and the HUD's text: many colours, none of them everywhere.
-        var counts = new Dictionary<int, int>();
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            int key = (rgba[i] << 16) | (rgba[i + 1] << 8) | rgba[i + 2];
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-        }
-        Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours");
-        Assert.True(counts.Values.Max() < width * height / 2, "one colour covers half the picture");
+        run.AssertShotIsAGameFrame();
 
         string log = run.Log();
         Assert.Contains("game started", log);
@@ -71,7 +86,7 @@ public sealed class DesktopAppTests
     [XvfbFact]
     public void EntersALevelFromTheCommandLine()
     {
-        using var run = new SmokeRun();
+        using var run = SmokeRun.OfTheBuild();
         run.Start("--level", "2", "--frames", "240");
 
         string log = run.Log();
@@ -84,7 +99,7 @@ public sealed class DesktopAppTests
     public void AScreenshotUnderAFile_EndsWithOneLineAndExitCode3()
     {
         string file = Path.GetTempFileName();
-        using var run = new SmokeRun();
+        using var run = SmokeRun.OfTheBuild();
         try
         {
             var r = run.StartExpectingFailure("--frames", "5", "--screenshot", Path.Combine(file, "shot.png"));
@@ -94,34 +109,5 @@ public sealed class DesktopAppTests
             Assert.Contains($"could not write the screenshot {file}/shot.png: '{file}' ", line);
         }
         finally { File.Delete(file); }
-    }
-
-    /// <summary>One run of the game under xvfb-run in a fresh folder that is deleted afterwards; a failed run fails the test with its output.</summary>
-    private sealed class SmokeRun : IDisposable
-    {
-        private readonly string dir = Path.Combine(Path.GetTempPath(), "coinkeep-smoke-" + Guid.NewGuid().ToString("N"));
-        public string shot => Path.Combine(dir, "last-frame.png");
-        private string save => Path.Combine(dir, "save");
-
-        public SmokeRun() => Directory.CreateDirectory(dir);
-
-        public DesktopRun.Result Start(params string[] args)
-        {
-            var r = StartExpectingFailure(args);
-            Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\nstdout:\n{r.stdout}\nstderr:\n{r.stderr}");
-            return r;
-        }
-
-        public DesktopRun.Result StartExpectingFailure(params string[] args)
-        {
-            var r = DesktopRun.Start("xvfb-run",
-                ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--save-dir", save, .. args]);
-            Assert.DoesNotContain("Unhandled exception", r.stderr);
-            return r;
-        }
-
-        public string Log() => File.ReadAllText(Path.Combine(save, "coinkeep.log"));
-
-        public void Dispose() => Directory.Delete(dir, recursive: true);
     }
 }

@@ -72,7 +72,7 @@ public sealed class DesktopSaveAndReplayTests : IDisposable
         Ok(r);
         Assert.Contains("coinkeep.log", r.stderr.Split('\n')[0]);
         Assert.Contains("logging to standard error", r.stderr);
-        Assert.Contains("Coinkeep started", r.stderr);
+        Assert.Contains($"Coinkeep {DesktopRun.StampedVersion} started", r.stderr);
         Assert.Contains("ran 400 frames headless", r.stderr);
         Assert.Single(r.stderr.Split('\n'), l => l.Contains("writing save.json in " + mount.path + " failed"));
         Assert.Equal(Save, File.ReadAllText(Path.Combine(mount.path, "save.json")));
