@@ -6,7 +6,8 @@ namespace Coinkeep.Bench.Campaign;
 /// <summary>
 /// <c>--campaign</c>: plays levels with the campaign bot for several players, each level in its own world on its own
 /// thread, and prints the tables. Options: <c>--seed N</c>, <c>--levels A-B</c>, <c>--players typical,weaker,new,alone</c>
-/// (all four by default), <c>--details</c> (each level's time split and log), <c>--threads N</c>.
+/// (all four by default), <c>--details</c> (each level's time split and log of purchases and escapes), <c>--trace</c>
+/// (the details and every change of what the hero does), <c>--threads N</c>.
 /// </summary>
 public static class CampaignCommand
 {
@@ -22,6 +23,10 @@ public static class CampaignCommand
                 case "--seed": seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--threads": threads = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--details": details = true; break;
+                case "--trace":
+                    details = true;
+                    LevelWatch.trace = true;
+                    break;
                 case "--levels":
                     var range = args[++i].Split('-');
                     first = int.Parse(range[0], CultureInfo.InvariantCulture);
@@ -51,6 +56,12 @@ public static class CampaignCommand
             var rows = results.Where(r => r.profile == p.name).ToList();
             if (rows.Count > 0) Console.WriteLine(CampaignReport.Table(p, rows));
         }
+        if (details)
+            foreach (var p in players)
+            {
+                var rows = results.Where(r => r.profile == p.name).ToList();
+                if (rows.Count > 0 && p.levels[0].plan.steps.Count > 0) Console.WriteLine(CampaignReport.Reasons(p, rows));
+            }
         if (details) Console.WriteLine(CampaignReport.Details(results));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{results.Length} levels played in {clock.Elapsed.TotalSeconds:0} s of wall time on {threads} threads."));

@@ -43,6 +43,27 @@ public static class CampaignReport
             $"| all | {won}/{rows.Count} won | {kept:0} / {start} (mean {mean:0}%, lowest {worst:0}%) | {escaped} | {killed} | {seconds:0} s | {towers} | {wood:0} | |");
     }
 
+    /// <summary>
+    /// Why a level went as it did: the wood against what the trees could give and what the plan asked, when the first
+    /// super tower stood, how the hero spent its time, and when and what escaped.
+    /// </summary>
+    public static string Reasons(PlayerProfile profile, IReadOnlyList<LevelResult> rows)
+    {
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"{profile.name} player, what ran short:\n\n");
+        text.Append("| Lvl | Result | Wood | Trees' most | Plan wood bought | First super tower | Chop / shop / fetch / defend / idle | First escape | Escaped |\n");
+        text.Append("|---|---|---|---|---|---|---|---|---|\n");
+        foreach (var r in rows)
+        {
+            string super = r.firstSuperSeconds >= 0f ? FormattableString.Invariant($"{r.firstSuperSeconds:0} s") : "-";
+            string first = r.firstEscapeSeconds >= 0f ? FormattableString.Invariant($"{r.firstEscapeSeconds:0} s") : "-";
+            string escaped = r.escapedByKind.Count == 0 ? "-" : string.Join(", ", r.escapedByKind.OrderByDescending(e => e.Value).Select(e => $"{e.Key} x{e.Value}"));
+            text.Append(CultureInfo.InvariantCulture,
+                $"| {r.level} | {Result(r)} | {r.woodGathered:0} | {r.groveWood:0} | {r.planWoodBought:0} / {r.planWood:0} | {super} | {r.ActivitySeconds("chop"):0} / {r.ActivitySeconds("buy"):0} / {r.ActivitySeconds("collect"):0} / {r.ActivitySeconds("defend") + r.ActivitySeconds("chase"):0} / {r.ActivitySeconds("idle"):0} s | {first} | {escaped} |\n");
+        }
+        return text.ToString();
+    }
+
     /// <summary>Per level: the hero's time split, what escaped, and the log of purchases and escapes.</summary>
     public static string Details(IReadOnlyList<LevelResult> rows)
     {

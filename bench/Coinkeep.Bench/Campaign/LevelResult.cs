@@ -12,6 +12,8 @@ public enum Outcome
 }
 
 /// <summary>One level played by one player: the outcome, the coins and thieves, the time, the towers and the wood.</summary>
+/// <param name="groveWood">The most wood the level's trees could have given in the level's time (<see cref="LevelView.GroveWood"/>).</param>
+/// <param name="activitySeconds">Seconds the hero spent on each activity of the policy (chop, buy, collect, defend, chase, idle).</param>
 public sealed record LevelResult(
     string profile,
     int level,
@@ -27,6 +29,10 @@ public sealed record LevelResult(
     int planDone,
     int planSteps,
     float planWood,
+    float planWoodBought,
+    float firstEscapeSeconds,
+    float firstSuperSeconds,
+    float groveWood,
     IReadOnlyDictionary<EnemyTheifType, int> escapedByKind,
     IReadOnlyDictionary<string, float> activitySeconds,
     IReadOnlyList<string> log)
@@ -35,4 +41,6 @@ public sealed record LevelResult(
     public float kept => outcome == Outcome.Lost ? 0f : Math.Clamp(startCoins - escapedCoins, 0f, startCoins);
 
     public float keptPercent => startCoins > 0 ? 100f * kept / startCoins : 0f;
+
+    public float ActivitySeconds(string activity) => activitySeconds.GetValueOrDefault(activity);
 }

@@ -64,7 +64,8 @@ public static class LevelRun
             if (s.standing != null) towers++;
         return new LevelResult(profile.name, start.level, outcome, (int)GameFunction.StartPackCoins(start.level),
             watch.escapedCoins, watch.escaped, watch.killed, watch.seconds, towers, watch.woodGathered, coinsAtEnd,
-            policy.plan.stepsDone, policy.plan.stepCount, start.plan.totalWood,
+            policy.plan.stepsDone, policy.plan.stepCount, start.plan.totalWood, policy.plan.woodBought,
+            watch.firstEscapeSeconds, watch.firstSuperSeconds, view.GroveWood(watch.seconds, game.player.finderResourse.damageForWood),
             new Dictionary<EnemyTheifType, int>(watch.escapedByKind), new Dictionary<string, float>(watch.activities), watch.log);
     }
 

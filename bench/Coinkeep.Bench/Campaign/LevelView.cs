@@ -171,6 +171,24 @@ public sealed class LevelView
 
     public float roadLength => roadDistance[^1];
 
+    /// <summary>
+    /// The most wood the level's trees give in <paramref name="seconds"/>: the four pieces of every tree standing at the
+    /// start, then four more each time a tree has been cut down (one strike per 0.8 s clip) and grown back from nothing
+    /// to full, as fast as that cycle allows. Loot and mills come on top.
+    /// </summary>
+    public float GroveWood(float seconds, float axeDamage)
+    {
+        float sum = 0f;
+        foreach (var s in sources)
+        {
+            if (s.type != ResourceType.Wood || s.hpRegen <= 0f) continue;
+            float strikes = MathF.Ceiling(s.hpMax / MathF.Max(1f, axeDamage));
+            float pieces = 4f * s.valueForOneResourse;
+            sum += pieces + pieces * seconds / (s.hpMax / s.hpRegen + strikes * 0.8f);
+        }
+        return sum;
+    }
+
     /// <summary>Loot and mill piles lying on the ground, waiting for the hero to come close.</summary>
     public void WaitingDrops(List<SimpleResourse> into)
     {

@@ -28,9 +28,10 @@ public sealed class LevelWatch
     public float woodGathered { get; private set; }
     public readonly Dictionary<EnemyTheifType, int> escapedByKind = new();
     public float firstEscapeSeconds { get; private set; } = -1f;
+    public float firstSuperSeconds { get; private set; } = -1f;
 
-    /// <summary>Log every change of what the hero does, with where it stands.</summary>
-    public static bool trace = Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") == "1";
+    /// <summary>Log every change of what the hero does, with where it stands (the command's <c>--trace</c>).</summary>
+    public static bool trace;
     private string lastActivity = "";
 
     public LevelWatch(LevelView view)
@@ -88,6 +89,12 @@ public sealed class LevelWatch
                 killed++;
             }
         }
+    }
+
+    /// <summary>A super tower was just built; the first one's time is kept.</summary>
+    public void SuperBuilt()
+    {
+        if (firstSuperSeconds < 0f) firstSuperSeconds = seconds;
     }
 
     /// <summary>Adds a line to the level's log, stamped with the level's time.</summary>

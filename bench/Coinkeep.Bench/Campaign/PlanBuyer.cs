@@ -40,6 +40,18 @@ public sealed class PlanBuyer
     }
 
     public int stepsDone => bought.Count(b => b);
+
+    /// <summary>The wood of the steps bought so far.</summary>
+    public float woodBought
+    {
+        get
+        {
+            float sum = 0f;
+            for (int i = 0; i < bought.Length; i++)
+                if (bought[i]) sum += plan.steps[i].woodPrice;
+            return sum;
+        }
+    }
     public int stepCount => plan.steps.Count;
     public bool complete => next >= plan.steps.Count;
     public PlanStep? current => complete ? null : plan.steps[next];
@@ -145,6 +157,7 @@ public sealed class PlanBuyer
             {
                 watch.Note($"bought {step}{(focus >= 0 ? " (ahead of the plan)" : "")} for {step.woodPrice:0} wood, {view.wood:0} left");
                 bought[focus >= 0 ? focus : next] = true;
+                if (step.action == PlanAction.Build && step.kind == GuardKind.Super) watch.SuperBuilt();
                 focus = -1;
                 failedTaps = 0;
                 SkipDone();
