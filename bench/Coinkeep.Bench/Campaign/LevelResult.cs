@@ -2,15 +2,6 @@ using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Bench.Campaign;
 
-/// <summary>How a level ended for the bot.</summary>
-public enum Outcome
-{
-    Won,
-    Lost,
-    /// <summary>Neither won nor lost within the time the bot allows a level.</summary>
-    Stuck,
-}
-
 /// <summary>One level played by one player: the outcome, the coins and thieves, the time, the towers and the wood.</summary>
 /// <param name="groveWood">The most wood the level's trees could have given in the level's time (<see cref="LevelView.GroveWood"/>).</param>
 /// <param name="activitySeconds">Seconds the hero spent on each activity of the policy (chop, buy, collect, defend, chase, idle).</param>
