@@ -75,6 +75,7 @@ public sealed class BuilderTower : Behaviour
     public void Build()
     {
         player.MinusResourse(costBuilding);
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

@@ -135,6 +135,7 @@ public sealed class ResourseIncom : Behaviour
     public void UpgradeIncome()
     {
         player.MinusResourse(SpeedCost);
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         LvlStatPerSecond.Value += 1;
         UpdatePanel();
     }
@@ -142,6 +143,7 @@ public sealed class ResourseIncom : Behaviour
     public void UpgradeCapacity()
     {
         player.MinusResourse(CapacityCost);
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         LvlStatCapacity.Value += 1;
         UpdatePanel();
     }

@@ -45,6 +45,7 @@ public sealed class TargetActionWithCost : Behaviour
     /// <summary>The purchase: the action list runs before the price is taken.</summary>
     public void Buy()
     {
+        world.sound.Play(SoundKind.SpotOpened, transform.position);
         action.Invoke();
         player.MinusResourse(cost);
         gameObject.SetActive(isSwaper);

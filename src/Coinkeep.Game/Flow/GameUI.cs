@@ -93,6 +93,7 @@ public sealed class GameUI : Behaviour
         if (isShowedLoseView) return;
         isShowedLoseView = true;
         panelLose.enabled = true;
+        world.sound.Play(SoundKind.LevelLost);
     }
 
     public void HideLoseView()

@@ -83,6 +83,7 @@ public sealed class BuilderGuards : Behaviour
     public void BuildTower(CostDictionary cost, GameObject tower)
     {
         player.MinusResourse(cost);
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

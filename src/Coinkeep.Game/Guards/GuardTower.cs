@@ -196,6 +196,7 @@ public abstract class GuardTower : Behaviour
     public void UpgradeTower()
     {
         player.MinusResourse(CurrentPrice());
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         lvl++;
         UpdateStats();
         UpdateSizeZone();

@@ -63,6 +63,7 @@ public sealed class StatsPlayerView : Behaviour
     {
         var stats = player.statsContainer;
         player.MinusResourse(stats.GetCost(entry.stat.name));
+        world.sound.Play(SoundKind.Upgrade);
         entry.lvl.Value += 1;
         UpdateStatButtons();
         player.UpdateStatsForHero();

@@ -59,6 +59,7 @@ public sealed class VillageTower : Behaviour
     public void Build()
     {
         player.MinusResourse(costBuilding);
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();
