@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Coinkeep.Desktop.Audio;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Platform;
 using Raylib_cs;
@@ -22,6 +23,8 @@ public sealed class DesktopApp
     public int Run()
     {
         Directory.CreateDirectory(options.saveDir);
+        // The effects are synthesized while the window opens, so they add nothing to the wait for the first frame.
+        var effects = Task.Run(() => EffectBank.Render(AudioMixer.SampleRate));
         using var logFile = new StreamWriter(Path.Combine(options.saveDir, "coinkeep.log"), append: false) { AutoFlush = true };
         var input = new RaylibInput();
         using var world = new World(new WorldOptions
@@ -35,12 +38,15 @@ public sealed class DesktopApp
 
         GameWindow.Open(options, "Coinkeep");
         int exit = 0;
+        GameAudio? audio = null;
         try
         {
-            exit = Loop(world, input);
+            audio = GameAudio.Start(world, options, effects);
+            exit = Loop(world, input, audio);
         }
         finally
         {
+            audio?.Dispose();
             world.log.Log("Coinkeep closing");
             world.store.Flush();
             CloseWindow();
@@ -48,7 +54,7 @@ public sealed class DesktopApp
         return exit;
     }
 
-    private int Loop(World world, RaylibInput input)
+    private int Loop(World world, RaylibInput input, GameAudio audio)
     {
         using var fonts = new FontLibrary(world.log.Log);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
@@ -92,6 +98,7 @@ public sealed class DesktopApp
             input.Poll();
             world.Step(dt);
             if (frame == 0 && session != null) AfterStartUp(session, world);
+            audio.Update(session);
             scenes.Report(world);
 
             BeginDrawing();

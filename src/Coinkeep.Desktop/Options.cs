@@ -24,6 +24,12 @@ public sealed class Options
     /// <summary>Movement axis fed for the whole run (x right, y forward), as if keys were held.</summary>
     public Vector2? walk;
     public bool help;
+    /// <summary>Music and effects volumes, 0 to 100.</summary>
+    public int musicVolume = 80;
+    public int effectsVolume = 80;
+    public bool mute;
+    /// <summary>Where the run's mixed sound is written as a WAV (null: not recorded).</summary>
+    public string? recordAudio;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
     public static readonly string[] Screens = ["levels"];
@@ -45,6 +51,12 @@ public sealed class Options
           --bench            measure frame times of a busy scene against a bare raylib loop, then quit
                              (uses --frames per run, default 600)
           --showcase         run the renderer's showcase scene instead of the game
+          --music-volume N   music volume, 0 to 100 (default 80)
+          --effects-volume N sound effects volume, 0 to 100 (default 80)
+          --mute             start with the sound muted (M toggles it while playing)
+          --record-audio FILE
+                             write the run's mixed sound to FILE as a 16-bit WAV, on game time,
+                             also when there is no sound card
           --help             show this text
 
         Testing aids:
@@ -75,6 +87,13 @@ public sealed class Options
                 case "--screenshot":
                     if (!Text(args, ref i, out var shot, out error)) return null;
                     o.screenshot = shot;
+                    break;
+                case "--music-volume": if (!Volume(args, ref i, out o.musicVolume, out error)) return null; break;
+                case "--effects-volume": if (!Volume(args, ref i, out o.effectsVolume, out error)) return null; break;
+                case "--mute": o.mute = true; break;
+                case "--record-audio":
+                    if (!Text(args, ref i, out var wav, out error)) return null;
+                    o.recordAudio = wav;
                     break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--no-aa": o.antialias = false; break;
@@ -114,6 +133,15 @@ public sealed class Options
             return false;
         }
         return true;
+    }
+
+    private static bool Volume(string[] args, ref int i, out int value, out string? error)
+    {
+        string name = args[i];
+        if (!Int(args, ref i, 0, out value, out error)) return false;
+        if (value <= 100) return true;
+        error = $"{name}: a volume is 0 to 100";
+        return false;
     }
 
     /// <summary>Levels the game has; <c>--level</c> accepts 1 to this.</summary>

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Globalization;
+using Coinkeep.Game.Scenes;
+using Coinkeep.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Coinkeep.Desktop.Audio;
+
+/// <summary>
+/// The desktop's sound, frame by frame: drains the world's sound queue into the mixer, follows the hero and the game's
+/// state, renders the frame's share of samples on game time, records them when asked, and keeps the sound card fed
+/// (rendering a little ahead when it runs short). M toggles mute. Allocates nothing per frame.
+/// </summary>
+public sealed class GameAudio : IDisposable
+{
+    /// <summary>How far the mixer may run ahead of game time to keep a hungry sound card fed.</summary>
+    private const int MaxAheadFrames = 2 * AudioOutput.BufferFrames;
+
+    private readonly World world;
+    private readonly AudioMixer mixer;
+    private readonly SoundQueue queue = new();
+    private readonly AudioOutput? output;
+    private readonly WavWriter? recorder;
+    private readonly SampleFifo? fifo;
+    private readonly float[] block = new float[AudioMixer.MaxBlockFrames * 2];
+    private readonly float[] cardBuffer = new float[AudioOutput.BufferFrames * 2];
+    private double dueFrames;
+    private int aheadFrames;
+
+    private GameAudio(World world, AudioMixer mixer, AudioOutput? output, WavWriter? recorder)
+    {
+        this.world = world;
+        this.mixer = mixer;
+        this.output = output;
+        this.recorder = recorder;
+        if (output != null) fifo = new SampleFifo(4 * AudioOutput.BufferFrames);
+        world.sound.sink = queue;
+    }
+
+    /// <summary>True when anything listens: a sound card or a recording.</summary>
+    public bool isRendering => output != null || recorder != null;
+
+    /// <summary>Opens the sound card (or notes that there is none, in one log line), sets the volumes from the command
+    /// line and starts the recording if one was asked for.</summary>
+    public static GameAudio Start(World world, Options options, Task<EffectBank> effects)
+    {
+        var clock = Stopwatch.StartNew();
+        var settings = world.sound.settings;
+        settings.musicVolume = options.musicVolume / 100f;
+        settings.effectsVolume = options.effectsVolume / 100f;
+        settings.muted = options.mute;
+        var output = AudioOutput.TryOpen();
+        double deviceMs = clock.Elapsed.TotalMilliseconds;
+        var mixer = new AudioMixer(settings, effects.Result);
+        double totalMs = clock.Elapsed.TotalMilliseconds;
+        var inv = CultureInfo.InvariantCulture;
+        world.log.Log(output != null
+            ? string.Create(inv, $"audio: playing at {AudioMixer.SampleRate} Hz (device {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)")
+            : string.Create(inv, $"audio: no sound device, the game runs silently (sound ready {totalMs:0} ms after the window)"));
+        WavWriter? recorder = null;
+        if (options.recordAudio != null)
+        {
+            recorder = new WavWriter(options.recordAudio, AudioMixer.SampleRate, AudioMixer.MaxBlockFrames);
+            world.log.Log($"audio: recording to {recorder.fullPath}");
+        }
+        return new GameAudio(world, mixer, output, recorder);
+    }
+
+    /// <summary>After the world's step: plays the frame's sounds and renders its time's worth of samples.</summary>
+    public void Update(GameSession? session)
+    {
+        if (IsKeyPressed(KeyboardKey.M)) world.sound.settings.ToggleMute();
+        if (!isRendering)
+        {
+            queue.Clear();
+            return;
+        }
+        if (session != null)
+        {
+            mixer.effects.listener = session.player.moveController.transform.position;
+            mixer.effects.listenerRight = world.mainCamera.right;
+            mixer.inLevel = session.gameStateManager.CheckStateIsGame();
+        }
+        mixer.Play(queue.pending);
+        queue.Clear();
+
+        dueFrames += world.time.unscaledDeltaTime * AudioMixer.SampleRate;
+        int frames = (int)dueFrames;
+        dueFrames -= frames;
+        int fromAhead = Math.Min(frames, aheadFrames);
+        aheadFrames -= fromAhead;
+        RenderFrames(frames - fromAhead);
+        FeedCard();
+    }
+
+    private void RenderFrames(int frames)
+    {
+        while (frames > 0)
+        {
+            int n = Math.Min(frames, AudioMixer.MaxBlockFrames);
+            var part = block.AsSpan(0, n * 2);
+            mixer.Render(part);
+            recorder?.Write(part);
+            fifo?.Write(part);
+            frames -= n;
+        }
+    }
+
+    private void FeedCard()
+    {
+        if (output == null || fifo == null) return;
+        while (output.wantsBuffer)
+        {
+            int missing = AudioOutput.BufferFrames - fifo.frames;
+            if (missing > 0 && aheadFrames + missing <= MaxAheadFrames)
+            {
+                RenderFrames(missing);
+                aheadFrames += missing;
+            }
+            fifo.Read(cardBuffer);
+            output.Submit(cardBuffer);
+        }
+        // A card that has fallen behind game time by more than two buffers only adds delay: let it catch up.
+        if (fifo.frames > 2 * AudioOutput.BufferFrames) fifo.Drop(fifo.frames - AudioOutput.BufferFrames);
+    }
+
+    public void Dispose()
+    {
+        world.sound.sink = NullSoundSink.instance;
+        if (recorder != null)
+        {
+            recorder.Dispose();
+            world.log.Log(string.Create(CultureInfo.InvariantCulture,
+                $"audio: wrote {recorder.frames / (double)AudioMixer.SampleRate:0.0} s to {recorder.fullPath}"));
+        }
+        output?.Dispose();
+    }
+}
