@@ -9,7 +9,7 @@ namespace Coinkeep.Platform;
 public sealed class GameSounds
 {
     /// <summary>A sound of the same kind within this many seconds of game time continues the streak.</summary>
-    public const float StreakWindowSeconds = 0.5f;
+    public const float StreakWindowSeconds = 1f;
 
     private static readonly int KindCount = Enum.GetValues<SoundKind>().Length;
     private readonly World world;

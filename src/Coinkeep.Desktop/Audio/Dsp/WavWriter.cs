@@ -44,6 +44,8 @@ public sealed class WavWriter : IDisposable
         while (interleaved.Length > 0)
         {
             int n = Math.Min(interleaved.Length, bytes.Length / 2) & ~1;
+            // A lone sample left over is half a frame: not written.
+            if (n == 0) return;
             for (int i = 0; i < n; i++)
                 BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * 2), ToPcm(interleaved[i]));
             file.Write(bytes, 0, n * 2);

@@ -41,7 +41,7 @@ public sealed class EffectBank
         SoundKind.LootPickup or SoundKind.CoinPickup => new(1, 3, 0f, rises: true),
         SoundKind.WoodChop or SoundKind.StoneHit or SoundKind.CoinRockHit => new(1, 2, 0.06f),
         SoundKind.SourceCut => new(1, 2, 0.04f),
-        SoundKind.DropCollected => new(1, 2, 0.02f),
+        SoundKind.DropCollected => new(1, 2, 0f, rises: true),
         SoundKind.CoinsStolen => new(1, 2, 0.03f),
         SoundKind.LevelWon or SoundKind.LevelLost => new(1, 1, 0f, ducksMusic: true),
         SoundKind.UiClick => new(1, 2, 0.02f),
