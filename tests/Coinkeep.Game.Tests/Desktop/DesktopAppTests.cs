@@ -13,6 +13,10 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--width", "wide" }, 1, "'wide' is not a whole number")]
     [InlineData(new[] { "--save-dir", "--fps" }, 1, "--save-dir needs a value")]
     [InlineData(new[] { "--colour" }, 1, "unknown option '--colour'")]
+    [InlineData(new[] { "--help" }, 0, "--record-audio FILE")]
+    [InlineData(new[] { "--music-volume", "101" }, 1, "--music-volume: a volume is 0 to 100")]
+    [InlineData(new[] { "--effects-volume", "-1" }, 1, "'-1' is not a whole number of at least 0")]
+    [InlineData(new[] { "--record-audio" }, 1, "--record-audio needs a value")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
     {
@@ -61,11 +65,40 @@ public sealed class DesktopAppTests
         Assert.Contains("ran 240 frames", log);
     }
 
+    [XvfbFact]
+    public void RecordsItsSound_AudibleUnclippedAndVaried_WithTheVillageQuieterThanABattle()
+    {
+        using var run = new SmokeRun();
+        using var villageRun = new SmokeRun();
+        string battle = Path.Combine(run.folder, "run.wav");
+        string village = Path.Combine(villageRun.folder, "village.wav");
+        // The two runs are independent games: side by side they take half the time.
+        Task.WaitAll(
+            Task.Run(() => run.Start("--level", "1", "--walk", "0.5,0.5", "--frames", "1200", "--record-audio", battle)),
+            Task.Run(() => villageRun.Start("--frames", "600", "--record-audio", village)));
+        string log = run.Log();
+
+        // One line tells whether a sound card was found; without one the run is silent but still recorded.
+        Assert.Single(log.Split('\n'), l => l.StartsWith("audio: playing", StringComparison.Ordinal) || l.StartsWith("audio: no sound device", StringComparison.Ordinal));
+        var wav = WavSamples.Read(battle);
+        Assert.True(wav.seconds >= 10, $"only {wav.seconds:0.0} s recorded");
+        Assert.True(wav.Rms() >= 0.01, $"RMS {wav.Rms():0.0000}");
+        Assert.True(wav.ClippedShare() < 0.001, $"{wav.ClippedShare():P2} of the samples are clipped");
+        // Loudness over time: the music breathes and the effects come and go, so half-second windows differ.
+        var windows = wav.WindowRms(0.5);
+        Assert.True(windows.Max() > 1.3 * windows.Min(), $"loudness stays between {windows.Min():0.000} and {windows.Max():0.000}");
+        // Past the first seconds (the level loads and the music cross-fades), the battle is the louder passage.
+        double villageRms = WavSamples.Rms(WavSamples.Read(village).samples.AsSpan(44100 * 2 * 2));
+        double battleRms = WavSamples.Rms(wav.samples.AsSpan(44100 * 2 * 4));
+        Assert.True(villageRms < battleRms, $"village {villageRms:0.000} is not quieter than battle {battleRms:0.000}");
+    }
+
     /// <summary>One run of the game under xvfb-run in a fresh folder that is deleted afterwards; a failed run fails the test with its output.</summary>
     private sealed class SmokeRun : IDisposable
     {
         private readonly string dir = Path.Combine(Path.GetTempPath(), "coinkeep-smoke-" + Guid.NewGuid().ToString("N"));
         public string shot => Path.Combine(dir, "last-frame.png");
+        public string folder => dir;
         private string save => Path.Combine(dir, "save");
 
         public SmokeRun() => Directory.CreateDirectory(dir);
