@@ -23,8 +23,6 @@ public sealed class DesktopApp
     public int Run()
     {
         Directory.CreateDirectory(options.saveDir);
-        // The effects are synthesized while the window opens, so they add nothing to the wait for the first frame.
-        var effects = Task.Run(() => EffectBank.Render(AudioMixer.SampleRate));
         using var logFile = new StreamWriter(Path.Combine(options.saveDir, "coinkeep.log"), append: false) { AutoFlush = true };
         var input = new RaylibInput();
         using var world = new World(new WorldOptions
@@ -35,13 +33,14 @@ public sealed class DesktopApp
         world.log.sink = logFile.WriteLine;
         world.engineLog.sink = line => logFile.WriteLine("[engine] " + line);
         world.log.Log($"Coinkeep started: {options.width}x{options.height}, seed {options.seed}, save folder {options.saveDir}");
+        var synthesis = GameAudio.Synthesize(world, options);
 
         GameWindow.Open(options, "Coinkeep");
         int exit = 0;
         GameAudio? audio = null;
         try
         {
-            audio = GameAudio.Start(world, options, effects);
+            audio = GameAudio.Start(world, options, synthesis);
             exit = Loop(world, input, audio);
         }
         finally
@@ -115,6 +114,7 @@ public sealed class DesktopApp
             uiRenderer.DrawScreenCanvases(world);
             if (options.showFps) fpsOverlay.Draw(stats, renderer);
             EndDrawing();
+            if (frame == 0) LogFirstFrame(world);
 
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
 
@@ -147,6 +147,14 @@ public sealed class DesktopApp
             session.EnterLevel(options.level);
             world.log.Log($"entering level {options.level}");
         }
+    }
+
+    /// <summary>How long the player waited for the first picture, from the process's start.</summary>
+    private static void LogFirstFrame(World world)
+    {
+        using var self = Process.GetCurrentProcess();
+        double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        world.log.Log(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after launch"));
     }
 
     /// <summary>Logs how far the renderer's pixels are from the platform's screen mapping (should be well under a pixel).</summary>

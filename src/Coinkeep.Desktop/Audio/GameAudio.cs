@@ -41,23 +41,30 @@ public sealed class GameAudio : IDisposable
     /// <summary>True when anything listens: a sound card or a recording.</summary>
     public bool isRendering => output != null || recorder != null;
 
-    /// <summary>Opens the sound card (or notes that there is none, in one log line), sets the volumes from the command
-    /// line and starts the recording if one was asked for.</summary>
-    public static GameAudio Start(World world, Options options, Task<EffectBank> effects)
+    /// <summary>Sets the volumes from the command line and synthesizes the effects and the songs on a worker, so that
+    /// they are made while the window opens and add nothing to the wait for the first frame.</summary>
+    public static Task<AudioMixer> Synthesize(World world, Options options)
     {
-        var clock = Stopwatch.StartNew();
         var settings = world.sound.settings;
         settings.musicVolume = options.musicVolume / 100f;
         settings.effectsVolume = options.effectsVolume / 100f;
         settings.muted = options.mute;
+        return Task.Run(() => new AudioMixer(settings, EffectBank.Render(AudioMixer.SampleRate)));
+    }
+
+    /// <summary>Opens the sound card (or notes that there is none, in one log line) and starts the recording if one
+    /// was asked for.</summary>
+    public static GameAudio Start(World world, Options options, Task<AudioMixer> synthesis)
+    {
+        var clock = Stopwatch.StartNew();
         var output = AudioOutput.TryOpen();
         double deviceMs = clock.Elapsed.TotalMilliseconds;
-        var mixer = new AudioMixer(settings, effects.Result);
+        var mixer = synthesis.Result;
         double totalMs = clock.Elapsed.TotalMilliseconds;
         var inv = CultureInfo.InvariantCulture;
         world.log.Log(output != null
-            ? string.Create(inv, $"audio: playing at {AudioMixer.SampleRate} Hz (device {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)")
-            : string.Create(inv, $"audio: no sound device, the game runs silently (sound ready {totalMs:0} ms after the window)"));
+            ? string.Create(inv, $"audio: playing at {AudioMixer.SampleRate} Hz (device opened in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)")
+            : string.Create(inv, $"audio: no sound device, the game runs silently (looked for one in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)"));
         WavWriter? recorder = null;
         if (options.recordAudio != null)
         {

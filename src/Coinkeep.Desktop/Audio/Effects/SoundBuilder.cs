@@ -23,15 +23,17 @@ public sealed class SoundBuilder
         float decay = 5f, float attack = 0.003f, float vibratoHz = 0f, float vibratoDepth = 0f)
     {
         int s0 = Index(start), n = Count(start, length);
+        // The glide and the fade are products, stepped per sample rather than computed with a power each time.
+        double hz = fromHz, glide = Math.Pow(toHz / fromHz, 1.0 / Math.Max(1, n));
+        var env = new Fade(length, attack, decay, rate);
         double phase = 0;
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)rate;
-            float u = t / length;
-            float hz = fromHz * MathF.Pow(toHz / fromHz, u);
-            if (vibratoDepth > 0f) hz *= 1f + vibratoDepth * MathF.Sin(MathF.Tau * vibratoHz * t);
-            phase += hz / rate;
-            samples[s0 + i] += amp * Envelope(t, length, attack, decay) * Oscillator.Sample(shape, phase);
+            double f = hz;
+            if (vibratoDepth > 0f) f *= 1f + vibratoDepth * MathF.Sin(MathF.Tau * vibratoHz * i / rate);
+            phase += f / rate;
+            samples[s0 + i] += amp * env.Next(i) * Oscillator.Sample(shape, phase);
+            hz *= glide;
         }
         return this;
     }
@@ -42,11 +44,16 @@ public sealed class SoundBuilder
     {
         int s0 = Index(start), n = Count(start, length);
         var filter = Biquad.Make(kind, fromHz, q, rate);
+        var env = new Fade(length, attack, decay, rate);
+        double cutoff = fromHz, glide = Math.Pow(toHz / fromHz, 32.0 / Math.Max(1, n));
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)rate;
-            if ((i & 31) == 0) filter.Set(kind, fromHz * MathF.Pow(toHz / fromHz, t / length), q, rate);
-            samples[s0 + i] += amp * Envelope(t, length, attack, decay) * filter.Process(noise.Next());
+            if ((i & 31) == 0 && i > 0)
+            {
+                cutoff *= glide;
+                if (toHz != fromHz) filter.Set(kind, (float)cutoff, q, rate);
+            }
+            samples[s0 + i] += amp * env.Next(i) * filter.Process(noise.Next());
         }
         return this;
     }
@@ -67,15 +74,15 @@ public sealed class SoundBuilder
     public SoundBuilder Fm(float start, float length, float carrierHz, float ratio, float index, float amp, float decay = 5f)
     {
         int s0 = Index(start), n = Count(start, length);
+        var env = new Fade(length, 0.001f, decay, rate);
         double carrier = 0, modulator = 0;
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)rate;
-            float env = Envelope(t, length, 0.001f, decay);
+            float e = env.Next(i);
             modulator += carrierHz * ratio / rate;
             carrier += carrierHz / rate;
-            float mod = index * env * MathF.Sin((float)(modulator % 1.0) * MathF.Tau);
-            samples[s0 + i] += amp * env * MathF.Sin((float)(carrier % 1.0) * MathF.Tau + mod);
+            float mod = index * e * MathF.Sin((float)(modulator % 1.0) * MathF.Tau);
+            samples[s0 + i] += amp * e * MathF.Sin((float)(carrier % 1.0) * MathF.Tau + mod);
         }
         return this;
     }
@@ -93,12 +100,34 @@ public sealed class SoundBuilder
         return samples;
     }
 
-    // A linear attack, an exponential fade, and a last few milliseconds down to zero so no layer ends in a click.
-    private static float Envelope(float t, float length, float attack, float decay)
+    /// <summary>A linear attack, an exponential fade (about e^-decay by the end), and a last few milliseconds down to
+    /// zero so that no layer ends in a click; stepped one sample at a time.</summary>
+    private struct Fade
     {
-        float a = attack > 0f ? MathF.Min(1f, t / attack) : 1f;
-        float tail = MathF.Min(1f, (length - t) / 0.004f);
-        return a * MathF.Exp(-decay * t / length) * MathF.Max(tail, 0f);
+        private readonly int attackSamples;
+        private readonly int tailStart;
+        private readonly float tailStep;
+        private readonly float fall;
+        private float level;
+
+        public Fade(float length, float attack, float decay, int rate)
+        {
+            int n = Math.Max(1, (int)(length * rate));
+            attackSamples = Math.Max(1, (int)(attack * rate));
+            int tail = Math.Max(1, (int)(0.004f * rate));
+            tailStart = n - tail;
+            tailStep = 1f / tail;
+            fall = MathF.Exp(-decay / n);
+            level = 1f;
+        }
+
+        public float Next(int i)
+        {
+            float e = level * (i < attackSamples ? i / (float)attackSamples : 1f);
+            if (i >= tailStart) e *= MathF.Max(0f, 1f - (i - tailStart + 1) * tailStep);
+            level *= fall;
+            return e;
+        }
     }
 
     private int Index(float seconds) => Math.Clamp((int)(seconds * rate), 0, samples.Length - 1);
