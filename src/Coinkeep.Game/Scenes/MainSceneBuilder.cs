@@ -58,6 +58,8 @@ public static class MainSceneBuilder
             state.homeMiner = parts.homeMiner;
             state.homeSpeed = parts.homeSpeed;
             state.homePower = parts.homePower;
+            state.tutorComplete = save.tutorComplete;
+            state.rewardPending = save.rewardPending;
 
             return new GameSession(world, save, player, state, gameUI, villageUI, loader, levelsView, cameraManager, joystick, parts);
         }

@@ -29,6 +29,10 @@ public sealed class SaveCatalogue
     public readonly PersistentBool tutorComplete;
     /// <summary>The training dummy has dropped loot once (<c>Scarecrow.isfirstDrop</c>).</summary>
     public readonly PersistentBool dummyFirstDrop;
+    /// <summary>A won level's counts still wait in the level store to be paid out (<c>GameStateManager.rewardPending</c>).</summary>
+    public readonly PersistentBool rewardPending;
+    /// <summary>Which tower stands on the first tutorial's guard spot: 0 simple, 1 frost, 2 splash, 3 super (<c>Tutor.guardTower</c>).</summary>
+    public readonly PersistentInt tutorGuard;
 
     public SaveCatalogue(PersistentStore store)
     {
@@ -68,6 +72,8 @@ public sealed class SaveCatalogue
         zone_3 = store.Bool("zone.zone_3.open", false);
         tutorComplete = store.Bool("tutor.complete", false);
         dummyFirstDrop = store.Bool("dummy.firstDrop", false);
+        rewardPending = store.Bool("levels.rewardPending", false);
+        tutorGuard = store.Int("tutor.guard", 0);
     }
 
     /// <summary>The permanent count of a resource (<c>ResourseStructure.countResourse</c>).</summary>

@@ -21,12 +21,14 @@ internal sealed class GameFixture : IDisposable
     public readonly GameSession game;
     public readonly int width;
     public readonly int height;
+    private readonly MemoryStorage storage;
 
-    private GameFixture(int width, int height, Action<SaveCatalogue>? saved)
+    private GameFixture(int width, int height, Action<SaveCatalogue>? saved, MemoryStorage? storage = null)
     {
         this.width = width;
         this.height = height;
-        world = new World(new WorldOptions { input = input, storage = new MemoryStorage(), screenWidth = width, screenHeight = height });
+        this.storage = storage ?? new MemoryStorage();
+        world = new World(new WorldOptions { input = input, storage = this.storage, screenWidth = width, screenHeight = height });
         using (world.Enter()) saved?.Invoke(new SaveCatalogue(world.store));
         game = GameBoot.Start(world);
         Step(Frame);
@@ -45,6 +47,13 @@ internal sealed class GameFixture : IDisposable
         for (int i = 0; i < 200 && !f.IsLoaded(number); i++) f.Frames(1);
         f.Frames(2);
         return f;
+    }
+
+    /// <summary>Closes the game, which saves, and starts it again on the same save, as a player reopening it would.</summary>
+    public GameFixture Restart()
+    {
+        world.Dispose();
+        return new GameFixture(width, height, null, storage);
     }
 
     public static Vector3 Ground(Vector2 xz) => new(xz.X, 0f, xz.Y);
