@@ -117,7 +117,8 @@ public sealed class GameAudio : IDisposable
     private void FeedCard()
     {
         if (output == null || fifo == null) return;
-        while (output.wantsBuffer)
+        // The stream holds two buffers; a card that drains faster than real time (a null sink) gets no more than those.
+        for (int i = 0; i < 2 && output.wantsBuffer; i++)
         {
             int missing = AudioOutput.BufferFrames - fifo.frames;
             if (missing > 0 && aheadFrames + missing <= MaxAheadFrames)

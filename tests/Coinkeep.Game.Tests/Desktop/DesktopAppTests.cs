@@ -72,11 +72,16 @@ public sealed class DesktopAppTests
         using var villageRun = new SmokeRun();
         string battle = Path.Combine(run.folder, "run.wav");
         string village = Path.Combine(villageRun.folder, "village.wav");
+        // The village run gets a sound card that plays into nothing (ALSA's null device, where ALSA is installed), so
+        // that the stream to a card is fed as well as the recording; the battle run has whatever the machine has.
+        File.WriteAllText(Path.Combine(villageRun.folder, ".asoundrc"), "pcm.!default { type null }\n");
+        villageRun.environment["HOME"] = villageRun.folder;
         // The two runs are independent games: side by side they take half the time.
         Task.WaitAll(
             Task.Run(() => run.Start("--level", "1", "--walk", "0.5,0.5", "--frames", "1200", "--record-audio", battle)),
             Task.Run(() => villageRun.Start("--frames", "600", "--record-audio", village)));
         string log = run.Log();
+        Assert.Contains("audio: wrote", villageRun.Log());
 
         // One line tells whether a sound card was found; without one the run is silent but still recorded.
         Assert.Single(log.Split('\n'), l => l.StartsWith("audio: playing", StringComparison.Ordinal) || l.StartsWith("audio: no sound device", StringComparison.Ordinal));
@@ -103,10 +108,14 @@ public sealed class DesktopAppTests
 
         public SmokeRun() => Directory.CreateDirectory(dir);
 
+        /// <summary>Environment variables the run gets besides the test's own.</summary>
+        public readonly Dictionary<string, string> environment = new();
+
         public DesktopRun.Result Start(params string[] args)
         {
             var r = DesktopRun.Start("xvfb-run",
-                ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--save-dir", save, .. args]);
+                ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--save-dir", save, .. args],
+                environment: environment);
             Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\nstdout:\n{r.stdout}\nstderr:\n{r.stderr}");
             Assert.DoesNotContain("Unhandled exception", r.stderr);
             return r;

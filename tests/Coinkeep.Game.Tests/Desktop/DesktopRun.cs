@@ -37,10 +37,12 @@ internal static class DesktopRun
     }
 
     /// <summary>Runs <paramref name="program"/> with the arguments; <paramref name="withoutDisplay"/> hides every display.</summary>
-    public static Result Start(string program, IEnumerable<string> args, bool withoutDisplay = false, int timeoutSeconds = 180)
+    public static Result Start(string program, IEnumerable<string> args, bool withoutDisplay = false, int timeoutSeconds = 180,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         if (withoutDisplay)
         {
             psi.Environment.Remove("DISPLAY");

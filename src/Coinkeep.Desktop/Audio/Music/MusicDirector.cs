@@ -24,7 +24,7 @@ public sealed class MusicDirector
         this.sampleRate = sampleRate;
         loops = [new Sequencer(Songs.Village(), sampleRate), new Sequencer(Songs.Battle(), sampleRate), new Sequencer(Songs.Boss(), sampleRate)];
         // The village loop is the quiet one: a walk among houses, not a fight.
-        songGains = [0.8f, 1f, 1f];
+        songGains = [0.75f, 0.85f, 0.7f];
         levels = new float[loops.Length];
         levels[(int)MusicMood.Village] = 1f;
         scratch = new float[maxBlockFrames * 2];

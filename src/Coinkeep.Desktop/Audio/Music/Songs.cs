@@ -49,7 +49,7 @@ public static class Songs
         var bass = new Instrument { shape = Waveform.Saw, gain = 0.3f, attackSeconds = 0.002f, decaySeconds = 0.1f, sustain = 0.5f, releaseSeconds = 0.04f, cutoffHz = 650f, detuneCents = 10f };
         var lead = new Instrument { shape = Waveform.Saw, gain = 0.09f, attackSeconds = 0.03f, decaySeconds = 0.4f, sustain = 0.7f, releaseSeconds = 0.15f, cutoffHz = 2200f, detuneCents = 12f, pan = 0.2f };
         var pad = new Instrument { gateShare = 1f, shape = Waveform.Square, gain = 0.05f, attackSeconds = 0.08f, decaySeconds = 0.6f, sustain = 0.6f, releaseSeconds = 0.2f, cutoffHz = 900f, detuneCents = 18f, pan = -0.25f };
-        var tom = new Instrument { drum = DrumKind.Tom, gain = 0.4f };
+        var tom = new Instrument { drum = DrumKind.Tom, gain = 0.28f };
 
         // Faster and darker, with a galloping bass: Am, Bb, Am, E, Am, Bb, Dm, E.
         var song = new Song("boss", 140f, 4, 8);
