@@ -19,8 +19,8 @@ public sealed class EffectPlayer
     public const float PanDistance = 16f;
     private const int StealFadeFrames = 256;
 
-    /// <summary>A major pentatonic scale in semitones: a streak of pickups climbs it one step per pickup.</summary>
-    private static readonly int[] StreakSteps = [0, 2, 4, 7, 9, 12, 14, 16, 19, 21, 24];
+    /// <summary>A major pentatonic scale in semitones: a streak of pickups climbs it one step per pickup, then stays at the top.</summary>
+    private static readonly int[] StreakSteps = [0, 2, 4, 7, 9, 12, 14, 16];
 
     private struct Voice
     {
