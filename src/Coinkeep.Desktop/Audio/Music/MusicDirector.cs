@@ -23,8 +23,9 @@ public sealed class MusicDirector
     {
         this.sampleRate = sampleRate;
         loops = [new Sequencer(Songs.Village(), sampleRate), new Sequencer(Songs.Battle(), sampleRate), new Sequencer(Songs.Boss(), sampleRate)];
-        // The village loop is the quiet one: a walk among houses, not a fight.
-        songGains = [0.75f, 0.85f, 0.7f];
+        // The music sits under the effects, which carry the game's feedback; the village loop is the quietest: a walk
+        // among houses, not a fight.
+        songGains = [0.55f, 0.6f, 0.5f];
         levels = new float[loops.Length];
         levels[(int)MusicMood.Village] = 1f;
         scratch = new float[maxBlockFrames * 2];
