@@ -41,15 +41,24 @@ public sealed class GameAudio : IDisposable
     /// <summary>True when anything listens: a sound card or a recording.</summary>
     public bool isRendering => output != null || recorder != null;
 
-    /// <summary>Sets the volumes from the command line and synthesizes the effects and the songs on a worker, so that
-    /// they are made while the window opens and add nothing to the wait for the first frame.</summary>
+    /// <summary>Sets the volumes from the command line and synthesizes the effects and the songs on a thread of their
+    /// own, below the main thread's priority, so that they are made while the window opens and the game is built and
+    /// add next to nothing to the wait for the first frame.</summary>
     public static Task<AudioMixer> Synthesize(World world, Options options)
     {
         var settings = world.sound.settings;
         settings.musicVolume = options.musicVolume / 100f;
         settings.effectsVolume = options.effectsVolume / 100f;
         settings.muted = options.mute;
-        return Task.Run(() => new AudioMixer(settings, EffectBank.Render(AudioMixer.SampleRate)));
+        var done = new TaskCompletionSource<AudioMixer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var worker = new Thread(() =>
+        {
+            try { done.SetResult(new AudioMixer(settings, EffectBank.Render(AudioMixer.SampleRate))); }
+            catch (Exception e) { done.SetException(e); }
+        })
+        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sound synthesis" };
+        worker.Start();
+        return done.Task;
     }
 
     /// <summary>Opens the sound card (or notes that there is none, in one log line) and starts the recording if one

@@ -20,11 +20,11 @@ public sealed class EffectBank
 
     public EffectRule Rule(SoundKind kind) => rules[(int)kind];
 
-    /// <summary>Renders the effects, spread over the cores so start-up stays quick.</summary>
+    /// <summary>Renders every effect, one after another.</summary>
     public static EffectBank Render(int sampleRate)
     {
         var sounds = new float[KindCount][];
-        Parallel.For(0, KindCount, k => sounds[k] = EffectRecipes.Render((SoundKind)k, sampleRate));
+        for (int k = 0; k < KindCount; k++) sounds[k] = EffectRecipes.Render((SoundKind)k, sampleRate);
         var rules = new EffectRule[KindCount];
         for (int k = 0; k < KindCount; k++) rules[k] = RuleOf((SoundKind)k);
         return new EffectBank(sounds, rules);
