@@ -98,6 +98,21 @@ public sealed class DesktopAppTests
         Assert.True(villageRms < battleRms, $"village {villageRms:0.000} is not quieter than battle {battleRms:0.000}");
     }
 
+    [XvfbFact(needs = "xdotool")]
+    public void TheMKey_MutesTheSound()
+    {
+        using var run = new SmokeRun();
+        string wav = Path.Combine(run.folder, "muted.wav");
+        // The key goes in as soon as the window exists, a few seconds before the run's end.
+        string script = $"\"$@\" & game=$!; win=$(xdotool search --sync --name Coinkeep | head -1); "
+            + "xdotool windowfocus $win; sleep 1; xdotool key m; wait $game";
+        run.StartWith(["bash", "-c", script, "game"], "--frames", "600", "--record-audio", wav);
+
+        var windows = WavSamples.Read(wav).WindowRms(0.5);
+        Assert.True(windows[0] > 0.01, $"no sound before the key: {windows[0]:0.0000}");
+        Assert.True(windows[^4..].All(w => w < 1e-4), "the sound goes on after M: " + string.Join(" ", windows.Select(w => w.ToString("0.0000"))));
+    }
+
     /// <summary>One run of the game under xvfb-run in a fresh folder that is deleted afterwards; a failed run fails the test with its output.</summary>
     private sealed class SmokeRun : IDisposable
     {
@@ -111,10 +126,13 @@ public sealed class DesktopAppTests
         /// <summary>Environment variables the run gets besides the test's own.</summary>
         public readonly Dictionary<string, string> environment = new();
 
-        public DesktopRun.Result Start(params string[] args)
+        public DesktopRun.Result Start(params string[] args) => StartWith([], args);
+
+        /// <summary>Runs <paramref name="wrapper"/> under the virtual screen with the game's command line as its last arguments.</summary>
+        public DesktopRun.Result StartWith(string[] wrapper, params string[] args)
         {
             var r = DesktopRun.Start("xvfb-run",
-                ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--save-dir", save, .. args],
+                ["-a", "-s", "-screen 0 1280x720x24", .. wrapper, DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--save-dir", save, .. args],
                 environment: environment);
             Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\nstdout:\n{r.stdout}\nstderr:\n{r.stderr}");
             Assert.DoesNotContain("Unhandled exception", r.stderr);

@@ -69,4 +69,18 @@ public sealed class XvfbFactAttribute : FactAttribute
         if (!OperatingSystem.IsLinux()) Skip = "the window smoke test runs under xvfb-run, which exists only on Linux";
         else if (!DesktopRun.HasXvfbRun()) Skip = "xvfb-run is not installed, so no virtual screen can be had (apt-get install xvfb xauth; .ci/run does this)";
     }
+
+    /// <summary>A program the test also needs on the path, such as xdotool to press keys in the window.</summary>
+    public string? needs
+    {
+        get => neededTool;
+        set
+        {
+            neededTool = value;
+            if (Skip == null && value != null && DesktopRun.FindOnPath(value) == null)
+                Skip = $"{value} is not installed (apt-get install {value}; .ci/run does this)";
+        }
+    }
+
+    private string? neededTool;
 }
