@@ -27,9 +27,11 @@ public sealed class GameAudio : IDisposable
     private readonly float[] cardBuffer = new float[AudioOutput.BufferFrames * 2];
     private double dueFrames;
     private int aheadFrames;
+    private readonly bool readsKeys;
 
-    private GameAudio(World world, AudioMixer mixer, AudioOutput? output, WavWriter? recorder)
+    private GameAudio(World world, AudioMixer mixer, AudioOutput? output, WavWriter? recorder, bool readsKeys)
     {
+        this.readsKeys = readsKeys;
         this.world = world;
         this.mixer = mixer;
         this.output = output;
@@ -62,31 +64,32 @@ public sealed class GameAudio : IDisposable
     }
 
     /// <summary>Opens the sound card (or notes that there is none, in one log line) and starts the recording if one
-    /// was asked for.</summary>
-    public static GameAudio Start(World world, Options options, Task<AudioMixer> synthesis)
+    /// was asked for. Without a window (<paramref name="inWindow"/> false) no card is looked for and no key read.</summary>
+    public static GameAudio Start(World world, Options options, Task<AudioMixer> synthesis, bool inWindow)
     {
         var clock = Stopwatch.StartNew();
-        var output = AudioOutput.TryOpen();
+        var output = inWindow ? AudioOutput.TryOpen() : null;
         double deviceMs = clock.Elapsed.TotalMilliseconds;
         var mixer = synthesis.Result;
         double totalMs = clock.Elapsed.TotalMilliseconds;
         var inv = CultureInfo.InvariantCulture;
-        world.log.Log(output != null
-            ? string.Create(inv, $"audio: playing at {AudioMixer.SampleRate} Hz (device opened in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)")
-            : string.Create(inv, $"audio: no sound device, the game runs silently (looked for one in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)"));
+        if (output != null)
+            world.log.Log(string.Create(inv, $"audio: playing at {AudioMixer.SampleRate} Hz (device opened in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)"));
+        else if (inWindow)
+            world.log.Log(string.Create(inv, $"audio: no sound device, the game runs silently (looked for one in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)"));
         WavWriter? recorder = null;
         if (options.recordAudio != null)
         {
             recorder = new WavWriter(options.recordAudio, AudioMixer.SampleRate, AudioMixer.MaxBlockFrames);
             world.log.Log($"audio: recording to {recorder.fullPath}");
         }
-        return new GameAudio(world, mixer, output, recorder);
+        return new GameAudio(world, mixer, output, recorder, inWindow);
     }
 
     /// <summary>After the world's step: plays the frame's sounds and renders its time's worth of samples.</summary>
     public void Update(GameSession? session)
     {
-        if (IsKeyPressed(KeyboardKey.M)) world.sound.settings.ToggleMute();
+        if (readsKeys && IsKeyPressed(KeyboardKey.M)) world.sound.settings.ToggleMute();
         if (!isRendering)
         {
             queue.Clear();

@@ -27,6 +27,7 @@ public static class MainSceneBuilder
             var gameUI = ScreenBuilder.BuildGameUI(managers.transform);
             var loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
             var levelsView = gameUI.panelLevels.GetComponent<LevelsView>()!;
+            SaveNoticeBuilder.Build(managers.transform);
 
             // The hero first: its gathering then steps before the sources in every frame, so a source it
             // strikes is never left to regrow for a frame between two strikes.

@@ -35,13 +35,15 @@ internal sealed class GameFixture : IDisposable
     }
 
     /// <param name="saved">Sets saved variables before the game starts, as a save from an earlier session would.</param>
-    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720) => new(width, height, saved);
+    /// <param name="storage">Where the save lives (in memory unless given).</param>
+    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720, MemoryStorage? storage = null) =>
+        new(width, height, saved, storage);
 
     /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
     /// level's scene has started.</summary>
-    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null)
+    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null, MemoryStorage? storage = null)
     {
-        var f = Start(saved);
+        var f = Start(saved, storage: storage);
         f.Step(1.1f);
         f.game.EnterLevel(number);
         for (int i = 0; i < 200 && !f.IsLoaded(number); i++) f.Frames(1);
