@@ -25,7 +25,7 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--replay", "{file}", "--level", "2" }, 1, "leave out --level")]
     [InlineData(new[] { "--help" }, 0, "--record-audio FILE")]
     [InlineData(new[] { "--music-volume", "101" }, 1, "'101' is not a whole number from 0 to 100")]
-    [InlineData(new[] { "--effects-volume", "-1" }, 1, "'-1' is not a whole number of at least 0")]
+    [InlineData(new[] { "--effects-volume", "-1" }, 1, "'-1' is not a whole number from 0 to 100")]
     [InlineData(new[] { "--record-audio" }, 1, "--record-audio needs a value")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
