@@ -74,7 +74,7 @@ public sealed class Options
           --mute             start with the sound muted (M toggles it while playing)
           --record-audio FILE
                              write the run's mixed sound to FILE as a 16-bit WAV, on game time,
-                             also when there is no sound card
+                             also when there is no sound card and with --headless
           --help             show this text
 
         Testing aids:

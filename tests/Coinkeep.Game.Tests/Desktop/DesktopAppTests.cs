@@ -132,6 +132,34 @@ public sealed class DesktopAppTests
         Assert.True(villageRms < battleRms, $"village {villageRms:0.000} is not quieter than battle {battleRms:0.000}");
     }
 
+    [Fact]
+    public void AHeadlessRun_RecordsItsSoundOnGameTime_TheSameEveryTime()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "coinkeep-wav-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var takes = new List<byte[]>();
+            for (int take = 0; take < 2; take++)
+            {
+                string wav = Path.Combine(dir, $"take{take}.wav");
+                var r = DesktopRun.Start(DesktopRun.DotnetHost(),
+                    [DesktopRun.AppPath(), "--headless", "--frames", "300", "--level", "1", "--save-dir", Path.Combine(dir, $"save{take}"), "--record-audio", wav],
+                    withoutDisplay: true, timeoutSeconds: 60);
+                Assert.True(r.exitCode == 0, r.stderr);
+                takes.Add(File.ReadAllBytes(wav));
+            }
+            // 300 frames of 1/60 s are 5 s of game time, however long the run took.
+            var sound = WavSamples.Read(Path.Combine(dir, "take0.wav"));
+            Assert.Equal(5.0, sound.seconds, 3);
+            Assert.True(sound.Rms() > 0.01);
+            Assert.Equal(takes[0], takes[1]);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [XvfbFact(needs = "xdotool")]
     public void TheMKey_MutesTheSound()
     {
