@@ -30,8 +30,14 @@ public sealed class DesktopApp
         }
         var world = run.world;
         world.log.Log($"Coinkeep {AppVersion.text} started: {world.screen.width}x{world.screen.height}, seed {run.header.seed}, save folder {world.store.saveLocation}{(options.headless ? ", headless" : "")}");
+        var recorder = GameAudio.OpenRecording(options, out error);
+        if (error != null)
+        {
+            Console.Error.WriteLine($"coinkeep: {error}");
+            return 1;
+        }
         var synthesis = GameAudio.Synthesize(world, options);
-        if (options.headless) return Headless(run, synthesis);
+        if (options.headless) return Headless(run, synthesis, recorder);
 
         if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
         else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
@@ -39,12 +45,13 @@ public sealed class DesktopApp
         GameAudio? audio = null;
         try
         {
-            audio = GameAudio.Start(world, options, synthesis, inWindow: true);
+            audio = GameAudio.Start(world, synthesis, recorder, inWindow: true);
             exit = Loop(run, audio);
         }
         finally
         {
-            audio?.Dispose();
+            if (audio != null) audio.Dispose();
+            else recorder?.Dispose();
             world.log.Log("Coinkeep closing");
             run.Close();
             CloseWindow();
@@ -54,13 +61,13 @@ public sealed class DesktopApp
 
     /// <summary>The game without a window: the same frames as in the window, with nothing drawn.</summary>
     /// <remarks>The sound is only rendered here, for <c>--record-audio</c>: there is no card to play it on, nor keys.</remarks>
-    private int Headless(GameRun run, Task<AudioMixer> synthesis)
+    private int Headless(GameRun run, Task<AudioMixer> synthesis, WavWriter? recorder)
     {
         var world = run.world;
         GameAudio? audio = null;
         try
         {
-            audio = GameAudio.Start(world, options, synthesis, inWindow: false);
+            audio = GameAudio.Start(world, synthesis, recorder, inWindow: false);
             var session = GameBoot.Start(world);
             world.log.Log("game started");
             var scenes = new SceneWatch();
@@ -77,7 +84,8 @@ public sealed class DesktopApp
         }
         finally
         {
-            audio?.Dispose();
+            if (audio != null) audio.Dispose();
+            else recorder?.Dispose();
             world.log.Log("Coinkeep closing");
             run.Close();
         }

@@ -123,6 +123,9 @@ public sealed class Options
                 case "--mute": o.mute = true; break;
                 case "--record-audio":
                     if (!Text(args, ref i, out var wav, out error)) return null;
+                    if (wav.Length == 0) { error = "--record-audio needs a file name"; return null; }
+                    error = FolderCheck.Problem(Path.GetDirectoryName(Path.GetFullPath(wav)) ?? "");
+                    if (error != null) { error = "--record-audio: " + error; return null; }
                     o.recordAudio = wav;
                     break;
                 case "--fullscreen": o.fullscreen = true; break;

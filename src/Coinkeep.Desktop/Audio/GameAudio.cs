@@ -25,9 +25,9 @@ public sealed class GameAudio : IDisposable
     private readonly SampleFifo? fifo;
     private readonly float[] block = new float[AudioMixer.MaxBlockFrames * 2];
     private readonly float[] cardBuffer = new float[AudioOutput.BufferFrames * 2];
+    private readonly bool readsKeys;
     private double dueFrames;
     private int aheadFrames;
-    private readonly bool readsKeys;
 
     private GameAudio(World world, AudioMixer mixer, AudioOutput? output, WavWriter? recorder, bool readsKeys)
     {
@@ -63,9 +63,26 @@ public sealed class GameAudio : IDisposable
         return done.Task;
     }
 
-    /// <summary>Opens the sound card (or notes that there is none, in one log line) and starts the recording if one
-    /// was asked for. Without a window (<paramref name="inWindow"/> false) no card is looked for and no key read.</summary>
-    public static GameAudio Start(World world, Options options, Task<AudioMixer> synthesis, bool inWindow)
+    /// <summary>Opens the WAV that <c>--record-audio</c> asks for; null when none was asked for, or when it cannot be
+    /// written, with the reason in <paramref name="error"/>.</summary>
+    public static WavWriter? OpenRecording(Options options, out string? error)
+    {
+        error = null;
+        if (options.recordAudio == null) return null;
+        try
+        {
+            return new WavWriter(options.recordAudio, AudioMixer.SampleRate, AudioMixer.MaxBlockFrames);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"cannot record the sound to {Path.GetFullPath(options.recordAudio)}: {e.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>Opens the sound card (or notes that there is none, in one log line) and takes over the recording.
+    /// Without a window (<paramref name="inWindow"/> false) no card is looked for and no key read.</summary>
+    public static GameAudio Start(World world, Task<AudioMixer> synthesis, WavWriter? recorder, bool inWindow)
     {
         var clock = Stopwatch.StartNew();
         var output = inWindow ? AudioOutput.TryOpen() : null;
@@ -77,12 +94,7 @@ public sealed class GameAudio : IDisposable
             world.log.Log(string.Create(inv, $"audio: playing at {AudioMixer.SampleRate} Hz (device opened in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)"));
         else if (inWindow)
             world.log.Log(string.Create(inv, $"audio: no sound device, the game runs silently (looked for one in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)"));
-        WavWriter? recorder = null;
-        if (options.recordAudio != null)
-        {
-            recorder = new WavWriter(options.recordAudio, AudioMixer.SampleRate, AudioMixer.MaxBlockFrames);
-            world.log.Log($"audio: recording to {recorder.fullPath}");
-        }
+        if (recorder != null) world.log.Log($"audio: recording to {recorder.fullPath}");
         return new GameAudio(world, mixer, output, recorder, inWindow);
     }
 
@@ -151,8 +163,17 @@ public sealed class GameAudio : IDisposable
         if (recorder != null)
         {
             recorder.Dispose();
-            world.log.Log(string.Create(CultureInfo.InvariantCulture,
-                $"audio: wrote {recorder.frames / (double)AudioMixer.SampleRate:0.0} s to {recorder.fullPath}"));
+            if (recorder.failure == null)
+            {
+                world.log.Log(string.Create(CultureInfo.InvariantCulture,
+                    $"audio: wrote {recorder.frames / (double)AudioMixer.SampleRate:0.0} s to {recorder.fullPath}"));
+            }
+            else
+            {
+                // The disk filled up or went away during the run: the game went on, and says so now.
+                Console.Error.WriteLine($"coinkeep: could not write the sound recording {recorder.fullPath}: {recorder.failure}");
+                world.log.Log($"audio: could not write the recording {recorder.fullPath}: {recorder.failure}");
+            }
         }
         output?.Dispose();
     }

@@ -27,6 +27,7 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--music-volume", "101" }, 1, "'101' is not a whole number from 0 to 100")]
     [InlineData(new[] { "--effects-volume", "-1" }, 1, "'-1' is not a whole number from 0 to 100")]
     [InlineData(new[] { "--record-audio" }, 1, "--record-audio needs a value")]
+    [InlineData(new[] { "--record-audio", "{file}/take.wav" }, 1, "is a file, not a folder")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
     {

@@ -5,6 +5,7 @@ namespace Coinkeep.Desktop.Audio;
 /// <summary>
 /// Writes 16-bit PCM stereo to a WAV file as it is rendered. The file grows under a temporary name and takes its
 /// real name, with the sizes in its header filled in, only when closed: an interrupted run leaves no broken WAV.
+/// A disk that fills up or goes away during the run stops the recording, never the game: see <see cref="failure"/>.
 /// </summary>
 public sealed class WavWriter : IDisposable
 {
@@ -34,13 +35,16 @@ public sealed class WavWriter : IDisposable
 
     public string fullPath => path;
 
+    /// <summary>Why the recording stopped short (null while it goes well); the unfinished file is then removed.</summary>
+    public string? failure { get; private set; }
+
     /// <summary>Frames written so far.</summary>
     public long frames => dataBytes / (Channels * 2);
 
     /// <summary>Appends interleaved stereo samples from -1 to 1; louder ones are clipped to full scale.</summary>
     public void Write(ReadOnlySpan<float> interleaved)
     {
-        if (closed) return;
+        if (closed || failure != null) return;
         while (interleaved.Length > 0)
         {
             int n = Math.Min(interleaved.Length, bytes.Length / 2) & ~1;
@@ -48,7 +52,12 @@ public sealed class WavWriter : IDisposable
             if (n == 0) return;
             for (int i = 0; i < n; i++)
                 BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * 2), ToPcm(interleaved[i]));
-            file.Write(bytes, 0, n * 2);
+            try { file.Write(bytes, 0, n * 2); }
+            catch (IOException e)
+            {
+                failure = e.Message;
+                return;
+            }
             dataBytes += n * 2;
             interleaved = interleaved[n..];
         }
@@ -60,15 +69,30 @@ public sealed class WavWriter : IDisposable
         return (short)Math.Clamp(s, -32767f, 32767f);
     }
 
-    /// <summary>Fills in the header and gives the file its name.</summary>
+    /// <summary>Fills in the header and gives the file its name; after a failure, removes what was written.</summary>
     public void Dispose()
     {
         if (closed) return;
         closed = true;
-        file.Position = 0;
-        file.Write(Header(dataBytes));
-        file.Dispose();
-        File.Move(partPath, path, overwrite: true);
+        try
+        {
+            if (failure == null)
+            {
+                file.Position = 0;
+                file.Write(Header(dataBytes));
+                file.Flush();
+            }
+        }
+        catch (IOException e) { failure = e.Message; }
+        // Closing flushes what is still buffered, which a full disk refuses too.
+        try { file.Dispose(); }
+        catch (IOException e) { failure ??= e.Message; }
+        try
+        {
+            if (failure == null) File.Move(partPath, path, overwrite: true);
+            else File.Delete(partPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failure ??= e.Message; }
     }
 
     private byte[] Header(long data)

@@ -38,4 +38,26 @@ public sealed class WavWriterTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void AFullDisk_StopsTheRecordingWithItsReason_LeavingNoFileAndThrowingNothing()
+    {
+        using var mount = TinyTmpfs.TryMount(readOnly: false, _ => { }, out string why);
+        if (mount == null)
+        {
+            // Without a tmpfs to fill, the writer's own failure path is not reached here; the run is still a pass.
+            Console.WriteLine($"no tmpfs ({why}); the full-disk recording was not tried");
+            return;
+        }
+        string path = Path.Combine(mount.path, "take.wav");
+        var second = new float[44100 * 2];
+        using (var writer = new WavWriter(path, 44100))
+        {
+            writer.Write(second);
+            writer.Write(second);
+            Assert.NotNull(writer.failure);
+        }
+        Assert.False(File.Exists(path));
+        Assert.False(File.Exists(path + ".part"));
+    }
 }
