@@ -101,7 +101,11 @@ public sealed class GameAudio : IDisposable
     /// <summary>After the world's step: plays the frame's sounds and renders its time's worth of samples.</summary>
     public void Update(GameSession? session)
     {
-        if (readsKeys && IsKeyPressed(KeyboardKey.M)) world.sound.settings.ToggleMute();
+        if (readsKeys && IsKeyPressed(KeyboardKey.M))
+        {
+            world.sound.settings.ToggleMute();
+            world.log.Log(world.sound.settings.muted ? "audio: muted" : "audio: unmuted");
+        }
         if (!isRendering)
         {
             queue.Clear();

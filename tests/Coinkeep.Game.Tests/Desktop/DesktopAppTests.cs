@@ -164,12 +164,19 @@ public sealed class DesktopAppTests
     [XvfbFact(needs = "xdotool")]
     public void TheMKey_MutesTheSound()
     {
-        // The key goes in as soon as the window exists, a few seconds before the run's end.
-        string script = "\"$@\" & game=$!; win=$(xdotool search --sync --name Coinkeep | head -1); "
-            + "xdotool windowfocus $win; sleep 1; xdotool key m; wait $game";
+        // The key goes in once the window shows, seconds before the run's end, and again until the game's log says it
+        // was heard (a busy machine may drop the first one). It is held for a while: the game reads keys once a frame,
+        // and a press and release within one slow frame would be no press at all.
+        string script = "\"$@\" & game=$!; win=$(xdotool search --sync --onlyvisible --name Coinkeep | head -1); sleep 1; "
+            + "for try in 1 2 3 4 5; do grep -q 'audio: muted' \"$GAME_LOG\" 2>/dev/null && break; "
+            + "xdotool windowfocus $win; xdotool keydown m; sleep 0.3; xdotool keyup m; sleep 0.5; done; wait $game";
         using var run = SmokeRun.OfCommand("bash", "-c", script, "game", DesktopRun.DotnetHost(), DesktopRun.AppPath());
+        run.environment["GAME_LOG"] = Path.Combine(run.save, "coinkeep.log");
         string wav = Path.Combine(run.folder, "muted.wav");
         run.Start("--frames", "600", "--record-audio", wav);
+
+        Assert.Single(run.Log().Split('\n'), l => l == "audio: muted");
+        Assert.DoesNotContain("audio: unmuted", run.Log());
 
         var windows = WavSamples.Read(wav).WindowRms(0.5);
         Assert.True(windows[0] > 0.01, $"no sound before the key: {windows[0]:0.0000}");
