@@ -23,9 +23,19 @@ public sealed class AudioMixer
     private float effectsGain;
     private float musicGain;
     private bool bossWave;
+    private bool isInLevel;
 
-    /// <summary>True while the hero is in a level: the battle music plays, else the village's.</summary>
-    public bool inLevel;
+    /// <summary>True while the hero is in a level: the battle music plays, else the village's. Leaving the level ends
+    /// its boss music too.</summary>
+    public bool inLevel
+    {
+        get => isInLevel;
+        set
+        {
+            isInLevel = value;
+            if (!value) bossWave = false;
+        }
+    }
 
     public AudioMixer(AudioSettings settings, EffectBank bank)
     {
@@ -47,20 +57,15 @@ public sealed class AudioMixer
         {
             ref readonly var e = ref events[i];
             if (e.kind == SoundKind.BossWave) bossWave = true;
+            // A decided level's boss is beaten or has won; a restarted level begins with the plain battle again.
+            if (e.kind is SoundKind.LevelWon or SoundKind.LevelLost) bossWave = false;
             if (!effects.Trigger(e)) continue;
             if (bank.Rule(e.kind).ducksMusic) music.Duck(bank.Sound(e.kind).Length / (float)SampleRate);
         }
     }
 
     /// <summary>The mood the music is heading for: the boss battle from a boss wave until the level is left.</summary>
-    public MusicMood mood
-    {
-        get
-        {
-            if (!inLevel) bossWave = false;
-            return !inLevel ? MusicMood.Village : bossWave ? MusicMood.Boss : MusicMood.Battle;
-        }
-    }
+    public MusicMood mood => !isInLevel ? MusicMood.Village : bossWave ? MusicMood.Boss : MusicMood.Battle;
 
     /// <summary>Renders the next stretch of sound into interleaved stereo, of any length.</summary>
     public void Render(Span<float> stereo)

@@ -145,12 +145,16 @@ public sealed class MixerTests
 
         Run(mixer, 15, Flat(SoundKind.LevelWon));
         Assert.Equal(MusicDirector.DuckLevel, music.duck, 3);
+        Assert.Equal(MusicMood.Battle, mixer.mood);
         mixer.inLevel = false;
         Run(mixer, 240);
         Assert.Equal(1f, music.duck);
         Assert.Equal(MusicMood.Village, mixer.mood);
         Assert.Equal(1f, music.Level(MusicMood.Village));
-        // The boss music was for that level only.
+        // The boss music was for that level only, also when the level is left before it is decided.
+        mixer.inLevel = true;
+        Run(mixer, 1, Flat(SoundKind.BossWave));
+        mixer.inLevel = false;
         mixer.inLevel = true;
         Assert.Equal(MusicMood.Battle, mixer.mood);
     }
