@@ -1,3 +1,4 @@
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Scenes.Levels;
@@ -6,26 +7,25 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes;
 
-/// <summary>Starts the game in a world: defines the home scene and the fifteen level scenes, then builds the main scene.</summary>
+/// <summary>Starts the game in a world: defines the home scene and a scene per level of the content, then builds the main scene.</summary>
 public static class GameBoot
 {
-    public static GameSession Start(World world)
+    /// <summary>Starts the game with <paramref name="content"/>, by default the content shipped beside the game.</summary>
+    public static GameSession Start(World world, GameContent? content = null)
     {
+        content ??= GameContent.Shipped;
         using var scope = world.Enter();
-        DefineScenes(world);
         var save = new SaveCatalogue(world.store);
-        return MainSceneBuilder.Build(world, save);
+        DefineScenes(world, content, save);
+        return MainSceneBuilder.Build(world, save, content);
     }
 
     /// <summary>Build index 0 is the home scene; index n is level n, for n from 1 to the number of levels.</summary>
-    public static void DefineScenes(World world)
+    public static void DefineScenes(World world, GameContent content, SaveCatalogue save)
     {
         world.scenes.Define(0, "home", s => HomeSceneBuilder.Build(s));
-        for (int n = 1; n <= ScreenBuilder.NumbersLevels; n++)
-        {
-            var design = LevelDesigns.all[n - 1];
-            world.scenes.Define(n, $"level_{n:00}", s => LevelSceneBuilder.Build(s, design));
-        }
+        foreach (var design in content.levels)
+            world.scenes.Define(design.number, $"level_{design.number:00}", s => LevelSceneBuilder.Build(s, design, save));
     }
 }
 

@@ -1,6 +1,8 @@
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 
@@ -16,7 +18,7 @@ public static class MainSceneBuilder
     /// <summary>The joystick's canvas sorts under the game screen, so buttons take a touch before the stick does.</summary>
     public const int JoystickOrder = ScreenBuilder.GameViewOrder - 1;
 
-    public static GameSession Build(World world, SaveCatalogue save)
+    public static GameSession Build(World world, SaveCatalogue save, GameContent content)
     {
         using var scope = world.Enter();
         world.BeginBuild();
@@ -24,15 +26,15 @@ public static class MainSceneBuilder
         {
             var managers = new GameObject(world, "Managers");
             var state = managers.AddComponent<GameStateManager>();
-            var gameUI = ScreenBuilder.BuildGameUI(managers.transform);
-            var loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
+            var gameUI = ScreenBuilder.BuildGameUI(managers.transform, content.levelCount);
+            var loader = ScreenBuilder.BuildLvlLoader(managers.transform, content.levelCount, save.maxCompletedLvl, save.enterTime, state);
             var levelsView = gameUI.panelLevels.GetComponent<LevelsView>()!;
 
             // The hero first: its gathering then steps before the sources in every frame, so a source it
             // strikes is never left to regrow for a frame between two strikes.
             var heroes = new GameObject(world, "Heroes");
             var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", JoystickOrder, true);
-            var player = HeroBuilder.Build(heroes.transform, VillageBuilder.StartSpawn);
+            var player = HeroBuilder.Build(heroes.transform, LevelKit.At(content.village.heroStart));
             var hero = player.gameObject;
             var resources = hero.AddComponent<ResourseContainer>();
             resources.gameStateManager = state;
@@ -49,7 +51,7 @@ public static class MainSceneBuilder
             var village = new GameObject(world, "Village");
             var villageUI = ScreenBuilder.BuildVillageUI(village.transform);
             ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
-            var parts = VillageBuilder.Build(village.transform, save, player);
+            var parts = VillageBuilder.Build(village.transform, save, player, content);
 
             state.spawnerVillage = parts.spawnerVillage;
             state.village = village;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -41,12 +42,6 @@ public sealed class VillageParts
 public static class VillageBuilder
 {
     public const float MinX = -24f, MaxX = 48f, MinZ = -46f, MaxZ = 42f;
-    public static readonly Vector3 StartSpawn = new(0f, 0f, -40f);
-    public static readonly Vector3 CenterSpawn = new(0f, 0f, -8f);
-    public static readonly Vector3 GateSign = new(0f, 0f, 6f);
-    public static readonly Vector3 GateEntrance = new(0f, 0f, 11f);
-    public static readonly Vector3[] WorkshopTrees = { new(26f, 0f, -11f), new(41f, 0f, -11f) };
-    public static readonly Vector3[] WorkshopStones = { new(25f, 0f, 11f), new(41f, 0f, 10f) };
 
     // Palette of the village ground and its border.
     private static readonly Color Grass = new(0.47f, 0.74f, 0.36f);
@@ -73,24 +68,25 @@ public static class VillageBuilder
     private static readonly Color Roof = new(0.74f, 0.3f, 0.22f);
     private static readonly Color Plaster = new(0.96f, 0.9f, 0.78f);
 
-    public static VillageParts Build(Transform village, SaveCatalogue save, Player player)
+    public static VillageParts Build(Transform village, SaveCatalogue save, Player player, GameContent content)
     {
+        var v = content.village;
         var parts = new VillageParts();
         var t = village;
-        parts.buildings = new Village.VillageBuildings(save, player);
+        parts.buildings = new Village.VillageBuildings(save, player, content);
 
         Ground(t);
         Border(t);
-        var startArea = StartArea(t, parts);
+        var startArea = StartArea(t, parts, v, save);
 
         parts.zone_1 = Zone(t, "Zone_1", save.zone_1, out var on1, out var off1, out var fence1, out var wall1);
-        Square(on1, parts);
+        Square(on1, parts, v);
         SquareClosed(off1);
         Fence(fence1, "Fence", -20f, -14f, 20f, -14f, FencePost, FenceRail, gap: 4f);
         Wall(wall1, "Wall", -20f, -14f, 20f, -14f);
 
         parts.zone_2 = Zone(t, "Zone_2", save.zone_2, out var on2, out var off2, out var fence2, out var wall2);
-        Workshops(on2, parts);
+        Workshops(on2, parts, v, save);
         WorkshopsClosed(off2);
         Fence(fence2, "FenceWest", 20f, -14f, 20f, 14f, FencePost, FenceRail, gap: 4f);
         Fence(fence2, "FenceNorth", 20f, 14f, 44f, 14f, FencePost, FenceRail);
@@ -98,13 +94,13 @@ public static class VillageBuilder
         Wall(wall2, "WallNorth", 20f, 14f, 44f, 14f);
 
         parts.zone_3 = Zone(t, "Zone_3", save.zone_3, out var on3, out var off3, out var fence3, out var wall3);
-        HeroHill(on3, save, parts);
+        HeroHill(on3, save, parts, content);
         HeroHillClosed(off3);
         Fence(fence3, "Fence", -20f, 14f, 44f, 14f, FencePost, FenceRail, gap: 4f);
         Wall(wall3, "Wall", -20f, 14f, 44f, 14f);
 
-        parts.startPositionForSpawn = Point(t, "StartPositionForSpawn", StartSpawn);
-        parts.villageCenterPositionForSpawn = Point(t, "VillageCenterPositionForSpawn", CenterSpawn);
+        parts.startPositionForSpawn = Point(t, "StartPositionForSpawn", Levels.LevelKit.At(v.heroStart));
+        parts.villageCenterPositionForSpawn = Point(t, "VillageCenterPositionForSpawn", Levels.LevelKit.At(v.heroCentre));
         var spawner = new GameObject(t.world, "SpawnerVillage", t).AddComponent<SpawnerVillage>();
         spawner.zone_1 = parts.zone_1;
         spawner.startPositionForSpawn = parts.startPositionForSpawn;
@@ -112,11 +108,11 @@ public static class VillageBuilder
         spawner.player = player;
         parts.spawnerVillage = spawner;
 
-        parts.cameraPreview = CameraBounds(t, save);
-        VillageEconomyBuilder.Zone1(fence1, parts.economy);
-        VillageEconomyBuilder.Zone2(fence2, parts.zone_2, parts.economy);
-        VillageEconomyBuilder.Zone3(fence3, parts.zone_3, parts.cameraPreview, parts.economy);
-        parts.tutor = StartAreaTutorialBuilder.Build(startArea, new StartAreaLinks
+        parts.cameraPreview = CameraBounds(t, save, v);
+        VillageEconomyBuilder.Zone1(fence1, v, parts.economy);
+        VillageEconomyBuilder.Zone2(fence2, v, parts.zone_2, parts.economy);
+        VillageEconomyBuilder.Zone3(fence3, v, parts.zone_3, parts.cameraPreview, parts.economy);
+        parts.tutor = StartAreaTutorialBuilder.Build(startArea, v, new StartAreaLinks
         {
             isComplete = save.tutorComplete,
             zone_1 = parts.zone_1,
@@ -166,11 +162,11 @@ public static class VillageBuilder
     // ---- start area ---------------------------------------------------------------------
 
     /// <summary>The start area's ground pieces; its rock, trees and trail belong to the first tutorial, built once the zones stand.</summary>
-    private static Transform StartArea(Transform t, VillageParts parts)
+    private static Transform StartArea(Transform t, VillageParts parts, VillageDesign v, SaveCatalogue save)
     {
         var area = new GameObject(t.world, "StartArea", t).transform;
         // The future sawmill's plot by the spawn yard, and a signpost at the road.
-        VillageEconomyBuilder.StartArea(area, parts.economy);
+        VillageEconomyBuilder.StartArea(area, v, save, parts.economy);
         Box(area, "SignPost", new Vector3(2.6f, 1f, -38f), new Vector3(0.18f, 2f, 0.18f), Timber);
         Box(area, "SignBoard", new Vector3(2.6f, 1.8f, -38f), new Vector3(1.4f, 0.6f, 0.1f), FenceRail);
         VillageScenery.Build(area, -19f, -44f, 19f, -15f, seed: 41);
@@ -179,7 +175,7 @@ public static class VillageBuilder
 
     // ---- zone 1: the village square --------------------------------------------------------
 
-    private static void Square(Transform on, VillageParts parts)
+    private static void Square(Transform on, VillageParts parts, VillageDesign v)
     {
         Patch(on, "SquareGround", -20f, -14f, 20f, 14f, GrassLight, 0.01f);
         Patch(on, "Plaza", -7f, -11f, 7f, 9f, Paving, 0.02f);
@@ -188,30 +184,31 @@ public static class VillageBuilder
         Piece(on, "Well", ShapeKind.Cylinder, new Vector3(0f, 0.5f, -1f), new Vector3(2f, 1f, 2f), Stone);
         Piece(on, "WellWater", ShapeKind.Cylinder, new Vector3(0f, 1.01f, -1f), new Vector3(1.5f, 0.02f, 1.5f), new Color(0.3f, 0.55f, 0.85f));
 
-        LevelGate(on, parts);
+        LevelGate(on, parts, v);
         Village.BuildingsBuilder.Building(on, TowerType.ArcherAcademy, parts.buildings);
         Village.BuildingsBuilder.Building(on, TowerType.Forge, parts.buildings);
         Village.BuildingsBuilder.Building(on, TowerType.Dummy, parts.buildings);
-        Cages.DummyBuilder.Build(parts.buildings.dummyYard, Village.BuildingsBuilder.DummyAt, parts.buildings.save.dummyFirstDrop);
+        Cages.DummyBuilder.Build(parts.buildings.dummyYard, Levels.LevelKit.At(v.buildings[TowerType.Dummy].at), v.dummy, parts.buildings.save.dummyFirstDrop);
         VillageScenery.Build(on, -19f, -13f, 19f, 13f, seed: 43);
     }
 
     /// <summary>The stone arch of the level gate with its banner post in front; the entrance is inside the arch.</summary>
-    private static void LevelGate(Transform on, VillageParts parts)
+    private static void LevelGate(Transform on, VillageParts parts, VillageDesign v)
     {
+        var sign = Levels.LevelKit.At(v.gateAt);
         var gate = new GameObject(on.world, "LevelGate", on);
-        gate.transform.position = GateSign;
+        gate.transform.position = sign;
         var node = gate.transform;
-        float z = GateEntrance.Z;
+        float z = v.gateEntrance.Y;
         Box(node, "PillarLeft", new Vector3(-2.2f, 2f, z), new Vector3(1f, 4f, 1f), Stone);
         Box(node, "PillarRight", new Vector3(2.2f, 2f, z), new Vector3(1f, 4f, 1f), Stone);
         Box(node, "Lintel", new Vector3(0f, 4.4f, z), new Vector3(5.6f, 0.8f, 1.2f), StoneDark);
         Box(node, "Keystone", new Vector3(0f, 5f, z), new Vector3(1f, 0.6f, 1.3f), Stone);
         Patch(node, "Threshold", -1.7f, z - 0.8f, 1.7f, z + 0.8f, new Color(0.35f, 0.2f, 0.5f), 0.03f);
-        Box(node, "BannerPole", new Vector3(-1.6f, 1.5f, GateSign.Z), new Vector3(0.16f, 3f, 0.16f), Timber);
-        Box(node, "Banner", new Vector3(-0.9f, 2.5f, GateSign.Z), new Vector3(1.3f, 0.9f, 0.06f), Banner);
+        Box(node, "BannerPole", new Vector3(-1.6f, 1.5f, sign.Z), new Vector3(0.16f, 3f, 0.16f), Timber);
+        Box(node, "Banner", new Vector3(-0.9f, 2.5f, sign.Z), new Vector3(1.3f, 0.9f, 0.06f), Banner);
 
-        var entrance = Point(node, "TargetLastLevel", GateEntrance);
+        var entrance = Point(node, "TargetLastLevel", Levels.LevelKit.At(v.gateEntrance));
         var target = gate.AddComponent<LevelsTarget>();
         target.targetLastLevel = entrance;
         target.upPanel = Village.BuildingsPanels.GateBanner(node, new Vector3(0f, 3.3f, 0f));
@@ -232,17 +229,15 @@ public static class VillageBuilder
 
     // ---- zone 2: the workshops ----------------------------------------------------------------
 
-    private static void Workshops(Transform on, VillageParts parts)
+    private static void Workshops(Transform on, VillageParts parts, VillageDesign v, SaveCatalogue save)
     {
         Patch(on, "WorkshopGround", 20f, -14f, 44f, 14f, Sand, 0.01f);
         Patch(on, "Yard", 27f, -9f, 37f, 9f, Dirt, 0.02f);
-        for (int i = 0; i < WorkshopTrees.Length; i++)
-            parts.sources.Add(ResourceSourceBuilder.Tree(on, WorkshopTrees[i], hpMax: 104f, hpRegen: 2.6f, valueForOneResourse: 1f));
-        for (int i = 0; i < WorkshopStones.Length; i++)
-            parts.sources.Add(ResourceSourceBuilder.Stone(on, WorkshopStones[i], hpMax: 150f, hpRegen: 3f, valueForOneResourse: 1f));
+        ResourceSourceBuilder.Group(on, v.Sources(ResourceType.Wood, v.zone_2.trees), tagged: true, parts.sources);
+        ResourceSourceBuilder.Group(on, v.Sources(ResourceType.Stone, v.zone_2.stones), tagged: true, parts.sources);
         Village.BuildingsBuilder.Building(on, TowerType.Hospital, parts.buildings);
         Village.BuildingsBuilder.Building(on, TowerType.Gym, parts.buildings);
-        VillageEconomyBuilder.Workshops(on, parts.economy);
+        VillageEconomyBuilder.Workshops(on, v, save, parts.economy);
     }
 
     private static void WorkshopsClosed(Transform off)
@@ -265,16 +260,16 @@ public static class VillageBuilder
 
     // ---- zone 3: hero hill ----------------------------------------------------------------------
 
-    private static void HeroHill(Transform on, SaveCatalogue save, VillageParts parts)
+    private static void HeroHill(Transform on, SaveCatalogue save, VillageParts parts, GameContent content)
     {
         VillageScenery.Build(on, -19f, 21f, 43f, 39f, seed: 47);
         Patch(on, "HillGround", -20f, 14f, 44f, 40f, HillGrass, 0.01f);
         Patch(on, "HillPath", -12f, 18f, 36f, 20f, Dirt, 0.02f);
         Village.BuildingsBuilder.Building(on, TowerType.BowMaster, parts.buildings);
-        VillageEconomyBuilder.HeroHill(on, parts.economy);
-        parts.homeSpeed = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Speed), HeroType.Speed);
-        parts.homePower = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Power), HeroType.Power);
-        parts.homeMiner = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Miner), HeroType.Miner);
+        VillageEconomyBuilder.HeroHill(on, content.village, save, parts.economy);
+        parts.homeSpeed = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Speed), HeroType.Speed, content);
+        parts.homePower = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Power), HeroType.Power, content);
+        parts.homeMiner = Cages.HouseBuilder.Build(on, save.HeroOpen(HeroType.Miner), HeroType.Miner, content);
     }
 
     private static void HeroHillClosed(Transform off)
@@ -318,22 +313,23 @@ public static class VillageBuilder
     }
 
     /// <summary>The village's three camera boxes of the look-at point, y from -5 to 40.</summary>
-    private static CameraPreview CameraBounds(Transform t, SaveCatalogue save)
+    private static CameraPreview CameraBounds(Transform t, SaveCatalogue save, VillageDesign v)
     {
         var go = new GameObject(t.world, "CameraPreviewVillage", t);
         var preview = go.AddComponent<CameraPreview>();
         preview.isVillage = true;
         preview.zone_1 = save.zone_1;
         preview.zone_3 = save.zone_3;
-        preview.forVillageTutor = Bounds(go.transform, "ForVillageTutor", -9f, -39f, 9f, -20f);
-        preview.forVillageZone_1 = Bounds(go.transform, "ForVillageZone_1", -9f, -39f, 33f, 6f);
-        preview.forVillageZone_2 = Bounds(go.transform, "ForVillageZone_2", -9f, -39f, 33f, 30f);
+        preview.forVillageTutor = Bounds(go.transform, "ForVillageTutor", v.tutorialCamera);
+        preview.forVillageZone_1 = Bounds(go.transform, "ForVillageZone_1", v.squareCamera);
+        preview.forVillageZone_2 = Bounds(go.transform, "ForVillageZone_2", v.allZonesCamera);
         return preview;
     }
 
     /// <summary>A bounding box that only lends its shape: disabled, so no query or controller ever meets it.</summary>
-    public static BoxCollider Bounds(Transform parent, string name, float x0, float z0, float x1, float z1)
+    public static BoxCollider Bounds(Transform parent, string name, Area area)
     {
+        float x0 = area.min.X, z0 = area.min.Y, x1 = area.max.X, z1 = area.max.Y;
         var go = new GameObject(parent.world, name, parent);
         go.transform.position = new Vector3((x0 + x1) * 0.5f, 17.5f, (z0 + z1) * 0.5f);
         var box = go.AddComponent<BoxCollider>();

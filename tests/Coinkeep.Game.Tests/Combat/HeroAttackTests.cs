@@ -104,7 +104,7 @@ public sealed class HeroAttackTests
     public void HeroNextToASource_GathersAndDoesNotShoot()
     {
         ResourseSource tree = null!;
-        using var hero = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f)));
+        using var hero = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), 104f, 2.6f, 1f));
         var target = CombatScene.Place<TargetUnit>(hero.level, new Vector3(-4f, 0f, 0f), Theif);
         // The gathering search first runs a second in; from then on the source is held and the bow stays away.
         hero.StepSeconds(1.2f);

@@ -29,7 +29,7 @@ public sealed class TrainingDummyTests
     private static Scarecrow Dummy(GameFixture f) => Assert.Single(f.Components<Scarecrow>());
 
     private static List<SimpleResourse> Drops(GameFixture f) =>
-        f.Components<SimpleResourse>().Where(d => Vector3.Distance(d.transform.position, BuildingsBuilder.DummyAt) < 3f).ToList();
+        f.Components<SimpleResourse>().Where(d => Vector3.Distance(d.transform.position, GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at)) < 3f).ToList();
 
     /// <summary>One projectile of the hero's own pool arriving at the dummy with <paramref name="damage"/>.</summary>
     private static void Hit(GameFixture f, Scarecrow dummy, float damage)
@@ -54,7 +54,7 @@ public sealed class TrainingDummyTests
         var dummy = Dummy(f);
         Assert.Equal(GameFunction.GetHPForDummy(1, 1, HeroType.Simple), dummy.healthMax);
         Assert.Equal(dummy.healthMax, dummy.health);
-        f.PlaceHero(BuildingsBuilder.DummyAt + new Vector3(0f, 0f, 5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at) + new Vector3(0f, 0f, 5f));
         CageLevel.StepUntil(f, () => f.game.save.dummyFirstDrop.Value, 15f, "the dummy never dropped loot");
         var drop = Assert.Single(Drops(f));
         Assert.Equal(ResourceType.Coins, drop.type);
@@ -67,7 +67,7 @@ public sealed class TrainingDummyTests
         Assert.Equal(dummy.healthMax, dummy.health);
 
         float coins = f.Permanent(ResourceType.Coins);
-        f.PlaceHero(BuildingsBuilder.DummyAt);
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at));
         f.Step(1.5f);
         Assert.Equal(coins + 2f, f.Permanent(ResourceType.Coins));
         f.AssertNoFailures();

@@ -8,6 +8,7 @@ using Coinkeep.Game.Scenes.Hero;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Flow;
 
@@ -42,7 +43,7 @@ internal sealed class FlowScene : IDisposable
         save = new SaveCatalogue(world.store);
         save.maxCompletedLvl.Value = maxCompletedLvl;
         save.zone_1.Value = zoneOpen;
-        for (int level = 0; level <= ScreenBuilder.NumbersLevels; level++)
+        for (int level = 0; level <= GameContent.Shipped.levelCount; level++)
         {
             int n = level;
             world.scenes.Define(level, n == 0 ? "Home" : $"Level{n}", scene =>
@@ -56,7 +57,7 @@ internal sealed class FlowScene : IDisposable
 
         world.BeginBuild();
         var managers = new GameObject(world, "Managers");
-        ui = ScreenBuilder.BuildGameUI(managers.transform);
+        ui = ScreenBuilder.BuildGameUI(managers.transform, GameContent.Shipped.levelCount);
         var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true);
         player = HeroBuilder.Build(managers.transform, Vector3.Zero, JoystickBuilder.Build(joystickCanvas.transform));
         resources = player.gameObject.AddComponent<ResourseContainer>();
@@ -89,7 +90,7 @@ internal sealed class FlowScene : IDisposable
         state.homePower = House(HeroType.Power);
 
         villageUI = ScreenBuilder.BuildVillageUI(village.transform);
-        loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
+        loader = ScreenBuilder.BuildLvlLoader(managers.transform, GameContent.Shipped.levelCount, save.maxCompletedLvl, save.enterTime, state);
         ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
         levels = ui.panelLevels.GetComponent<LevelsView>()!;
         foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })

@@ -7,6 +7,7 @@ using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Hero;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Hero;
 
@@ -29,7 +30,7 @@ internal sealed class HeroScene : IDisposable
         save = new SaveCatalogue(world.store);
         world.BeginBuild();
         state = new GameObject(world, "GameStateManager").AddComponent<GameStateManager>();
-        var ui = ScreenBuilder.BuildGameUI(state.transform);
+        var ui = ScreenBuilder.BuildGameUI(state.transform, GameContent.Shipped.levelCount);
         joystick = JoystickBuilder.Build(UiKit.ScreenCanvas(state, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true).transform);
 
         var stores = new GameObject(world, "Stores");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Levels;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 
@@ -139,7 +140,7 @@ public sealed class FirstLoopTests
         f.Step(0.2f);
         Assert.False(g.gameUI.loadScreenCanvas.enabled);
         f.Frames(2);
-        var design = LevelDesigns.all[1];
+        var design = GameContent.Shipped.Level(2);
         Assert.True(f.IsLoaded(2));
         Assert.Equal(GameFixture.Ground(design.heroSpawn), f.HeroPosition);
 
@@ -178,7 +179,7 @@ public sealed class FirstLoopTests
         Assert.Equal(0f, f.Temporary(ResourceType.Wood));
         Assert.Equal(0f, f.Permanent(ResourceType.Wood));
         Assert.Equal(100f, f.Permanent(ResourceType.Coins));
-        Assert.Equal(VillageBuilder.StartSpawn, f.HeroPosition);
+        Assert.Equal(GameFixture.Ground(GameFixture.Village.heroStart), f.HeroPosition);
 
         f.Step(1.5f);
         Assert.True(f.IsLoaded(0));
@@ -244,7 +245,7 @@ public sealed class FirstLoopTests
         });
         var g = f.game;
         f.Step(1.1f);
-        f.PlaceHero(VillageBuilder.GateEntrance + new Vector3(0f, 0f, -1.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateEntrance) + new Vector3(0f, 0f, -1.5f));
         f.Frames(1);
         Assert.True(g.gameStateManager.CheckStateIsGame());
         Assert.Equal(3, g.lvlLoader.currentNumberlevel);
@@ -256,7 +257,7 @@ public sealed class FirstLoopTests
         Assert.False(g.village.levelsTarget.isActive);
         f.Step(1.1f);
         Assert.True(g.village.levelsTarget.isActive);
-        Assert.Equal(VillageBuilder.CenterSpawn, f.HeroPosition);
+        Assert.Equal(GameFixture.Ground(GameFixture.Village.heroCentre), f.HeroPosition);
         f.AssertNoFailures();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
@@ -48,6 +49,9 @@ internal sealed class GameFixture : IDisposable
     }
 
     public static Vector3 Ground(Vector2 xz) => new(xz.X, 0f, xz.Y);
+
+    /// <summary>The shipped village's places and numbers.</summary>
+    public static VillageDesign Village => GameContent.Shipped.village;
 
     // ---- stepping and input ---------------------------------------------------------------
 

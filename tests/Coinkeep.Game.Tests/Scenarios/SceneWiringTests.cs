@@ -4,6 +4,7 @@ using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 
@@ -35,7 +36,7 @@ public sealed class SceneWiringTests
         var missing = new SortedSet<string>();
         Collect(f, missing, "main");
 
-        for (int n = 1; n <= ScreenBuilder.NumbersLevels; n++)
+        for (int n = 1; n <= GameContent.Shipped.levelCount; n++)
         {
             f.game.EnterLevel(n);
             for (int i = 0; i < 200 && !f.IsLoaded(n); i++) f.Frames(1);

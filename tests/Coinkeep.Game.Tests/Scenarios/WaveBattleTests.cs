@@ -3,6 +3,7 @@ using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 
@@ -10,7 +11,7 @@ namespace Coinkeep.Game.Tests.Scenarios;
 [Collection(AllocationCollection.Name)]
 public sealed class WaveBattleTests
 {
-    private static readonly LevelDesign Level1 = LevelDesigns.all[0];
+    private static readonly LevelDesign Level1 = GameContent.Shipped.Level(1);
 
     /// <summary>Boots the game, enters a level and steps until its scene has started.</summary>
     private static GameFixture InLevel(int number, Action<Coinkeep.Game.Scenes.SaveCatalogue>? saved = null)

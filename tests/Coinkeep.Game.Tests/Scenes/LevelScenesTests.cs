@@ -10,6 +10,8 @@ using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Tests.Content;
 
 namespace Coinkeep.Game.Tests.Scenes;
 
@@ -18,10 +20,10 @@ public class LevelScenesTests
     private const float Frame = 0.02f;
 
     [Theory]
-    [MemberData(nameof(LevelDesignsTests.Levels), MemberType = typeof(LevelDesignsTests))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Level_LoadsAsDesigned_AndLeavesNothingWhenUnloaded(int number)
     {
-        var design = LevelDesigns.all[number - 1];
+        var design = GameContent.Shipped.Level(number);
         using var world = new World();
         using var scope = world.Enter();
 
@@ -45,12 +47,12 @@ public class LevelScenesTests
                 resourse = new Resourse(type), countResourse = save.ResCount(type), tempCountResourse = save.ResTemp(type),
             });
         // The level list is not part of this check; it would ask for the whole main scene.
-        ScreenBuilder.BuildGameUI(new GameObject(world, "Screens").transform).panelLevels.GetComponent<LevelsView>()!.enabled = false;
+        ScreenBuilder.BuildGameUI(new GameObject(world, "Screens").transform, GameContent.Shipped.levelCount).panelLevels.GetComponent<LevelsView>()!.enabled = false;
         var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform);
         world.EndBuild();
         world.Step(Frame);
 
-        world.scenes.Define(number, design.name, s => LevelSceneBuilder.Build(s, design));
+        world.scenes.Define(number, design.name, s => LevelSceneBuilder.Build(s, design, save));
         var load = world.scenes.LoadSceneAsync(number);
         for (int i = 0; i < 30 && !load.isDone; i++) world.Step(Frame);
         Assert.True(load.isDone);

@@ -4,6 +4,7 @@ using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Scenes.Thieves;
 using Coinkeep.Platform;
 using Xunit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Thieves;
 
@@ -14,7 +15,7 @@ public class ThiefPrefabTests
     {
         var data = new TheoryData<EnemyTheifType>();
         var seen = new HashSet<EnemyTheifType>();
-        foreach (var level in LevelDesigns.all)
+        foreach (var level in GameContent.Shipped.levels)
             foreach (var thief in level.thieves)
                 if (seen.Add(thief.type)) data.Add(thief.type);
         return data;
@@ -22,7 +23,7 @@ public class ThiefPrefabTests
 
     private static ThiefDesign FirstDesign(EnemyTheifType type)
     {
-        foreach (var level in LevelDesigns.all)
+        foreach (var level in GameContent.Shipped.levels)
             foreach (var thief in level.thieves)
                 if (thief.type == type) return thief;
         throw new ArgumentException(type.ToString());

@@ -7,6 +7,7 @@ using Coinkeep.Game.Scenes.Thieves;
 using Coinkeep.Game.Tests.Hero;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Thieves;
 

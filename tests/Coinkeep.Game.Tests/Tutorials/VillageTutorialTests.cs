@@ -118,7 +118,7 @@ public sealed class VillageTutorialTests
         f.Step(17.7f);
         Assert.Equal(0f, battle.enemy_3.currentSpeed);
         var stoppedAt = battle.enemy_3.transform.position;
-        Assert.True(Vector3.Distance(stoppedAt, StartAreaTutorialBuilder.GuardSpot) < 5.2f);
+        Assert.True(Vector3.Distance(stoppedAt, GameFixture.Ground(GameFixture.Village.tutorial.guardSpot)) < 5.2f);
         f.Step(5f);
         Assert.False(battle.enemy_1.gameObject.activeSelf);
         Assert.False(battle.enemy_2.gameObject.activeSelf);

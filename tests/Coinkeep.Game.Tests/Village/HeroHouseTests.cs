@@ -34,7 +34,7 @@ public sealed class HeroHouseTests
         using var f = Village(free);
         var house = f.game.village.homeSpeed;
         Assert.Equal(free, house.hero.hero.activeSelf);
-        f.PlaceHero(HouseBuilder.SpeedAt + new Vector3(distance, 0f, 0f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + new Vector3(distance, 0f, 0f));
         f.Step(0.6f);
         Assert.Equal(shown, house.isPanelShown);
         Assert.Equal(shown, house.panel.canvas.enabled);
@@ -43,7 +43,7 @@ public sealed class HeroHouseTests
         f.Step(0.6f);
         Assert.Equal(1f, house.panel.canvasGroup.alpha);
 
-        f.PlaceHero(HouseBuilder.SpeedAt + new Vector3(0f, 0f, -6f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + new Vector3(0f, 0f, -6f));
         f.Step(0.6f);
         Assert.False(house.isPanelShown);
         Assert.False(house.panel.canvas.enabled);
@@ -58,7 +58,7 @@ public sealed class HeroHouseTests
         var figure = f.game.village.homeSpeed.hero.hero;
         var swap = figure.GetComponent<SwapHero>()!;
         var spot = figure.GetComponentInChildren<TargetActionWithCost>()!;
-        f.PlaceHero(HouseBuilder.SpeedAt + HouseBuilder.FigureOffset + new Vector3(1.5f, 0f, 0f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + HouseBuilder.FigureOffset + new Vector3(1.5f, 0f, 0f));
         f.Step(0.6f);
         Assert.True(spot.panelShown);
 

@@ -164,14 +164,14 @@ public sealed class StatStationTests
         using var f = Village(0f);
         var gate = f.game.village.levelsTarget;
         var banner = gate.upPanel!;
-        f.PlaceHero(VillageBuilder.GateSign + new Vector3(0f, 0f, 1.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateAt) + new Vector3(0f, 0f, 1.5f));
         f.Step(1.1f);
         Assert.True(gate.isPanelShown);
         Assert.True(banner.canvas.enabled);
         Assert.Equal(1f, banner.canvasGroup.alpha, 3);
         Assert.True(gate.isActive);
 
-        f.PlaceHero(VillageBuilder.GateSign + new Vector3(0f, 0f, -4f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateAt) + new Vector3(0f, 0f, -4f));
         f.Step(0.6f);
         Assert.False(gate.isPanelShown);
         Assert.False(banner.canvas.enabled);

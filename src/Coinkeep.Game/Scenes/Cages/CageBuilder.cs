@@ -6,6 +6,7 @@ using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Hero.ModelKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Cages;
 
@@ -31,9 +32,6 @@ public static class CageBuilder
     private static readonly Color Iron = new(0.3f, 0.31f, 0.35f);
     private static readonly Color Post = new(0.5f, 0.49f, 0.47f);
     private static readonly Color PostPole = new(0.38f, 0.24f, 0.13f);
-
-    /// <summary>The saved flag of a freed hero type: the same variable the village house of that type reads.</summary>
-    public static PersistentBool IsOpenHero(World world, HeroType type) => world.store.Bool($"hero.{type}.open", false);
 
     public static CageWithHero Build(Transform levelRoot, CageDesign design, PersistentBool isOpenHero)
     {

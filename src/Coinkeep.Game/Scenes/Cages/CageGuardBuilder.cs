@@ -6,6 +6,7 @@ using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Hero.ModelKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Cages;
 

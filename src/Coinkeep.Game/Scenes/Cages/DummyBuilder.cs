@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Scenes.Combat;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Platform;
@@ -10,9 +11,6 @@ namespace Coinkeep.Game.Scenes.Cages;
 /// <summary>The training dummy: a straw figure on a post, with its collider and tag, overlay, straw burst and loot.</summary>
 public static class DummyBuilder
 {
-    public const float ValueForOneResourse = 2f;
-    /// <summary>After the first drop, half the drops are wood.</summary>
-    public const float ChanceDrop = 50f;
     public const float ColliderRadius = 0.5f;
     public const float ColliderHeight = 2f;
 
@@ -23,8 +21,8 @@ public static class DummyBuilder
     private static readonly Color Hat = new(0.35f, 0.26f, 0.18f);
     private static readonly Color Target = new(0.85f, 0.2f, 0.18f);
 
-    /// <summary>The dummy at <paramref name="at"/> under <paramref name="parent"/> (the Dummy building).</summary>
-    public static Scarecrow Build(Transform parent, Vector3 at, PersistentBool isfirstDrop)
+    /// <summary>The dummy at <paramref name="at"/> under <paramref name="parent"/> (the Dummy building), with the village's loot numbers.</summary>
+    public static Scarecrow Build(Transform parent, Vector3 at, DummyDesign design, PersistentBool isfirstDrop)
     {
         var world = parent.world;
         var go = new GameObject(world, "Scarecrow", parent);
@@ -54,8 +52,9 @@ public static class DummyBuilder
         dummy.enemyUI = EnemyOverlayBuilder.Build(t, EnemyOverlayBuilder.Dummy);
         dummy.wood = DroppedResourceBuilder.Wood;
         dummy.coins = DroppedResourceBuilder.Coins;
-        dummy.valueForOneResourse = ValueForOneResourse;
-        dummy.chanceDrop = ChanceDrop;
+        dummy.valueForOneResourse = design.lootValue;
+        // After the first drop, this share of the drops is wood.
+        dummy.chanceDrop = design.woodChance;
         return dummy;
     }
 }

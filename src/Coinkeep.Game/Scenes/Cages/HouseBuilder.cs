@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -26,38 +27,14 @@ public static class HouseBuilder
     private static readonly Color Timber = new(0.6f, 0.42f, 0.24f);
     private static readonly Color Plate = new(0.8f, 0.77f, 0.7f);
 
-    public static readonly Vector3 SpeedAt = new(6f, 0f, 32f);
-    public static readonly Vector3 PowerAt = new(18f, 0f, 35f);
-    public static readonly Vector3 MinerAt = new(30f, 0f, 32f);
     /// <summary>The swap figure stands 3.5 in front (south) of its house.</summary>
     public static readonly Vector3 FigureOffset = new(0f, 0f, -3.5f);
 
-    public static Vector3 HouseOf(HeroType type) => type switch
-    {
-        HeroType.Speed => SpeedAt,
-        HeroType.Power => PowerAt,
-        _ => MinerAt,
-    };
-
-    /// <summary>The level whose cage frees the type.</summary>
-    public static int CageLevelOf(HeroType type) => type switch
-    {
-        HeroType.Speed => 4,
-        HeroType.Miner => 7,
-        _ => 12,
-    };
-
-    public static string TitleOf(HeroType type) => type switch
-    {
-        HeroType.Speed => "Speed hero",
-        HeroType.Power => "Power hero",
-        _ => "Miner hero",
-    };
-
-    public static HouseHeroes Build(Transform on, PersistentBool isOpenHero, HeroType type)
+    public static HouseHeroes Build(Transform on, PersistentBool isOpenHero, HeroType type, GameContent content)
     {
         var world = on.world;
-        var at = HouseOf(type);
+        var design = content.village.houses[type];
+        var at = Levels.LevelKit.At(design.at);
         var go = new GameObject(world, "House_" + type, on);
         go.transform.position = at;
         var node = go.transform;
@@ -67,7 +44,7 @@ public static class HouseBuilder
         Box(node, "Stripe", new Vector3(0f, 2.6f, -2.02f), new Vector3(5f, 0.3f, 0.05f), TypeColour(type));
 
         var house = go.AddComponent<HouseHeroes>();
-        house.panel = LockedPanel(node, type);
+        house.panel = LockedPanel(node, design.title, content.CageLevelOf(type));
 
         var heroGo = new GameObject(world, "Hero", node);
         var hero = heroGo.AddComponent<Coinkeep.Game.Village.Hero>();
@@ -79,15 +56,15 @@ public static class HouseBuilder
     }
 
     /// <summary>A card with the type's name and where to free it; no price and no working button.</summary>
-    private static BuildingPanel LockedPanel(Transform house, HeroType type)
+    private static BuildingPanel LockedPanel(Transform house, string title, int cageLevel)
     {
-        var panel = PaidPanelBuilder.Build(house, TitleOf(type), "", PanelOffset);
+        var panel = PaidPanelBuilder.Build(house, title, "", PanelOffset);
         panel.gameObject.name = "PanelLocked";
         panel.panelCost.gameObject.SetActive(false);
         panel.buildBtn.gameObject.SetActive(false);
         panel.buildBtn.interactable = false;
         var card = panel.transform.Find("Card")!;
-        Label(card, "Message", "Free me from the cage in level " + CageLevelOf(type), 24f, Ink);
+        Label(card, "Message", "Free me from the cage in level " + cageLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), 24f, Ink);
         return panel;
     }
 

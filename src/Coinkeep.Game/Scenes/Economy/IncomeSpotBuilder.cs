@@ -16,16 +16,12 @@ public static class IncomeSpotBuilder
 {
     public static readonly Color SignColour = new(0.55f, 0.9f, 0.45f);
 
-    /// <summary>The mill's speed and capacity levels, shared by every mill of the resource.</summary>
-    public static PersistentInt SpeedLevel(World world, ResourceType type) => world.store.Int($"mill.{type}.speed", 1);
-    public static PersistentInt CapacityLevel(World world, ResourceType type) => world.store.Int($"mill.{type}.capacity", 1);
-
-    public static BuilderTower Attach(GameObject spot, ResourceType type, bool isVillageMill, float yaw = 0f)
+    /// <summary>The mill's speed and capacity levels come from <paramref name="save"/>, shared by every mill of the resource.</summary>
+    public static BuilderTower Attach(GameObject spot, ResourceType type, SaveCatalogue save, bool isVillageMill, float yaw = 0f)
     {
-        var world = spot.world;
         var parent = spot.transform.parent!;
         var position = spot.transform.position;
-        var mill = MillBuilder.Build(parent, type, position, SpeedLevel(world, type), CapacityLevel(world, type), isVillageMill, yaw);
+        var mill = MillBuilder.Build(parent, type, position, save.MillSpeed(type), save.MillCapacity(type), isVillageMill, yaw);
         mill.gameObject.SetActive(false);
 
         var builder = spot.AddComponent<BuilderTower>();

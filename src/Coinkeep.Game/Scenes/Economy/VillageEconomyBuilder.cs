@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Village;
@@ -31,12 +32,6 @@ public sealed class VillageEconomy
 /// </summary>
 public static class VillageEconomyBuilder
 {
-    public static readonly Vector3 WoodMillAt = new(-7f, 0f, -42f);
-    public static readonly Vector3 StoneMillAt = new(40f, 0f, -1f);
-    public static readonly Vector3 CoinMillAt = new(39f, 0f, 20f);
-    public static readonly Vector3 Zone1SpotAt = new(0f, 0f, -16.5f);
-    public static readonly Vector3 Zone2SpotAt = new(18f, 0f, -2f);
-    public static readonly Vector3 Zone3SpotAt = new(-8f, 0f, 12f);
     public const float SpotReach = 2.5f;
     public const float DoorSwing = 100f;
     public const float DoorTime = 0.5f;
@@ -46,65 +41,62 @@ public static class VillageEconomyBuilder
     private static readonly Color CoinGold = new(0.98f, 0.8f, 0.25f);
 
     /// <summary>The start area's sawmill spot; the sawmill is turned so its stack faces the yard, away from the south wall.</summary>
-    public static void StartArea(Transform area, VillageEconomy economy)
+    public static void StartArea(Transform area, VillageDesign v, SaveCatalogue save, VillageEconomy economy)
     {
+        var place = v.mills[ResourceType.Wood];
         var spot = new GameObject(area.world, "WoodMillSpot", area);
-        spot.transform.position = WoodMillAt;
+        spot.transform.position = Levels.LevelKit.At(place.at);
         Plate(spot.transform);
-        economy.woodMillSpot = IncomeSpotBuilder.Attach(spot, ResourceType.Wood, isVillageMill: true, yaw: 180f);
+        economy.woodMillSpot = IncomeSpotBuilder.Attach(spot, ResourceType.Wood, save, isVillageMill: true, yaw: place.yaw);
         economy.woodMill = economy.woodMillSpot.tower.GetComponent<ResourseIncom>()!;
         // The first tutorial shows the spot once the hero has the wood for it.
         spot.SetActive(false);
     }
 
-    public static void Workshops(Transform on, VillageEconomy economy) =>
-        economy.stoneMill = MillBuilder.Build(on, ResourceType.Stone, StoneMillAt,
-            IncomeSpotBuilder.SpeedLevel(on.world, ResourceType.Stone), IncomeSpotBuilder.CapacityLevel(on.world, ResourceType.Stone),
-            isVillageMill: true, yaw: 90f);
+    public static void Workshops(Transform on, VillageDesign v, SaveCatalogue save, VillageEconomy economy) =>
+        economy.stoneMill = VillageMill(on, ResourceType.Stone, v, save);
 
-    public static void HeroHill(Transform on, VillageEconomy economy) =>
-        economy.coinMill = MillBuilder.Build(on, ResourceType.Coins, CoinMillAt,
-            IncomeSpotBuilder.SpeedLevel(on.world, ResourceType.Coins), IncomeSpotBuilder.CapacityLevel(on.world, ResourceType.Coins),
-            isVillageMill: true, yaw: 0f);
+    public static void HeroHill(Transform on, VillageDesign v, SaveCatalogue save, VillageEconomy economy) =>
+        economy.coinMill = VillageMill(on, ResourceType.Coins, v, save);
 
-    /// <summary>The square's gate and paid spot; the spot's actions are added by the first tutorial.</summary>
-    public static void Zone1(Transform fence, VillageEconomy economy)
+    /// <summary>A village mill standing built in its zone's open look.</summary>
+    private static ResourseIncom VillageMill(Transform on, ResourceType type, VillageDesign v, SaveCatalogue save)
     {
-        economy.zone1Door = Gate(fence, "Gate", new Vector3(0f, 0f, -14f), alongX: true);
-        economy.zone1Spot = Spot(fence, "Zone1Spot", Zone1SpotAt, Price(coins: 10f), "Open the square");
+        var place = v.mills[type];
+        return MillBuilder.Build(on, type, Levels.LevelKit.At(place.at), save.MillSpeed(type), save.MillCapacity(type), isVillageMill: true, yaw: place.yaw);
     }
 
-    public static void Zone2(Transform fence, Zone zone, VillageEconomy economy)
+    /// <summary>The square's gate and paid spot; the spot's actions are added by the first tutorial.</summary>
+    public static void Zone1(Transform fence, VillageDesign v, VillageEconomy economy)
+    {
+        economy.zone1Door = Gate(fence, "Gate", new Vector3(0f, 0f, -14f), alongX: true);
+        economy.zone1Spot = Spot(fence, "Zone1Spot", v.zone_1);
+    }
+
+    public static void Zone2(Transform fence, VillageDesign v, Zone zone, VillageEconomy economy)
     {
         economy.zone2Door = Gate(fence, "Gate", new Vector3(20f, 0f, 0f), alongX: false);
-        economy.zone2Spot = Spot(fence, "Zone2Spot", Zone2SpotAt, Price(wood: 25f, coins: 40f), "Open the workshops");
+        economy.zone2Spot = Spot(fence, "Zone2Spot", v.zone_2);
         economy.zone2Spot.action.AddPersistentListener(economy.zone2Door.OpenDoor);
         economy.zone2Spot.action.AddPersistentListener(zone.OnActive);
     }
 
-    public static void Zone3(Transform fence, Zone zone, CameraPreview cameraPreviewVillage, VillageEconomy economy)
+    public static void Zone3(Transform fence, VillageDesign v, Zone zone, CameraPreview cameraPreviewVillage, VillageEconomy economy)
     {
         economy.zone3Door = Gate(fence, "Gate", new Vector3(12f, 0f, 14f), alongX: true);
-        economy.zone3Spot = Spot(fence, "Zone3Spot", Zone3SpotAt, Price(wood: 50f, stone: 20f, coins: 150f), "Open hero hill");
+        economy.zone3Spot = Spot(fence, "Zone3Spot", v.zone_3);
         economy.zone3Spot.action.AddPersistentListener(economy.zone3Door.OpenDoor);
         economy.zone3Spot.action.AddPersistentListener(zone.OnActive);
         // After the zone's flag is set, so the wider bounds are chosen.
         economy.zone3Spot.action.AddPersistentListener(cameraPreviewVillage.StartBoundForVillage);
     }
 
-    private static CostDictionary Price(float wood = 0f, float stone = 0f, float coins = 0f)
+    private static TargetActionWithCost Spot(Transform parent, string name, ZoneDesign zone)
     {
-        var cost = new CostDictionary();
-        if (wood > 0f) cost.Add(ResourceType.Wood, wood);
-        if (stone > 0f) cost.Add(ResourceType.Stone, stone);
-        if (coins > 0f) cost.Add(ResourceType.Coins, coins);
-        return cost;
-    }
-
-    private static TargetActionWithCost Spot(Transform parent, string name, Vector3 at, CostDictionary price, string title)
-    {
+        var price = zone.price.ToCost();
+        string title = zone.title;
         var go = new GameObject(parent.world, name, parent);
-        go.transform.position = at;
+        go.transform.position = Levels.LevelKit.At(zone.spot);
         var t = go.transform;
         Cylinder(t, "Plate", new Vector3(0f, 0.04f, 0f), 2.2f, 0.08f, PlateStone);
         Cylinder(t, "Coin", new Vector3(0f, 0.1f, 0f), 1.2f, 0.06f, CoinGold);

@@ -11,6 +11,7 @@ using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Levels.LevelKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Levels;
 
@@ -25,7 +26,7 @@ public static class LevelSceneBuilder
     public const float CameraMinY = -5f;
     public const float CameraMaxY = 40f;
 
-    public static GameObject Build(Scene scene, LevelDesign design)
+    public static GameObject Build(Scene scene, LevelDesign design, SaveCatalogue save)
     {
         var world = scene.world;
         var palette = LevelPalette.For(design.number);
@@ -48,12 +49,12 @@ public static class LevelSceneBuilder
             guardSpots[i] = GuardSpotBuilder.Attach(LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]), i + 1);
         var incomeSpots = new BuilderTower[design.incomeSpots.Length];
         for (int i = 0; i < design.incomeSpots.Length; i++)
-            incomeSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]), design.incomeSpots[i].type, isVillageMill: false);
-        if (design.number == GuardTutorialBuilder.Level)
+            incomeSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]), design.incomeSpots[i].type, save, isVillageMill: false);
+        if (design.guardLesson)
             GuardTutorialBuilder.Attach(t, design, enemyOrigin.GetComponent<SpawnerEnemy>()!, guardSpots[0], incomeSpots.Length > 0 ? incomeSpots[0] : null);
 
         Sources(t, design);
-        if (design.cage != null) Cages.CageBuilder.Build(t, design.cage, Cages.CageBuilder.IsOpenHero(world, design.cage.type));
+        if (design.cage != null) Cages.CageBuilder.Build(t, design.cage, save.HeroOpen(design.cage.type));
         LevelScenery.Build(t, design, palette);
         return root;
     }
@@ -77,18 +78,6 @@ public static class LevelSceneBuilder
     private static void Sources(Transform parent, LevelDesign d)
     {
         var sources = Node(parent, "ResourceSources", Vector3.Zero).transform;
-        foreach (var g in d.sources)
-        {
-            foreach (var at in g.positions)
-            {
-                var position = At(at);
-                _ = g.type switch
-                {
-                    ResourceType.Wood => ResourceSourceBuilder.Tree(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
-                    ResourceType.Stone => ResourceSourceBuilder.Stone(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
-                    _ => ResourceSourceBuilder.CoinRock(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
-                };
-            }
-        }
+        foreach (var g in d.sources) ResourceSourceBuilder.Group(sources, g, tagged: true);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Levels.LevelKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Levels;
 
@@ -36,7 +37,7 @@ internal static class LevelScenery
         {
             var at = new Vector2(Mathx.Lerp(lo.X, hi.X, rng.value), Mathx.Lerp(lo.Y, hi.Y, rng.value));
             float size = 3f + rng.value * 4f;
-            if (DistanceToPath(at, d.way) < size * 0.5f + 2f) continue;
+            if (PathMath.DistanceToPath(at, d.way) < size * 0.5f + 2f) continue;
             Add(patches, ShapeKind.Cylinder, At(at, 0.005f), new Vector3(size, 0.01f, size * (0.6f + rng.value * 0.5f)), shade);
             placed++;
         }
@@ -69,7 +70,7 @@ internal static class LevelScenery
 
     private static bool IsClear(Vector2 at, LevelDesign d, List<(Vector2 at, float radius)> keepOut, float pathClearance)
     {
-        if (DistanceToPath(at, d.way) < pathClearance) return false;
+        if (PathMath.DistanceToPath(at, d.way) < pathClearance) return false;
         foreach (var (point, radius) in keepOut)
             if (Vector2.Distance(at, point) < radius) return false;
         return true;

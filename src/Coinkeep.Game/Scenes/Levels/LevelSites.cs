@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Levels.LevelKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Levels;
 

@@ -4,6 +4,7 @@ using Coinkeep.Game.Scenes.Thieves;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Levels.LevelKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Levels;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -15,9 +16,28 @@ public static class ResourceSourceBuilder
     public const float TreeColliderHeight = 3f;
     public const float RockColliderRadius = 0.8f;
 
+    /// <summary>Every source of <paramref name="group"/> under <paramref name="parent"/>, in order, added to <paramref name="into"/> when given.</summary>
+    /// <param name="tagged">False keeps the sources out of the hero's reach until something tags them (the first tutorial).</param>
+    public static void Group(Transform parent, SourceGroup group, bool tagged, List<ResourseSource>? into = null)
+    {
+        foreach (var at in group.positions)
+        {
+            var source = One(parent, group, new Vector3(at.X, 0f, at.Y), tagged);
+            into?.Add(source);
+        }
+    }
+
+    /// <summary>One source of <paramref name="group"/>'s kind and numbers at <paramref name="position"/>.</summary>
+    public static ResourseSource One(Transform parent, SourceGroup group, Vector3 position, bool tagged) => group.type switch
+    {
+        ResourceType.Wood => Tree(parent, position, group.hpMax, group.hpRegen, group.valueForOneResourse, tagged),
+        ResourceType.Stone => Stone(parent, position, group.hpMax, group.hpRegen, group.valueForOneResourse, tagged),
+        _ => CoinRock(parent, position, group.hpMax, group.hpRegen, group.valueForOneResourse, tagged),
+    };
+
     /// <param name="tagged">False keeps the source out of the hero's reach until something tags it (the first tutorial).</param>
-    public static ResourseSource Tree(Transform parent, Vector3 position, float hpMax = 104f, float hpRegen = 2.6f,
-        float valueForOneResourse = 1f, bool tagged = true)
+    public static ResourseSource Tree(Transform parent, Vector3 position, float hpMax, float hpRegen, float valueForOneResourse,
+        bool tagged = true)
     {
         var source = Root(parent, "Tree", position, ResourceType.Wood, hpMax, hpRegen, valueForOneResourse, tagged, out var shake);
         var root = source.transform;
@@ -43,8 +63,8 @@ public static class ResourceSourceBuilder
         return Finish(source, top, upper, lower, trunk, ResourcePalette.LeavesLight, ResourcePalette.WoodCut);
     }
 
-    public static ResourseSource Stone(Transform parent, Vector3 position, float hpMax = 150f, float hpRegen = 3f,
-        float valueForOneResourse = 1f, bool tagged = true)
+    public static ResourseSource Stone(Transform parent, Vector3 position, float hpMax, float hpRegen, float valueForOneResourse,
+        bool tagged = true)
     {
         var source = Root(parent, "Stone", position, ResourceType.Stone, hpMax, hpRegen, valueForOneResourse, tagged, out var shake);
         var root = source.transform;
@@ -62,8 +82,8 @@ public static class ResourceSourceBuilder
         return Finish(source, p1, p2, p3, p4, ResourcePalette.StoneLight, ResourcePalette.StoneDark);
     }
 
-    public static ResourseSource CoinRock(Transform parent, Vector3 position, float hpMax = 104f, float hpRegen = 4f,
-        float valueForOneResourse = 1f, bool tagged = true)
+    public static ResourseSource CoinRock(Transform parent, Vector3 position, float hpMax, float hpRegen, float valueForOneResourse,
+        bool tagged = true)
     {
         var source = Root(parent, "CoinRock", position, ResourceType.Coins, hpMax, hpRegen, valueForOneResourse, tagged, out var shake);
         var root = source.transform;

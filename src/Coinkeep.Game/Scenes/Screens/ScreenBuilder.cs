@@ -25,12 +25,11 @@ public static class ScreenBuilder
     public const int LoseOrder = 41;
     public const int LoadOrder = 50;
 
-    public const int NumbersLevels = 15;
     public static readonly Color ColorBoss = new(1.0f, 0.35f, 0.2f, 1f);
     public static readonly Color NormalWaveFlag = new(0.93f, 0.95f, 1f, 1f);
 
     /// <summary>Builds every screen of the game under <paramref name="parent"/> and returns their owner, fully wired.</summary>
-    public static GameUI BuildGameUI(Transform parent)
+    public static GameUI BuildGameUI(Transform parent, int levelCount)
     {
         var world = parent.world;
         world.BeginBuild();
@@ -42,7 +41,7 @@ public static class ScreenBuilder
             ui.panelBuildGuards = ScreenCanvas(root.transform, "PanelBuildGuards", BuildGuardsOrder, false);
             Guards.BuildPanelBuilder.Build(ui.panelBuildGuards);
             BuildAlarm(root.transform, ui);
-            ui.panelLevels = BuildLevels(root.transform).canvas;
+            ui.panelLevels = BuildLevels(root.transform, levelCount).canvas;
             BuildWin(root.transform, ui);
             BuildLose(root.transform, ui);
             BuildLoading(root.transform, ui);
@@ -86,8 +85,8 @@ public static class ScreenBuilder
             player.FullHp();
         });
 
-    /// <summary>The level loader with the home scene at entry 0 and level n's scene at entry n (build indices 0 to 15).</summary>
-    public static LvlLoader BuildLvlLoader(Transform parent, PersistentInt maxCompletedLvl, PersistentString enterTime, GameStateManager gameStateManager)
+    /// <summary>The level loader with the home scene at entry 0 and level n's scene at entry n (build indices 0 to <paramref name="levelCount"/>).</summary>
+    public static LvlLoader BuildLvlLoader(Transform parent, int levelCount, PersistentInt maxCompletedLvl, PersistentString enterTime, GameStateManager gameStateManager)
     {
         var world = parent.world;
         world.BeginBuild();
@@ -95,8 +94,8 @@ public static class ScreenBuilder
         {
             var go = new GameObject(world, "LvlLoader", parent);
             var loader = go.AddComponent<LvlLoader>();
-            loader.lvls = new int[NumbersLevels + 1];
-            for (int i = 0; i <= NumbersLevels; i++) loader.lvls[i] = i;
+            loader.lvls = new int[levelCount + 1];
+            for (int i = 0; i <= levelCount; i++) loader.lvls[i] = i;
             loader.currentLevel = LvlLoader.NoScene;
             loader.maxCompletedLvl = maxCompletedLvl;
             loader.enterTime = enterTime;
@@ -219,7 +218,7 @@ public static class ScreenBuilder
 
     // ---- level list ---------------------------------------------------------------------
 
-    private static LevelsView BuildLevels(Component parent)
+    private static LevelsView BuildLevels(Component parent, int levelCount)
     {
         var canvas = ScreenCanvas(parent, "PanelLevels", LevelsOrder, false);
         var view = canvas.gameObject.AddComponent<LevelsView>();
@@ -240,7 +239,7 @@ public static class ScreenBuilder
         Icon(view.closeBtnCross.transform, "Icon", "close", Center, 64, Vector2.Zero);
 
         var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -40));
-        view.numbersLevels = NumbersLevels;
+        view.numbersLevels = levelCount;
         view.btnsParent = grid.transform;
         view.exampleBtnLevel = new Prefab<BtnLevel>("BtnLevel", BuildLevelButton);
         view.CreateBtnsLevel();

@@ -4,6 +4,7 @@ using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Scenes.Resources;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Thieves;
 

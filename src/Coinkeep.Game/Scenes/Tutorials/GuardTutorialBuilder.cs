@@ -8,6 +8,7 @@ using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Tutorials;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Screens.UiKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Tutorials;
 
@@ -17,8 +18,6 @@ namespace Coinkeep.Game.Scenes.Tutorials;
 /// </summary>
 public static class GuardTutorialBuilder
 {
-    /// <summary>The level that teaches guard towers.</summary>
-    public const int Level = 1;
     /// <summary>The world cards lean back like the camera, so they face it.</summary>
     public const float CardPitch = 54f;
 

@@ -11,6 +11,7 @@ using Coinkeep.Game.Tutorials;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Hero.ModelKit;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Scenes.Tutorials;
 
@@ -35,37 +36,28 @@ public sealed class StartAreaLinks
 /// </summary>
 public static class StartAreaTutorialBuilder
 {
-    public static readonly Vector3[] Coins =
-    {
-        new(-2f, 0f, -36f), new(-5f, 0f, -33f), new(-8f, 0f, -30f), new(-10f, 0f, -26.5f), new(-11f, 0f, -23f), new(-10f, 0f, -19.5f),
-    };
-    public static readonly Vector3 CoinRock = new(-6f, 0f, -18f);
-    public static readonly Vector3[] Trees = { new(-15f, 0f, -28f), new(-17f, 0f, -33f), new(-13f, 0f, -37f) };
-    public static readonly Vector3 GuardSpot = new(9f, 0f, -32f);
-    public static readonly Vector3[] Way =
-    {
-        new(19f, 0f, -20f), new(11f, 0f, -22f), new(5f, 0f, -27f), new(5f, 0f, -34f), new(12f, 0f, -38f), new(18f, 0f, -38f),
-    };
     public static readonly Vector3 BurrowSize = new(3f, 3f, 3f);
     public const float ArrowHeight = 3f;
-    /// <summary>The village's thieves: slow, weak, always dropping one log, with a sack that is never filled.</summary>
-    public static readonly ThiefDesign TutorThief = new(EnemyTheifType.Tutor, 1.6f, 4f, 0f, 1, ResourceType.Wood, 1f, 100);
+    /// <summary>The battle lesson sends seven thieves, one per field of its component.</summary>
+    public const int BattleThieves = 7;
 
     private static readonly Color Arrow = new(1f, 0.55f, 0.15f);
     private static readonly Color TrailMark = new(1f, 0.86f, 0.35f);
     private static readonly Color PlateStone = new(0.7f, 0.68f, 0.62f);
 
     /// <summary>Builds under <paramref name="area"/> and returns the first tutorial; the trees are added to <paramref name="sources"/>.</summary>
-    public static Tutor Build(Transform area, StartAreaLinks links, List<ResourseSource> sources)
+    public static Tutor Build(Transform area, VillageDesign village, StartAreaLinks links, List<ResourseSource> sources)
     {
         var world = area.world;
-        var trees = new ResourseSource[Trees.Length];
-        for (int i = 0; i < Trees.Length; i++)
+        var design = village.tutorial;
+        var treeGroup = village.Sources(ResourceType.Wood, design.trees);
+        var trees = new ResourseSource[design.trees.Length];
+        for (int i = 0; i < trees.Length; i++)
         {
-            trees[i] = ResourceSourceBuilder.Tree(area, Trees[i], hpMax: 104f, hpRegen: 2.6f, valueForOneResourse: 1f, tagged: false);
+            trees[i] = ResourceSourceBuilder.One(area, treeGroup, LevelKit.At(design.trees[i]), tagged: false);
             sources.Add(trees[i]);
         }
-        var guardSpot = TutorGuardSpot(area);
+        var guardSpot = TutorGuardSpot(area, LevelKit.At(design.guardSpot));
 
         var root = new GameObject(world, "Tutor", area);
         var tutor = root.AddComponent<Tutor>();
@@ -78,13 +70,14 @@ public static class StartAreaTutorialBuilder
         tutor.woodMill = links.woodMillSpot.tower;
         tutor.builderGuards = guardSpot;
 
-        CoinTrail(root.transform);
-        PartOne(root.transform, tutor, sources);
-        TutorialHints.Build(root.transform, tutor, trees[1].transform.position, links.woodMillSpot.transform.position);
+        var coins = Points(design.coinTrail);
+        CoinTrail(root.transform, coins);
+        PartOne(root.transform, tutor, sources, village, coins);
+        TutorialHints.Build(root.transform, tutor, LevelKit.At(design.coinRock), trees[1].transform.position, links.woodMillSpot.transform.position);
 
-        var battle = Battle(root.transform, tutor, links.zone_1, guardSpot);
+        var battle = Battle(root.transform, tutor, links.zone_1, guardSpot, Points(design.thiefPath), design.thief);
         tutor.tutorWithBattle = battle;
-        TutorialHints.BuildBattle(root.transform, battle, GuardSpot, VillageSpotOf(links));
+        TutorialHints.BuildBattle(root.transform, battle, guardSpot.transform.position, VillageSpotOf(links));
 
         // The square's spot ends the tutorial; the camera step comes after the zone's flag is set.
         var action = links.zone1Spot.action;
@@ -97,29 +90,36 @@ public static class StartAreaTutorialBuilder
 
     private static Vector3 VillageSpotOf(StartAreaLinks links) => links.zone1Spot.transform.position;
 
-    /// <summary>Six single coins lying on the way from the spawn to the gold rock, each under a pulsing ring.</summary>
-    private static void CoinTrail(Transform root)
+    private static Vector3[] Points(Vector2[] ground)
+    {
+        var points = new Vector3[ground.Length];
+        for (int i = 0; i < points.Length; i++) points[i] = LevelKit.At(ground[i]);
+        return points;
+    }
+
+    /// <summary>Single coins lying on the way from the spawn to the gold rock, each under a pulsing ring.</summary>
+    private static void CoinTrail(Transform root, Vector3[] coins)
     {
         var trail = Node(root, "CoinTrail", Vector3.Zero);
-        for (int i = 0; i < Coins.Length; i++)
+        for (int i = 0; i < coins.Length; i++)
         {
-            var coin = DroppedResourceBuilder.Place(trail, ResourceType.Coins, Coins[i]);
+            var coin = DroppedResourceBuilder.Place(trail, ResourceType.Coins, coins[i]);
             var marker = new GameObject(root.world, "CoinMarker", trail);
-            marker.transform.position = Coins[i] + new Vector3(0f, 0.05f, 0f);
+            marker.transform.position = coins[i] + new Vector3(0f, 0.05f, 0f);
             Ring(marker.transform);
             marker.AddComponent<TargetForSimpleResourse>().resourse = coin;
         }
     }
 
     /// <summary>The part hidden at ten coins: ground arrows along the trail, the gold rock and its marker.</summary>
-    private static void PartOne(Transform root, Tutor tutor, List<ResourseSource> sources)
+    private static void PartOne(Transform root, Tutor tutor, List<ResourseSource> sources, VillageDesign village, Vector3[] coins)
     {
         var part = new GameObject(root.world, "PartOne", root);
         tutor.partOne = part;
-        var from = VillageBuilder.StartSpawn;
-        for (int i = 0; i < Coins.Length; i++)
+        var from = LevelKit.At(village.heroStart);
+        for (int i = 0; i < coins.Length; i++)
         {
-            var to = Coins[i];
+            var to = coins[i];
             var mid = (from + to) * 0.5f;
             var dir = to - from;
             float yaw = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
@@ -128,11 +128,12 @@ public static class StartAreaTutorialBuilder
             from = to;
         }
 
-        var rock = ResourceSourceBuilder.CoinRock(part.transform, CoinRock, hpMax: 104f, hpRegen: 4f, valueForOneResourse: 1f, tagged: false);
+        var rockAt = LevelKit.At(village.tutorial.coinRock);
+        var rock = ResourceSourceBuilder.One(part.transform, village.Sources(ResourceType.Coins, village.tutorial.coinRock), rockAt, tagged: false);
         sources.Add(rock);
         tutor.resourseSourse = rock.gameObject;
         var marker = new GameObject(root.world, "RockMarker", part.transform);
-        marker.transform.position = CoinRock + new Vector3(0f, 0.05f, 0f);
+        marker.transform.position = rockAt + new Vector3(0f, 0.05f, 0f);
         var scale = marker.AddComponent<ScaleTarget>();
         scale.resourseSource = rock;
         scale.target = Ring(marker.transform);
@@ -153,10 +154,10 @@ public static class StartAreaTutorialBuilder
     }
 
     /// <summary>The start area's guard spot: a plate with its trigger and four towers whose panels stay closed in the village.</summary>
-    private static BuilderGuards TutorGuardSpot(Transform area)
+    private static BuilderGuards TutorGuardSpot(Transform area, Vector3 at)
     {
         var spot = new GameObject(area.world, "TutorGuardSpot", area);
-        spot.transform.position = GuardSpot;
+        spot.transform.position = at;
         var trigger = spot.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = LevelSites.GuardTriggerSize;
@@ -170,11 +171,11 @@ public static class StartAreaTutorialBuilder
     }
 
     /// <summary>The battle lesson: its burrow at the path's end, the path and the seven thieves waiting hidden at its start.</summary>
-    private static TutorWithBattle Battle(Transform root, Tutor tutor, Zone zone_1, BuilderGuards guardSpot)
+    private static TutorWithBattle Battle(Transform root, Tutor tutor, Zone zone_1, BuilderGuards guardSpot, Vector3[] path, ThiefDesign thief)
     {
         var world = root.world;
         var go = new GameObject(world, "TutorWithBattle", root);
-        go.transform.position = Way[^1];
+        go.transform.position = path[^1];
         var burrow = go.AddComponent<BoxCollider>();
         burrow.isTrigger = true;
         burrow.size = BurrowSize;
@@ -186,20 +187,20 @@ public static class StartAreaTutorialBuilder
         battle.zone = zone_1;
         battle.guard = guardSpot.simpleGuard;
         var way = new GameObject(world, "BattleWay", root).transform;
-        battle.way = new Transform[Way.Length];
-        for (int i = 0; i < Way.Length; i++)
+        battle.way = new Transform[path.Length];
+        for (int i = 0; i < path.Length; i++)
         {
             var p = new GameObject(world, "WayPoint" + i, way);
-            p.transform.position = Way[i];
+            p.transform.position = path[i];
             battle.way[i] = p.transform;
         }
 
-        var prefab = ThiefPrefabs.For(TutorThief);
+        var prefab = ThiefPrefabs.For(thief);
         var thieves = new GameObject(world, "BattleThieves", root).transform;
-        var all = new EnemyThief[7];
+        var all = new EnemyThief[BattleThieves];
         for (int i = 0; i < all.Length; i++)
         {
-            all[i] = prefab.Instantiate(Way[0], Mathx.Euler(0f, -100f, 0f), thieves);
+            all[i] = prefab.Instantiate(path[0], Mathx.Euler(0f, -100f, 0f), thieves);
             all[i].gameObject.name = "Thief_" + (i + 1);
             // Hidden until sent: the thief's own first-frame step then runs after its path is given.
             all[i].gameObject.SetActive(false);

@@ -33,7 +33,7 @@ public static class TutorialHints
     private static readonly Color Tower = new(0.3f, 0.62f, 0.25f);
     private static readonly Color Sawmill = new(0.75f, 0.5f, 0.25f);
 
-    public static void Build(Transform root, Tutor tutor, Vector3 middleTree, Vector3 millSpot)
+    public static void Build(Transform root, Tutor tutor, Vector3 coinRock, Vector3 middleTree, Vector3 millSpot)
     {
         tutor.tutorJoystick = Finger(root);
 
@@ -42,7 +42,7 @@ public static class TutorialHints
 
         tutor.partOneUi = Group(root, "PartOneUi");
         tutor.txt_2 = Banner(HintCanvas(tutor.partOneUi.transform, "Screen", true), MineRock, ResourceIcons.Coins, UiKit.Gold, out _);
-        WorldArrow(tutor.partOneUi.transform, StartAreaTutorialBuilder.CoinRock);
+        WorldArrow(tutor.partOneUi.transform, coinRock);
 
         tutor.partTwoUI_1 = Group(root, "PartTwoUI_1");
         tutor.txt_3 = Banner(HintCanvas(tutor.partTwoUI_1.transform, "Screen", true), ChopTrees, ResourceIcons.Wood, Color.White, out _);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -15,6 +16,7 @@ public sealed class VillageBuildings
 {
     public readonly SaveCatalogue save;
     public readonly Player player;
+    public readonly GameContent content;
     public readonly Dictionary<TowerType, VillageTower> sites = new();
     /// <summary>The finished building of each type, the site's sibling; hidden until bought.</summary>
     public readonly Dictionary<TowerType, GameObject> towers = new();
@@ -22,13 +24,14 @@ public sealed class VillageBuildings
     public readonly List<StatPanel> statPanels = new();
     public StatsPlayerView statsPlayerView = null!;
 
-    public VillageBuildings(SaveCatalogue save, Player player)
+    public VillageBuildings(SaveCatalogue save, Player player, GameContent content)
     {
         this.save = save;
         this.player = player;
+        this.content = content;
     }
 
-    /// <summary>The dummy yard: the training dummy stands on it at <see cref="BuildingsBuilder.DummyAt"/>.</summary>
+    /// <summary>The dummy yard: the training dummy stands in its middle.</summary>
     public Transform dummyYard => towers[TowerType.Dummy].transform;
 }
 
@@ -39,8 +42,6 @@ public sealed class VillageBuildings
 public static class BuildingsBuilder
 {
     public const float StationReach = 3f;
-    /// <summary>Where the training dummy stands, in the middle of its yard.</summary>
-    public static readonly Vector3 DummyAt = new(-12f, 0f, -8f);
 
     private static readonly Color PlotDirt = new(0.78f, 0.64f, 0.44f);
     private static readonly Color Stake = new(0.6f, 0.42f, 0.24f);
@@ -49,55 +50,12 @@ public static class BuildingsBuilder
 
     private readonly record struct Station(Vector3 at, StatType first, StatType? second);
 
-    public static Vector3 SiteOf(TowerType type) => type switch
-    {
-        TowerType.ArcherAcademy => new Vector3(-12f, 0f, 5f),
-        TowerType.Forge => new Vector3(12f, 0f, 5f),
-        TowerType.Dummy => DummyAt,
-        TowerType.Hospital => new Vector3(32f, 0f, 6f),
-        TowerType.Gym => new Vector3(32f, 0f, -7f),
-        _ => new Vector3(-10f, 0f, 26f),
-    };
-
-    private static Station[] StationsOf(TowerType type) => type switch
-    {
-        TowerType.ArcherAcademy => new[] { new Station(new Vector3(-12f, 0f, 0.5f), StatType.Damage, StatType.SpeedAttack) },
-        TowerType.Forge => new[]
-        {
-            new Station(new Vector3(9.5f, 0f, 0.5f), StatType.DamageMineWood, StatType.DamageMineStone),
-            new Station(new Vector3(14.5f, 0f, 0.5f), StatType.DamageMineCoins, null),
-        },
-        TowerType.Hospital => new[] { new Station(new Vector3(28.5f, 0f, 6f), StatType.Health, StatType.HealthRegen) },
-        TowerType.Gym => new[] { new Station(new Vector3(28.5f, 0f, -7f), StatType.SpeedMove, null) },
-        TowerType.BowMaster => new[] { new Station(new Vector3(-10f, 0f, 22f), StatType.CritChance, StatType.CritValue) },
-        _ => Array.Empty<Station>(),
-    };
-
-    public static string TitleOf(TowerType type) => type switch
-    {
-        TowerType.ArcherAcademy => "Archer academy",
-        TowerType.Forge => "Forge",
-        TowerType.Dummy => "Training yard",
-        TowerType.Hospital => "Hospital",
-        TowerType.Gym => "Gym",
-        _ => "Bow master",
-    };
-
-    private static string OfferOf(TowerType type) => type switch
-    {
-        TowerType.ArcherAcademy => "Train damage and attack speed",
-        TowerType.Forge => "Sharpen your axe",
-        TowerType.Dummy => "A dummy to practise on",
-        TowerType.Hospital => "Raise health and regeneration",
-        TowerType.Gym => "Train your move speed",
-        _ => "Learn critical shots",
-    };
-
     /// <summary>The building of <paramref name="type"/> under a zone's open look, at its site.</summary>
     public static VillageTower Building(Transform on, TowerType type, VillageBuildings into)
     {
         var world = on.world;
-        var at = SiteOf(type);
+        var design = into.content.village.buildings[type];
+        var at = Levels.LevelKit.At(design.at);
         var root = new GameObject(world, type.ToString(), on);
         root.transform.position = at;
 
@@ -108,7 +66,7 @@ public static class BuildingsBuilder
         site.isBuild = into.save.VillageBuilt(type);
         site.type = type;
         site.targetBuild = Marker(siteGo.transform, at, type == TowerType.Dummy ? 3f : 5f);
-        site.panelBuild = BuildingsPanels.BuildCard(siteGo.transform, TitleOf(type), OfferOf(type), new Vector3(0f, 3.3f, 0f));
+        site.panelBuild = BuildingsPanels.BuildCard(siteGo.transform, design.title, design.offer, new Vector3(0f, 3.3f, 0f));
 
         var tower = new GameObject(world, type + "Building", root.transform);
         tower.transform.position = at;
@@ -116,8 +74,11 @@ public static class BuildingsBuilder
         site.tower = tower;
         site.effectsBuild = BuildEffect(root.transform);
 
-        var stations = StationsOf(type);
-        for (int i = 0; i < stations.Length; i++) into.stations.Add(UpgradeStation(tower.transform, stations[i], into));
+        foreach (var s in design.stations)
+        {
+            var station = new Station(Levels.LevelKit.At(s.at), s.stats[0], s.stats.Length > 1 ? s.stats[1] : null);
+            into.stations.Add(UpgradeStation(tower.transform, station, into));
+        }
 
         into.sites[type] = site;
         into.towers[type] = tower;

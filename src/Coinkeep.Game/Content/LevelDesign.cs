@@ -1,12 +1,13 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
 
-namespace Coinkeep.Game.Scenes.Levels;
+namespace Coinkeep.Game.Content;
 
-/// <summary>One level's layout and numbers; ground positions are (x, z).</summary>
+/// <summary>One level's layout and numbers, as <c>levels.json</c> gives them; ground positions are (x, z).</summary>
 public sealed record LevelDesign(
     int number,
     string name,
+    bool guardLesson,
     Vector2 groundMin,
     Vector2 groundMax,
     Vector2 cameraMin,
@@ -21,7 +22,6 @@ public sealed record LevelDesign(
     IncomeSpot[] incomeSpots,
     SourceGroup[] sources,
     CageDesign? cage,
-    float healthScale,
     ThiefDesign[] thieves,
     WaveDesign[] waves)
 {
@@ -39,7 +39,7 @@ public sealed record CageDesign(
     HeroType type, Vector2 position, Vector2[] guards, float guardHealth, float guardRegen, float guardRange,
     float guardDamage, float guardRespawnSeconds, ResourceType lootType, float lootValue, int lootChance);
 
-/// <summary>A thief template of a level, scaled for it.</summary>
+/// <summary>A thief template of a level: its kind's numbers with the level's health scale, sack and loot.</summary>
 public sealed record ThiefDesign(
     EnemyTheifType type, float speedRun, float healthMax, float healthRegen, int sackMaxSize,
     ResourceType loot, float valueForOneResourse, int chanceDrop);
