@@ -2,7 +2,6 @@ using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Village;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 

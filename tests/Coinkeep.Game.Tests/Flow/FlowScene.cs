@@ -1,14 +1,16 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Main;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
-using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Flow;
 

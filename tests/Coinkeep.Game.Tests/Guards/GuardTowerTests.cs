@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Guards;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Guards;

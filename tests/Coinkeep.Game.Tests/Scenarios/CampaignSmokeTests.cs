@@ -1,6 +1,5 @@
-using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Content;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Tests.Content;
 
 namespace Coinkeep.Game.Tests.Scenarios;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Content;
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 

@@ -1,10 +1,9 @@
 using System.Reflection;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
-using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
-using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 

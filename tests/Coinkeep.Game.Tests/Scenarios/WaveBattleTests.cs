@@ -1,9 +1,8 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
-using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 

@@ -1,17 +1,16 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
-using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Scenes.Prefabs;
+using Coinkeep.Game.Scenes.Screens;
+using Coinkeep.Game.Tests.Content;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
-using Coinkeep.Game.Content;
-using Coinkeep.Game.Tests.Content;
 
 namespace Coinkeep.Game.Tests.Scenes;
 

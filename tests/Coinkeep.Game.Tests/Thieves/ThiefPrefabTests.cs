@@ -1,10 +1,10 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Thieves;
+using Coinkeep.Game.Scenes.Animations;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 using Xunit;
-using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Thieves;
 

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Combat;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Thieves;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Hero;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
-using Coinkeep.Game.Content;
 
 namespace Coinkeep.Game.Tests.Thieves;
 

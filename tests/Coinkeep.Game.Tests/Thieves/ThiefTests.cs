@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Platform;
 using Xunit;
 

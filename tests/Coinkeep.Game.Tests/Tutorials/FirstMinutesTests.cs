@@ -1,8 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Tutorials;
 using Coinkeep.Game.Tests.Scenarios;
-using Coinkeep.Game.Thieves;
 
 namespace Coinkeep.Game.Tests.Tutorials;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Tutorials;
 using Coinkeep.Game.Tests.Scenarios;
 
 namespace Coinkeep.Game.Tests.Tutorials;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Cages;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Tests.Scenarios.CageLevel;

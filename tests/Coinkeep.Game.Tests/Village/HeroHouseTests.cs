@@ -2,7 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Cages;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Scenarios;
 
 namespace Coinkeep.Game.Tests.Village;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Game.Village;
 

@@ -1,17 +1,14 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Guards;
-using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Guards;
-using Coinkeep.Game.Scenes.Income;
-using Coinkeep.Game.Scenes.Resources;
-using Coinkeep.Game.Scenes.Tutorials;
+using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Levels.LevelKit;
-using Coinkeep.Game.Content;
+using static Coinkeep.Game.Scenes.Kits.LevelKit;
 
 namespace Coinkeep.Game.Scenes.Levels;
 
@@ -54,7 +51,7 @@ public static class LevelSceneBuilder
             GuardTutorialBuilder.Attach(t, design, enemyOrigin.GetComponent<SpawnerEnemy>()!, guardSpots[0], incomeSpots.Length > 0 ? incomeSpots[0] : null);
 
         Sources(t, design);
-        if (design.cage != null) Cages.CageBuilder.Build(t, design.cage, save.HeroOpen(design.cage.type));
+        if (design.cage != null) CageBuilder.Build(t, design.cage, save.HeroOpen(design.cage.type));
         LevelScenery.Build(t, design, palette);
         return root;
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Coinkeep.Game.Rules;
-using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Levels.LevelKit;
 using Coinkeep.Game.Content;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.LevelKit;
 
 namespace Coinkeep.Game.Scenes.Levels;
 

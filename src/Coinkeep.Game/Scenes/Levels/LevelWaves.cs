@@ -1,10 +1,11 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Thieves;
+using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Levels.LevelKit;
-using Coinkeep.Game.Content;
+using static Coinkeep.Game.Scenes.Kits.LevelKit;
 
 namespace Coinkeep.Game.Scenes.Levels;
 

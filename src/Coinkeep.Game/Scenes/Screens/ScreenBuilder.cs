@@ -2,9 +2,10 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Screens.UiKit;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
 
 namespace Coinkeep.Game.Scenes.Screens;
 
@@ -39,7 +40,7 @@ public static class ScreenBuilder
             var ui = root.AddComponent<GameUI>();
             BuildGameView(root.transform, ui);
             ui.panelBuildGuards = ScreenCanvas(root.transform, "PanelBuildGuards", BuildGuardsOrder, false);
-            Guards.BuildPanelBuilder.Build(ui.panelBuildGuards);
+            BuildPanelBuilder.Build(ui.panelBuildGuards);
             BuildAlarm(root.transform, ui);
             ui.panelLevels = BuildLevels(root.transform, levelCount).canvas;
             BuildWin(root.transform, ui);

@@ -1,0 +1,96 @@
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Prefabs;
+using Coinkeep.Game.Scenes.Screens;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Scenes.Main;
+
+/// <summary>
+/// Builds the main scene into the world's default scene: the managers and screens, the hero with its
+/// stores, the follow camera and joystick, and the village. Everything is wired inside one build, so
+/// the singletons register themselves when the build ends and look each other up before their first frame.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>The joystick's canvas sorts under the game screen, so buttons take a touch before the stick does.</summary>
+    public const int JoystickOrder = ScreenBuilder.GameViewOrder - 1;
+
+    public static GameSession Build(World world, SaveCatalogue save, GameContent content)
+    {
+        using var scope = world.Enter();
+        world.BeginBuild();
+        try
+        {
+            var managers = new GameObject(world, "Managers");
+            var state = managers.AddComponent<GameStateManager>();
+            var gameUI = ScreenBuilder.BuildGameUI(managers.transform, content.levelCount);
+            var loader = ScreenBuilder.BuildLvlLoader(managers.transform, content.levelCount, save.maxCompletedLvl, save.enterTime, state);
+            var levelsView = gameUI.panelLevels.GetComponent<LevelsView>()!;
+
+            // The hero first: its gathering then steps before the sources in every frame, so a source it
+            // strikes is never left to regrow for a frame between two strikes.
+            var heroes = new GameObject(world, "Heroes");
+            var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", JoystickOrder, true);
+            var player = HeroBuilder.Build(heroes.transform, LevelKit.At(content.village.heroStart));
+            var hero = player.gameObject;
+            var resources = hero.AddComponent<ResourseContainer>();
+            resources.gameStateManager = state;
+            AddResourceEntries(resources, save, gameUI);
+            var stats = hero.AddComponent<StatsContainer>();
+            stats.statStructs = StatEntries.Build(save);
+            player.resourseContainer = resources;
+            player.statsContainer = stats;
+
+            var cameraManager = CameraRigBuilder.Build(managers.transform, hero.transform);
+            var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
+            player.moveController.joystick = joystick;
+
+            var village = new GameObject(world, "Village");
+            var villageUI = ScreenBuilder.BuildVillageUI(village.transform);
+            ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
+            var parts = VillageBuilder.Build(village.transform, save, player, content);
+
+            state.spawnerVillage = parts.spawnerVillage;
+            state.village = village;
+            state.levelsTarget = parts.levelsTarget;
+            state.cameraPreviewVillage = parts.cameraPreview;
+            state.homeMiner = parts.homeMiner;
+            state.homeSpeed = parts.homeSpeed;
+            state.homePower = parts.homePower;
+
+            return new GameSession(world, save, player, state, gameUI, villageUI, loader, levelsView, cameraManager, joystick, parts);
+        }
+        finally
+        {
+            world.EndBuild();
+        }
+    }
+
+    /// <summary>One entry per resource, in the order wood, stone, coins, each with its two saved counts and two counters.</summary>
+    private static void AddResourceEntries(ResourseContainer resources, SaveCatalogue save, GameUI gameUI)
+    {
+        var all = GameFunction.resourses;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var type = all[i].type;
+            resources.resourceStructs.Add(new ResourseStructure
+            {
+                resourse = all[i],
+                countResourse = save.ResCount(type),
+                tempCountResourse = save.ResTemp(type),
+                panelResourse = Line(gameUI.resoursesPanel, type),
+                tempPanelResourse = Line(gameUI.tempResoursesPanel, type),
+            });
+        }
+    }
+
+    private static Economy.ResoursePanel Line(Economy.ResoursesPanel row, ResourceType type) => type switch
+    {
+        ResourceType.Wood => row.panelWood,
+        ResourceType.Stone => row.panelStone,
+        _ => row.panelCoins,
+    };
+}
