@@ -21,35 +21,62 @@ public sealed class DesktopApp
 
     public int Run()
     {
-        Directory.CreateDirectory(options.saveDir);
-        using var logFile = new StreamWriter(Path.Combine(options.saveDir, "coinkeep.log"), append: false) { AutoFlush = true };
-        var input = new RaylibInput();
-        using var world = new World(new WorldOptions
+        using var run = GameRun.Start(options, out string? error);
+        if (run == null)
         {
-            seed = options.seed, input = input, storage = new FileStorage(options.saveDir),
-            screenWidth = options.width, screenHeight = options.height,
-        });
-        world.log.sink = logFile.WriteLine;
-        world.engineLog.sink = line => logFile.WriteLine("[engine] " + line);
-        world.log.Log($"Coinkeep started: {options.width}x{options.height}, seed {options.seed}, save folder {options.saveDir}");
+            Console.Error.WriteLine($"coinkeep: {error}");
+            return 1;
+        }
+        var world = run.world;
+        world.log.Log($"Coinkeep {AppVersion.text} started: {world.screen.width}x{world.screen.height}, seed {run.header.seed}, save folder {world.store.saveLocation}{(options.headless ? ", headless" : "")}");
+        if (options.headless) return Headless(run);
 
-        GameWindow.Open(options, "Coinkeep");
+        if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
+        else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
         int exit = 0;
         try
         {
-            exit = Loop(world, input);
+            exit = Loop(run);
         }
         finally
         {
             world.log.Log("Coinkeep closing");
-            world.store.Flush();
+            run.Close();
             CloseWindow();
         }
         return exit;
     }
 
-    private int Loop(World world, RaylibInput input)
+    /// <summary>The game without a window: the same frames as in the window, with nothing drawn.</summary>
+    private int Headless(GameRun run)
     {
+        var world = run.world;
+        try
+        {
+            var session = GameBoot.Start(world);
+            world.log.Log("game started");
+            var scenes = new SceneWatch();
+            int frame = 0;
+            for (; run.frames == 0 || frame < run.frames; frame++)
+            {
+                if (!run.feed.Next(world, 1f / GameWindow.FrameRate, out float dt)) break;
+                world.Step(dt);
+                if (frame == 0) AfterStartUp(session, world, run.header);
+                scenes.Report(world);
+            }
+            world.log.Log($"ran {frame} frames headless");
+        }
+        finally
+        {
+            world.log.Log("Coinkeep closing");
+            run.Close();
+        }
+        return 0;
+    }
+
+    private int Loop(GameRun run)
+    {
+        var world = run.world;
         using var fonts = new FontLibrary(world.log.Log);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
         var text = new TextPainter(fonts);
@@ -66,33 +93,39 @@ public sealed class DesktopApp
             session = GameBoot.Start(world);
             world.log.Log("game started");
         }
-        if (options.walk is { } walk) input.fedAxis = walk;
+        if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
-        world.screen.width = GetScreenWidth();
-        world.screen.height = GetScreenHeight();
+        if (!run.isReplay)
+        {
+            world.screen.width = GetScreenWidth();
+            world.screen.height = GetScreenHeight();
+        }
         LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        float dt = 1f / GameWindow.FrameRate;
+        float measured = 1f / GameWindow.FrameRate;
         long allocatedAtWarm = 0;
         for (int frame = 0; ; frame++)
         {
             if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             bool closing = WindowShouldClose();
-            bool lastFrame = closing || (options.frames > 0 && frame + 1 >= options.frames);
+            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames) || (run.isReplay && frame + 1 >= run.recordedFrames);
 
-            GameWindow.HandleFullscreenKeys();
-            int w = GetScreenWidth(), h = GetScreenHeight();
-            world.screen.width = w;
-            world.screen.height = h;
-            input.Poll();
-            world.Step(dt);
-            if (frame == 0 && session != null) AfterStartUp(session, world);
-            scenes.Report(world);
+            bool more = run.feed.Next(world, measured, out float dt);
+            if (more)
+            {
+                world.Step(dt);
+                if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
+                scenes.Report(world);
+            }
+            else lastFrame = true;
+            // A replay draws at the size it was recorded at.
+            int w = world.screen.width, h = world.screen.height;
+            if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
 
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
@@ -112,9 +145,9 @@ public sealed class DesktopApp
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
 
             double now = clock.Elapsed.TotalSeconds;
-            dt = (float)(now - last);
+            measured = (float)(now - last);
             last = now;
-            stats.Add(dt * 1000.0);
+            stats.Add(measured * 1000.0);
             if (lastFrame)
             {
                 var inv = CultureInfo.InvariantCulture;
@@ -128,17 +161,18 @@ public sealed class DesktopApp
     }
 
     /// <summary>The testing aids that act once the game's first frame has run: a level entered, a screen opened.</summary>
-    private void AfterStartUp(GameSession session, World world)
+    /// <remarks>They come from the recording's header, so a replay repeats them on the same frame.</remarks>
+    private static void AfterStartUp(GameSession session, World world, RecordingHeader start)
     {
-        if (options.show == "levels")
+        if (start.startScreen == "levels")
         {
             session.ShowLevelList();
             world.log.Log("level list opened");
         }
-        if (options.level > 0)
+        if (start.startLevel > 0)
         {
-            session.EnterLevel(options.level);
-            world.log.Log($"entering level {options.level}");
+            session.EnterLevel(start.startLevel);
+            world.log.Log($"entering level {start.startLevel}");
         }
     }
 
@@ -156,7 +190,16 @@ public sealed class DesktopApp
     {
         string full = Path.GetFullPath(path);
         string? dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = (dir != null ? FolderCheck.Problem(dir) : null) ?? $"its folder cannot be made ({e.Message})";
+            Console.Error.WriteLine($"coinkeep: could not write the screenshot {full}: {why}");
+            return false;
+        }
         var img = LoadImageFromScreen();
         bool ok = ExportImage(img, full);
         UnloadImage(img);

@@ -14,7 +14,7 @@ public static class GameBoot
     {
         content ??= GameContent.Shipped;
         using var scope = world.Enter();
-        var save = new SaveCatalogue(world.store);
+        var save = new SaveCatalogue(world.store, content.levelCount);
         DefineScenes(world, content, save);
         return MainSceneBuilder.Build(world, save, content);
     }

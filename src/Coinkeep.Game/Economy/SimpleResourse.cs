@@ -57,7 +57,8 @@ public sealed class SimpleResourse : Behaviour
         player.PlusResourse(type, valueResourse);
         player.playerUI.ShowPlusRes(type, valueResourse);
         isMove = false;
-        callbackForIncome?.Invoke();
+        // Hidden first, so that the mill's stack can tell the taken pile from the others.
         gameObject.SetActive(false);
+        callbackForIncome?.Invoke();
     }
 }

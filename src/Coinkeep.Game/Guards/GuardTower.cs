@@ -192,10 +192,14 @@ public abstract class GuardTower : Behaviour
         zoneShooting.SetActive(false);
     }
 
-    /// <summary>The buy button's purchase: pays the price of the current level and goes up one level.</summary>
+    /// <summary>The buy button's purchase: pays the price of the current level and goes up one level; short of it, nothing.</summary>
     public void UpgradeTower()
     {
-        player.MinusResourse(CurrentPrice());
+        if (!player.TryPay(CurrentPrice()))
+        {
+            UpdatePanel();
+            return;
+        }
         lvl++;
         UpdateStats();
         UpdateSizeZone();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
-using Coinkeep.Game.Rules;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Thieves;
@@ -22,8 +22,7 @@ public sealed partial class EnemyThief
         if (arrow.isFrost)
         {
             frostEffect.Play();
-            currentSpeedRun = speedRun * (1f - arrow.powerFrost);
-            animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
+            Slow(arrow.powerFrost);
             isFrost = true;
             timerFrost = arrow.timeFrost;
             GetDamage(arrow.damage);
@@ -49,9 +48,15 @@ public sealed partial class EnemyThief
     {
         Debug.Log("super hit");
         isFrost = true;
-        currentSpeedRun = speedRun * (1f - arrow.powerFrost);
-        animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
+        Slow(arrow.powerFrost);
         timerFrost = arrow.timeFrost;
+    }
+
+    // The frost power passes 1 at the top tower levels: the thief then stands still, it is never sent backwards.
+    private void Slow(float powerFrost)
+    {
+        currentSpeedRun = speedRun * MathF.Max(0f, 1f - powerFrost);
+        animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
     }
 
     public override void Death()

@@ -58,7 +58,11 @@ public sealed class VillageTower : Behaviour
 
     public void Build()
     {
-        player.MinusResourse(costBuilding);
+        if (!player.TryPay(costBuilding))
+        {
+            UpdatePanel();
+            return;
+        }
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

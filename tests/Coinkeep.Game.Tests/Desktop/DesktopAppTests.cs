@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Game.Tests.Desktop;
 
 /// <summary>The real desktop executable: its command line, its refusal without a display, and a window run.</summary>
@@ -13,14 +15,60 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--width", "wide" }, 1, "'wide' is not a whole number")]
     [InlineData(new[] { "--save-dir", "--fps" }, 1, "--save-dir needs a value")]
     [InlineData(new[] { "--colour" }, 1, "unknown option '--colour'")]
+    [InlineData(new[] { "--save-dir", "" }, 1, "--save-dir: needs a folder name")]
+    [InlineData(new[] { "--save-dir", "{file}" }, 1, "is a file, not a folder")]
+    [InlineData(new[] { "--save-dir", "{file}/saves" }, 1, "cannot be a folder: '{file}' is a file")]
+    [InlineData(new[] { "--width", "999999" }, 1, "'999999' is not a whole number from 64 to 16384")]
+    [InlineData(new[] { "--height", "16385", "--screenshot", "x.png" }, 1, "'16385' is not a whole number from 64 to 16384")]
+    [InlineData(new[] { "--headless" }, 1, "--headless needs --frames N or --replay FILE")]
+    [InlineData(new[] { "--headless", "--frames", "3", "--screenshot", "x.png" }, 1, "--screenshot needs a window")]
+    [InlineData(new[] { "--replay", "{file}/nothing.replay" }, 1, "there is no file")]
+    [InlineData(new[] { "--replay", "{file}", "--headless" }, 1, "cannot play '{file}': not a replay recording")]
+    [InlineData(new[] { "--replay", "{file}", "--level", "2" }, 1, "leave out --level")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
     {
-        var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), .. args], withoutDisplay: true, timeoutSeconds: 60);
+        // {file} stands for a plain file that exists.
+        string file = Path.GetTempFileName();
+        try
+        {
+            var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), .. args.Select(a => a.Replace("{file}", file))],
+                withoutDisplay: true, timeoutSeconds: 60);
 
-        Assert.Equal(exitCode, r.exitCode);
-        Assert.Contains(message, exitCode == 0 ? r.stdout : r.stderr);
-        Assert.DoesNotContain("Unhandled exception", r.stderr);
+            string output = exitCode == 0 ? r.stdout : r.stderr;
+            Assert.Equal(exitCode, r.exitCode);
+            Assert.Contains(message.Replace("{file}", file), output);
+            Assert.DoesNotContain("Unhandled exception", r.stderr);
+            if (exitCode == 1) Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void PrintsTheVersionTheBuildStamped()
+    {
+        var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), "--version"], withoutDisplay: true, timeoutSeconds: 60);
+
+        Assert.Equal(0, r.exitCode);
+        Assert.Equal("coinkeep " + DesktopRun.StampedVersion, r.stdout.TrimEnd());
+        Assert.Matches(@"^\d+\.\d+\.\d+", DesktopRun.StampedVersion);
+    }
+
+    [Fact]
+    public void WritesItsIconAsAPngWithoutADisplay()
+    {
+        string png = Path.Combine(Path.GetTempPath(), "coinkeep-icon-" + Guid.NewGuid().ToString("N"), "coinkeep.png");
+        try
+        {
+            var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), "--write-icon", png], withoutDisplay: true, timeoutSeconds: 60);
+
+            Assert.True(r.exitCode == 0, r.stderr);
+            DesktopRun.AssertIsTheIcon(png);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(png)!, recursive: true);
+        }
     }
 
     [Fact]
@@ -52,22 +100,10 @@ public sealed class DesktopAppTests
     [XvfbFact]
     public void RunsTheGameUnderAVirtualScreenAndDrawsAPicture()
     {
-        using var run = new SmokeRun();
+        using var run = SmokeRun.OfTheBuild();
         var r = run.Start("--frames", "240", "--screenshot", run.shot, "--fps");
 
-        Assert.True(File.Exists(run.shot), "no screenshot was written");
-        var (width, height, rgba) = PngPixels.Read(run.shot);
-        Assert.Equal((1280, 720), (width, height));
-
-        // A real frame has sky, ground, the hero, shadows and the HUD's text: many colours, none of them everywhere.
-        var counts = new Dictionary<int, int>();
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            int key = (rgba[i] << 16) | (rgba[i + 1] << 8) | rgba[i + 2];
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-        }
-        Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours");
-        Assert.True(counts.Values.Max() < width * height / 2, "one colour covers half the picture");
+        run.AssertShotIsAGameFrame();
 
         string log = run.Log();
         Assert.Contains("game started", log);
@@ -78,7 +114,7 @@ public sealed class DesktopAppTests
     [XvfbFact]
     public void EntersALevelFromTheCommandLine()
     {
-        using var run = new SmokeRun();
+        using var run = SmokeRun.OfTheBuild();
         run.Start("--level", "2", "--frames", "240");
 
         string log = run.Log();
@@ -87,26 +123,19 @@ public sealed class DesktopAppTests
         Assert.Contains("ran 240 frames", log);
     }
 
-    /// <summary>One run of the game under xvfb-run in a fresh folder that is deleted afterwards; a failed run fails the test with its output.</summary>
-    private sealed class SmokeRun : IDisposable
+    [XvfbFact]
+    public void AScreenshotUnderAFile_EndsWithOneLineAndExitCode3()
     {
-        private readonly string dir = Path.Combine(Path.GetTempPath(), "coinkeep-smoke-" + Guid.NewGuid().ToString("N"));
-        public string shot => Path.Combine(dir, "last-frame.png");
-        private string save => Path.Combine(dir, "save");
-
-        public SmokeRun() => Directory.CreateDirectory(dir);
-
-        public DesktopRun.Result Start(params string[] args)
+        string file = Path.GetTempFileName();
+        using var run = SmokeRun.OfTheBuild();
+        try
         {
-            var r = DesktopRun.Start("xvfb-run",
-                ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--save-dir", save, .. args]);
-            Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\nstdout:\n{r.stdout}\nstderr:\n{r.stderr}");
-            Assert.DoesNotContain("Unhandled exception", r.stderr);
-            return r;
+            var r = run.StartExpectingFailure("--frames", "5", "--screenshot", Path.Combine(file, "shot.png"));
+
+            Assert.Equal(3, r.exitCode);
+            var line = Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains($"could not write the screenshot {file}/shot.png: '{file}' ", line);
         }
-
-        public string Log() => File.ReadAllText(Path.Combine(save, "coinkeep.log"));
-
-        public void Dispose() => Directory.Delete(dir, recursive: true);
+        finally { File.Delete(file); }
     }
 }

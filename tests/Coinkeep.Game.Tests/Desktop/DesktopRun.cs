@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Coinkeep.Game.Tests.Desktop;
 
@@ -19,6 +20,23 @@ internal static class DesktopRun
         string app = Path.Combine(root.FullName, "src", "Coinkeep.Desktop", "bin", configuration, tfm, "coinkeep.dll");
         if (!File.Exists(app)) throw new FileNotFoundException("the desktop app was not built", app);
         return app;
+    }
+
+    /// <summary>The version of the repository's build settings, which the game's assembly carries too.</summary>
+    public static string StampedVersion =>
+        typeof(DesktopRun).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
+    /// <summary>The packaged icon: 256 pixels square, clear at the corners, the gold coin opaque in the middle.</summary>
+    public static void AssertIsTheIcon(string png)
+    {
+        var (width, height, rgba) = PngPixels.Read(png);
+        Assert.Equal((256, 256), (width, height));
+        int Pixel(int x, int y) => (y * width + x) * 4;
+        foreach (var (x, y) in new[] { (0, 0), (255, 0), (0, 255), (255, 255) })
+            Assert.True(rgba[Pixel(x, y) + 3] == 0, $"corner ({x},{y}) is not transparent");
+        int centre = Pixel(128, 128);
+        Assert.Equal(255, rgba[centre + 3]);
+        Assert.True(rgba[centre] > 200 && rgba[centre + 1] > 150 && rgba[centre + 2] < 160, "the centre is not gold");
     }
 
     public static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";

@@ -114,6 +114,7 @@ public static class VillageBuilder
         parts.tutor = StartAreaTutorialBuilder.Build(startArea, v, new StartAreaLinks
         {
             isComplete = save.tutorComplete,
+            guardTower = save.tutorGuard,
             zone_1 = parts.zone_1,
             cameraPreviewVillage = parts.cameraPreview,
             woodMillSpot = parts.economy.woodMillSpot,
