@@ -1,4 +1,5 @@
 using Coinkeep.Game.Content;
+using Coinkeep.Game.Guards;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Scenes.Main;
@@ -15,15 +16,17 @@ public static class GameBoot
         content ??= GameContent.Shipped;
         using var scope = world.Enter();
         var save = new SaveCatalogue(world.store, content.levelCount);
-        DefineScenes(world, content, save);
-        return MainSceneBuilder.Build(world, save, content);
+        var session = MainSceneBuilder.Build(world, save, content);
+        DefineScenes(world, content, save, session.buildPanel);
+        return session;
     }
 
-    /// <summary>Build index 0 is the home scene; index n is level n, for n from 1 to the number of levels.</summary>
-    public static void DefineScenes(World world, GameContent content, SaveCatalogue save)
+    /// <summary>Build index 0 is the home scene; index n is level n, for n from 1 to the number of levels. A level scene is
+    /// built when it loads, with the main scene's build panel for its guard spots.</summary>
+    public static void DefineScenes(World world, GameContent content, SaveCatalogue save, PanelBuildAllGuards buildPanel)
     {
         world.scenes.Define(0, "home", s => HomeSceneBuilder.Build(s));
         foreach (var design in content.levels)
-            world.scenes.Define(design.number, $"level_{design.number:00}", s => LevelSceneBuilder.Build(s, design, save));
+            world.scenes.Define(design.number, $"level_{design.number:00}", s => LevelSceneBuilder.Build(s, design, save, buildPanel));
     }
 }

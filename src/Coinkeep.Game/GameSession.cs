@@ -1,4 +1,5 @@
 using Coinkeep.Game.Flow;
+using Coinkeep.Game.Guards;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Main;
@@ -6,7 +7,7 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game;
 
-/// <summary>The running game: the main scene's managers and screens, and the two actions of the village's level list.</summary>
+/// <summary>The running game: the main scene's managers and screens, and the testing aids' ways into the level list.</summary>
 public sealed class GameSession
 {
     public World world;
@@ -17,44 +18,39 @@ public sealed class GameSession
     public VillageUI villageUI;
     public LvlLoader lvlLoader;
     public LevelsView levelsView;
+    public PanelBuildAllGuards buildPanel;
     public CameraManager cameraManager;
     public FloatingJoystick joystick;
     public VillageParts village;
 
-    internal GameSession(World world, SaveCatalogue save, Player player, GameStateManager gameStateManager, GameUI gameUI,
-        VillageUI villageUI, LvlLoader lvlLoader, LevelsView levelsView, CameraManager cameraManager, FloatingJoystick joystick,
-        VillageParts village)
+    internal GameSession(World world, SaveCatalogue save, MainManagers managers, HeroParts hero, VillageUI villageUI, VillageParts village)
     {
         this.world = world;
         this.save = save;
-        this.player = player;
-        this.gameStateManager = gameStateManager;
-        this.gameUI = gameUI;
+        player = hero.player;
+        gameStateManager = managers.state;
+        gameUI = managers.screens.ui;
         this.villageUI = villageUI;
-        this.lvlLoader = lvlLoader;
-        this.levelsView = levelsView;
-        this.cameraManager = cameraManager;
-        this.joystick = joystick;
+        lvlLoader = managers.loader;
+        levelsView = managers.screens.levels;
+        buildPanel = managers.screens.buildPanel;
+        cameraManager = hero.cameraManager;
+        joystick = hero.joystick;
         this.village = village;
     }
 
-    /// <summary>What the level list's button of level <paramref name="number"/> does, whether that level is open or not.</summary>
+    /// <summary>What the level list's button of level <paramref name="number"/> does, whether that level is open or not and
+    /// even before the first tutorial is done (a testing aid).</summary>
     public void EnterLevel(int number)
     {
         using var scope = world.Enter();
-        levelsView.AllBtnOff();
-        lvlLoader.ChooseNumberLvl(number);
-        if (number >= 1 && number <= levelsView.btns.Count) levelsView.btns[number - 1].OnButton();
-        gameStateManager.OnGame();
-        lvlLoader.LoadLvl();
-        player.FullHp();
-        levelsView.CloseView();
+        levelsView.StartLevel(number, beforeTutorial: true);
     }
 
     /// <summary>What the village's level-list button does: opens the level list.</summary>
     public void ShowLevelList()
     {
         using var scope = world.Enter();
-        gameUI.panelLevels.enabled = true;
+        levelsView.OpenView();
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Prefabs;
 
 namespace Coinkeep.Game.Content;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
-using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Main;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Scenes.Screens;
@@ -58,25 +56,18 @@ internal sealed class FlowScene : IDisposable
         }
 
         world.BeginBuild();
-        var managers = new GameObject(world, "Managers");
-        ui = ScreenBuilder.BuildGameUI(managers.transform, GameContent.Shipped.levelCount);
-        var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true);
-        player = HeroBuilder.Build(managers.transform, Vector3.Zero, JoystickBuilder.Build(joystickCanvas.transform));
-        resources = player.gameObject.AddComponent<ResourseContainer>();
-        player.resourseContainer = resources;
-        player.statsContainer = player.gameObject.AddComponent<StatsContainer>();
-        player.statsContainer.statStructs = StatEntries.Build(save);
+        // The main scene's own managers, screens and hero; the village is a stand-in with only what the flow reads.
+        var managers = MainSceneBuilder.Managers(world, save, GameContent.Shipped.levelCount);
+        state = managers.state;
+        ui = managers.screens.ui;
+        levels = managers.screens.levels;
+        loader = managers.loader;
+        player = MainSceneBuilder.Hero(managers, save, Vector3.Zero).player;
+        resources = player.resourseContainer;
 
-        state = managers.AddComponent<GameStateManager>();
-        resources.gameStateManager = state;
         village = new GameObject(world, "Village");
         state.village = village;
-        var zone = new GameObject(world, "Zone1", village.transform).AddComponent<Zone>();
-        zone.isOpen = save.zone_1;
-        zone.zoneOn = new GameObject(world, "ZoneOn", zone.transform);
-        zone.zoneOff = new GameObject(world, "ZoneOff", zone.transform);
-        zone.fence = new GameObject(world, "Fence", zone.transform);
-        zone.colliderWall = new GameObject(world, "Wall", zone.transform);
+        var zone = ZoneBuilder.Build(village.transform, "Zone1", save.zone_1).zone;
         var spawnerVillage = new GameObject(world, "SpawnerVillage", village.transform).AddComponent<SpawnerVillage>();
         spawnerVillage.zone_1 = zone;
         spawnerVillage.player = player;
@@ -91,22 +82,7 @@ internal sealed class FlowScene : IDisposable
         state.homeSpeed = House(HeroType.Speed);
         state.homePower = House(HeroType.Power);
         state.rewardPending = save.rewardPending;
-
-        villageUI = ScreenBuilder.BuildVillageUI(village.transform);
-        loader = ScreenBuilder.BuildLvlLoader(managers.transform, GameContent.Shipped.levelCount, save.maxCompletedLvl, save.enterTime, state);
-        ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
-        levels = ui.panelLevels.GetComponent<LevelsView>()!;
-        foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })
-        {
-            resources.resourceStructs.Add(new ResourseStructure
-            {
-                resourse = new Resourse(type),
-                countResourse = save.ResCount(type),
-                tempCountResourse = save.ResTemp(type),
-                panelResourse = Line(ui.resoursesPanel, type),
-                tempPanelResourse = Line(ui.tempResoursesPanel, type),
-            });
-        }
+        villageUI = VillageScreenBuilder.Build(village.transform, levels);
         world.EndBuild();
         world.Step(0.02f);
     }
@@ -128,12 +104,6 @@ internal sealed class FlowScene : IDisposable
         return house;
     }
 
-    private static ResoursePanel Line(ResoursesPanel row, ResourceType type) => type switch
-    {
-        ResourceType.Wood => row.panelWood,
-        ResourceType.Stone => row.panelStone,
-        _ => row.panelCoins,
-    };
 
     public Vector3 HeroPosition => player.moveController.transform.position;
 

@@ -46,12 +46,13 @@ public class LevelScenesTests
                 resourse = new Resourse(type), countResourse = save.ResCount(type), tempCountResourse = save.ResTemp(type),
             });
         // The level list is not part of this check; it would ask for the whole main scene.
-        ScreenBuilder.BuildGameUI(new GameObject(world, "Screens").transform, GameContent.Shipped.levelCount).panelLevels.GetComponent<LevelsView>()!.enabled = false;
+        var screens = GameScreensBuilder.Build(new GameObject(world, "Screens").transform, GameContent.Shipped.levelCount);
+        screens.levels.enabled = false;
         var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform);
         world.EndBuild();
         world.Step(Frame);
 
-        world.scenes.Define(number, design.name, s => LevelSceneBuilder.Build(s, design, save));
+        world.scenes.Define(number, design.name, s => LevelSceneBuilder.Build(s, design, save, screens.buildPanel));
         var load = world.scenes.LoadSceneAsync(number);
         for (int i = 0; i < 30 && !load.isDone; i++) world.Step(Frame);
         Assert.True(load.isDone);
@@ -70,7 +71,7 @@ public class LevelScenesTests
             .SelectMany(g => g.positions.Select(p => (g.type, p.X, p.Y, g.hpMax, g.hpRegen, g.valueForOneResourse)))
             .OrderBy(s => s.X).ThenBy(s => s.Y).ToList();
         var sources = All<ResourseSource>(scene);
-        Assert.All(sources, s => Assert.Equal(ResourceSourceBuilder.SourceTag, s.gameObject.tag));
+        Assert.All(sources, s => Assert.Equal("ResourseSource", s.gameObject.tag));
         var actual = sources
             .Select(s => (s.type, s.transform.position.X, s.transform.position.Z, s.hpMax, s.hpRegen, s.valueForOneResourse))
             .OrderBy(s => s.X).ThenBy(s => s.Z).ToList();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Animations;
-using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 using Xunit;
 
@@ -36,7 +35,7 @@ public class ThiefPrefabTests
         var design = FirstDesign(type);
         using var scene = new ThiefScene();
         var thief = scene.Send(design);
-        Assert.Equal(ThiefPrefabs.Tag, thief.gameObject.tag);
+        Assert.Equal("EnemyTheif", thief.gameObject.tag);
         var capsule = thief.GetComponent<CapsuleCollider>()!;
         Assert.Equal((0.4f, 1.8f, new Vector3(0f, 0.9f, 0f)), (capsule.radius, capsule.height, capsule.center));
         Assert.Equal((design.speedRun, design.healthMax, design.healthRegen, (float)design.sackMaxSize),

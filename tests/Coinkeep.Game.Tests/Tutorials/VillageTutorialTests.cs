@@ -46,10 +46,10 @@ public sealed class VillageTutorialTests
         Give(f, ResourceType.Coins, 5f);
         Give(f, ResourceType.Coins, 2f);
         Assert.False(tutor.partOneUi.activeSelf);
-        Assert.False(tutor.resourseSourse.CompareTag(Coinkeep.Game.Tutorials.Tutor.SourceTag));
+        Assert.False(tutor.resourseSourse.CompareTag("ResourseSource"));
         Take(f, ResourceType.Coins, 1f);
         Assert.True(tutor.partOneUi.activeSelf);
-        Assert.True(tutor.resourseSourse.CompareTag(Coinkeep.Game.Tutorials.Tutor.SourceTag));
+        Assert.True(tutor.resourseSourse.CompareTag("ResourseSource"));
 
         Give(f, ResourceType.Coins, 5f);
         Assert.False(tutor.partOneComplete);
@@ -154,7 +154,7 @@ public sealed class VillageTutorialTests
         Assert.False(builder.gameObject.activeSelf);
         Assert.False(builder.effectsBuild.isPlaying);
         Assert.False(tutor.gameObject.activeSelf);
-        Assert.True(tutor.resourseSourse_1.CompareTag(Coinkeep.Game.Tutorials.Tutor.SourceTag));
+        Assert.True(tutor.resourseSourse_1.CompareTag("ResourseSource"));
         Assert.Equal(30f, f.Permanent(ResourceType.Coins));
         Assert.Equal(3f, f.Permanent(ResourceType.Wood));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Kits;
@@ -20,6 +21,26 @@ internal static class SceneryKit
         shape.isStatic = true;
         return go;
     }
+
+    /// <summary>
+    /// A camera box that only lends its shape: the look-at point's bounds over <paramref name="area"/>, from below the
+    /// ground to well above the camera. Disabled, it neither blocks the hero nor turns up in overlap searches.
+    /// </summary>
+    public static BoxCollider CameraBox(Transform parent, string name, Area area)
+    {
+        var min = new Vector3(area.min.X, CameraMinY, area.min.Y);
+        var max = new Vector3(area.max.X, CameraMaxY, area.max.Y);
+        var go = new GameObject(parent.world, name, parent);
+        go.transform.position = (min + max) * 0.5f;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = max - min;
+        box.isTrigger = true;
+        box.enabled = false;
+        return box;
+    }
+
+    public const float CameraMinY = -5f;
+    public const float CameraMaxY = 40f;
 
     /// <summary>A flat ground patch from (x0, z0) to (x1, z1), lifted a hair above the ground below it.</summary>
     public static GameObject Patch(Transform parent, string name, float x0, float z0, float x1, float z1, Color color, float lift = 0.01f) =>

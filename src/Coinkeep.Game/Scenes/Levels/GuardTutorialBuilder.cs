@@ -1,7 +1,5 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
-using Coinkeep.Game.Economy;
-using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Scenes.Main;
@@ -22,26 +20,22 @@ public static class GuardTutorialBuilder
     /// <summary>The world cards lean back like the camera, so they face it.</summary>
     public const float CardPitch = 54f;
 
-    private static readonly Color Tower = new(0.3f, 0.62f, 0.25f);
-
-    public static Tutor_3 Attach(Transform levelRoot, LevelDesign design, SpawnerEnemy spawner, BuilderGuards guardSpot, BuilderTower? woodSpot)
+    public static Tutor_3 Attach(Transform levelRoot, LevelDesign design, SpawnerEnemy spawner, GuardSpot spot, MillSpot? woodSpot)
     {
+        var guardSpot = spot.builder;
         var go = new GameObject(levelRoot.world, "Tutor_3", levelRoot);
         var tutor = go.AddComponent<Tutor_3>();
         tutor.spawnerEnemy = spawner;
-        tutor.woodFabric = woodSpot?.tower.GetComponent<ResourseIncom>()!;
-        tutor.guard_1 = guardSpot.simpleGuard;
-        tutor.guard_2 = guardSpot.frostGuard;
+        tutor.woodFabric = woodSpot?.mill!;
+        tutor.guard_1 = spot.simple.gameObject;
+        tutor.guard_2 = spot.frost.gameObject;
         tutor.buildGuard = guardSpot.gameObject;
         // The spot waits for the lesson: building before the first wave would leave the 1000-s wait with no way on.
-        // Hidden, it looks up the screen's build panel only when shown, so it gets the panel now.
-        var panel = levelRoot.world.FindFirstObjectOfType<PanelBuildAllGuards>();
-        if (panel != null) guardSpot.panelBuildAllGuards = panel;
         guardSpot.gameObject.SetActive(false);
 
         tutor.partOne = Pointer(go.transform, "PartOne", FirstTree(design), TutorialHints.LevelChop, ResourceIcons.Wood, Color.White,
             out tutor.onePartTxt, out tutor.onePartImage);
-        tutor.partTwo = Pointer(go.transform, "PartTwo", guardSpot.transform.position, TutorialHints.LevelBuild, "circle", Tower,
+        tutor.partTwo = Pointer(go.transform, "PartTwo", guardSpot.transform.position, TutorialHints.LevelBuild, "circle", TowerKinds.Of(TowerKind.Simple).look.colour,
             out tutor.twoPartTxt, out tutor.twoPartImage);
         return tutor;
     }

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
-using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Scenes.Screens;
@@ -15,45 +15,22 @@ namespace Coinkeep.Game.Scenes.Main;
 /// </summary>
 public static class MainSceneBuilder
 {
-    /// <summary>The joystick's canvas sorts under the game screen, so buttons take a touch before the stick does.</summary>
-    public const int JoystickOrder = ScreenBuilder.GameViewOrder - 1;
-
     public static GameSession Build(World world, SaveCatalogue save, GameContent content)
     {
         using var scope = world.Enter();
         world.BeginBuild();
         try
         {
-            var managers = new GameObject(world, "Managers");
-            var state = managers.AddComponent<GameStateManager>();
-            var gameUI = ScreenBuilder.BuildGameUI(managers.transform, content.levelCount);
-            var loader = ScreenBuilder.BuildLvlLoader(managers.transform, content.levelCount, save.maxCompletedLvl, save.enterTime, state);
-            var levelsView = gameUI.panelLevels.GetComponent<LevelsView>()!;
-            SaveNoticeBuilder.Build(managers.transform);
-
+            var managers = Managers(world, save, content.levelCount);
             // The hero first: its gathering then steps before the sources in every frame, so a source it
             // strikes is never left to regrow for a frame between two strikes.
-            var heroes = new GameObject(world, "Heroes");
-            var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", JoystickOrder, true);
-            var player = HeroBuilder.Build(heroes.transform, LevelKit.At(content.village.heroStart));
-            var hero = player.gameObject;
-            var resources = hero.AddComponent<ResourseContainer>();
-            resources.gameStateManager = state;
-            AddResourceEntries(resources, save, gameUI);
-            var stats = hero.AddComponent<StatsContainer>();
-            stats.statStructs = StatEntries.Build(save);
-            player.resourseContainer = resources;
-            player.statsContainer = stats;
-
-            var cameraManager = CameraRigBuilder.Build(managers.transform, hero.transform);
-            var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
-            player.moveController.joystick = joystick;
+            var hero = Hero(managers, save, LevelKit.At(content.village.heroStart));
 
             var village = new GameObject(world, "Village");
-            var villageUI = ScreenBuilder.BuildVillageUI(village.transform);
-            ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
-            var parts = VillageBuilder.Build(village.transform, save, player, content);
+            var villageUI = VillageScreenBuilder.Build(village.transform, managers.screens.levels);
+            var parts = VillageBuilder.Build(village.transform, save, hero.player, content, managers.screens.buildPanel);
 
+            var state = managers.state;
             state.spawnerVillage = parts.spawnerVillage;
             state.village = village;
             state.levelsTarget = parts.levelsTarget;
@@ -64,7 +41,7 @@ public static class MainSceneBuilder
             state.tutorComplete = save.tutorComplete;
             state.rewardPending = save.rewardPending;
 
-            return new GameSession(world, save, player, state, gameUI, villageUI, loader, levelsView, cameraManager, joystick, parts);
+            return new GameSession(world, save, managers, hero, villageUI, parts);
         }
         finally
         {
@@ -72,28 +49,28 @@ public static class MainSceneBuilder
         }
     }
 
-    /// <summary>One entry per resource, in the order wood, stone, coins, each with its two saved counts and two counters.</summary>
-    private static void AddResourceEntries(ResourseContainer resources, SaveCatalogue save, GameUI gameUI)
+    /// <summary>The managers: the game state, every screen, the level loader and the notice that progress cannot be saved.</summary>
+    public static MainManagers Managers(World world, SaveCatalogue save, int levelCount)
     {
-        var all = GameFunction.resourses;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var type = all[i].type;
-            resources.resourceStructs.Add(new ResourseStructure
-            {
-                resourse = all[i],
-                countResourse = save.ResCount(type),
-                tempCountResourse = save.ResTemp(type),
-                panelResourse = Line(gameUI.resoursesPanel, type),
-                tempPanelResourse = Line(gameUI.tempResoursesPanel, type),
-            });
-        }
+        var root = new GameObject(world, "Managers");
+        var state = root.AddComponent<GameStateManager>();
+        var screens = GameScreensBuilder.Build(root.transform, levelCount);
+        var loader = LvlLoaderBuilder.Build(root.transform, levelCount, save, state);
+        SaveNoticeBuilder.Build(root.transform);
+        return new MainManagers(root.transform, state, screens, loader);
     }
 
-    private static Economy.ResoursePanel Line(Economy.ResoursesPanel row, ResourceType type) => type switch
+    /// <summary>The hero at <paramref name="start"/> with its stores, the follow camera and the joystick that steers it.</summary>
+    public static HeroParts Hero(MainManagers managers, SaveCatalogue save, Vector3 start)
     {
-        ResourceType.Wood => row.panelWood,
-        ResourceType.Stone => row.panelStone,
-        _ => row.panelCoins,
-    };
+        var world = managers.root.world;
+        var heroes = new GameObject(world, "Heroes");
+        var joystickCanvas = UiKit.ScreenCanvas(managers.root, "JoystickCanvas", ScreenOrder.Joystick, true);
+        var player = HeroBuilder.Build(heroes.transform, start);
+        HeroStores.Attach(player, save, managers.screens.ui, managers.state);
+        var cameraManager = CameraRigBuilder.Build(managers.root, player.transform);
+        var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
+        player.moveController.joystick = joystick;
+        return new HeroParts(player, cameraManager, joystick);
+    }
 }

@@ -27,6 +27,8 @@ public sealed class StartAreaLinks
     /// <summary>The paid spot on the square's fence and the gate it opens.</summary>
     public TargetActionWithCost zone1Spot = null!;
     public Door zone1Door = null!;
+    /// <summary>The screen's guard build panel, for the tutorial's guard spot.</summary>
+    public PanelBuildAllGuards buildPanel = null!;
 }
 
 /// <summary>
@@ -58,7 +60,7 @@ public static class StartAreaTutorialBuilder
             trees[i] = ResourceSourceBuilder.One(area, treeGroup, LevelKit.At(design.trees[i]), tagged: false);
             sources.Add(trees[i]);
         }
-        var guardSpot = TutorGuardSpot(area, LevelKit.At(design.guardSpot));
+        var guardSpot = TutorGuardSpot(area, LevelKit.At(design.guardSpot), links.buildPanel);
 
         var root = new GameObject(world, "Tutor", area);
         var tutor = root.AddComponent<Tutor>();
@@ -156,7 +158,7 @@ public static class StartAreaTutorialBuilder
     }
 
     /// <summary>The start area's guard spot: a plate with its trigger and four towers whose panels stay closed in the village.</summary>
-    private static BuilderGuards TutorGuardSpot(Transform area, Vector3 at)
+    private static BuilderGuards TutorGuardSpot(Transform area, Vector3 at, PanelBuildAllGuards buildPanel)
     {
         var spot = new GameObject(area.world, "TutorGuardSpot", area);
         spot.transform.position = at;
@@ -165,12 +167,7 @@ public static class StartAreaTutorialBuilder
         trigger.size = LevelSites.GuardTriggerSize;
         trigger.center = new Vector3(0f, LevelSites.GuardTriggerSize.Y * 0.5f, 0f);
         Box(spot.transform, "Plate", new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), PlateStone);
-        var builder = GuardSpotBuilder.Attach(spot, 0);
-        builder.simpleGuard.GetComponent<SimpleGuard>()!.isVillage = true;
-        builder.frostGuard.GetComponent<FrostGuard>()!.isVillage = true;
-        builder.splashGuard.GetComponent<SplashGuard>()!.isVillage = true;
-        builder.superGuard.GetComponent<SuperTower>()!.isVillage = true;
-        return builder;
+        return GuardSpotBuilder.Attach(spot, 0, buildPanel, isVillage: true).builder;
     }
 
     /// <summary>The battle lesson: its burrow at the path's end, the path and the seven thieves waiting hidden at its start.</summary>

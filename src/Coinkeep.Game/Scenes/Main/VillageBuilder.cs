@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
+using Coinkeep.Game.Guards;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Kits;
@@ -12,91 +13,47 @@ using static Coinkeep.Game.Scenes.Kits.SceneryKit;
 
 namespace Coinkeep.Game.Scenes.Main;
 
-/// <summary>What the village hands to the game state manager.</summary>
-public sealed class VillageParts
-{
-    public SpawnerVillage spawnerVillage = null!;
-    public LevelsTarget levelsTarget = null!;
-    public CameraPreview cameraPreview = null!;
-    public HouseHeroes homeSpeed = null!;
-    public HouseHeroes homePower = null!;
-    public HouseHeroes homeMiner = null!;
-    public Zone zone_1 = null!;
-    public Zone zone_2 = null!;
-    public Zone zone_3 = null!;
-    public VillageBuildings buildings = null!;
-    public Transform startPositionForSpawn = null!;
-    public Transform villageCenterPositionForSpawn = null!;
-    public readonly List<Economy.ResourseSource> sources = new();
-    /// <summary>The mills, the sawmill's build spot and the zones' paid spots with their gates.</summary>
-    public readonly VillageEconomy economy = new();
-    public Coinkeep.Game.Tutorials.Tutor tutor = null!;
-}
-
 /// <summary>
-/// Builds the village under its root: the ground and its walled border, the start area with its sources,
-/// the three zones with their open and closed looks, fences and walls, the level gate, the building sites,
-/// the hero houses, the spawn points and the camera bounds. Positions are world (x, z) on the ground.
+/// Builds the village under its root: the ground and its walled border, the start area, the three zones with their
+/// open and closed looks, fences and walls, the level gate, the buildings, mills, dummy and hero houses, the spawn
+/// points, the camera bounds and the first tutorial, all placed as the village's content says.
 /// </summary>
 public static class VillageBuilder
 {
-    public const float MinX = -24f, MaxX = 48f, MinZ = -46f, MaxZ = 42f;
-
-    // Palette of the village ground and its border.
-    private static readonly Color Grass = new(0.47f, 0.74f, 0.36f);
-    private static readonly Color GrassLight = new(0.56f, 0.8f, 0.4f);
-    private static readonly Color GrassDark = new(0.3f, 0.52f, 0.27f);
-    private static readonly Color Dirt = new(0.78f, 0.64f, 0.44f);
-    private static readonly Color Paving = new(0.8f, 0.77f, 0.7f);
-    private static readonly Color PavingDark = new(0.62f, 0.6f, 0.56f);
-    private static readonly Color Sand = new(0.86f, 0.76f, 0.55f);
-    private static readonly Color HillGrass = new(0.4f, 0.66f, 0.38f);
-    private static readonly Color HedgeDark = new(0.2f, 0.46f, 0.22f);
-    private static readonly Color HedgeLight = new(0.28f, 0.56f, 0.26f);
-    private static readonly Color CliffDark = new(0.48f, 0.45f, 0.42f);
-    private static readonly Color CliffLight = new(0.6f, 0.57f, 0.52f);
-    private static readonly Color FencePost = new(0.52f, 0.34f, 0.18f);
-    private static readonly Color FenceRail = new(0.68f, 0.47f, 0.26f);
-    private static readonly Color Stone = new(0.66f, 0.66f, 0.68f);
-    private static readonly Color StoneDark = new(0.46f, 0.46f, 0.5f);
-    private static readonly Color Banner = new(0.86f, 0.22f, 0.2f);
-    private static readonly Color Timber = new(0.6f, 0.42f, 0.24f);
-    private static readonly Color Crate = new(0.72f, 0.52f, 0.3f);
-    private static readonly Color Fog = new(0.9f, 0.92f, 0.96f, 0.55f);
-    private static readonly Color Rope = new(0.84f, 0.74f, 0.5f);
-    private static readonly Color Roof = new(0.74f, 0.3f, 0.22f);
-    private static readonly Color Plaster = new(0.96f, 0.9f, 0.78f);
-
-    public static VillageParts Build(Transform village, SaveCatalogue save, Player player, GameContent content)
+    public static VillageParts Build(Transform village, SaveCatalogue save, Player player, GameContent content, PanelBuildAllGuards buildPanel)
     {
         var v = content.village;
         var parts = new VillageParts();
         var t = village;
         parts.buildings = new VillageBuildings(save, player, content);
 
-        Ground(t);
-        Border(t);
+        VillageLooks.Ground(t);
+        VillageLooks.Border(t);
+        BorderWalls(t);
         var startArea = StartArea(t, parts, v, save);
 
-        parts.zone_1 = Zone(t, "Zone_1", save.zone_1, out var on1, out var off1, out var fence1, out var wall1);
-        Square(on1, parts, v);
-        SquareClosed(off1);
-        Fence(fence1, "Fence", -20f, -14f, 20f, -14f, FencePost, FenceRail, gap: 4f);
-        Wall(wall1, "Wall", -20f, -14f, 20f, -14f);
+        var zone1 = ZoneBuilder.Build(t, "Zone_1", save.zone_1);
+        parts.zone_1 = zone1.zone;
+        Square(zone1.on, parts, v);
+        VillageLooks.SquareClosed(zone1.off);
+        VillageLooks.ZoneFence(zone1.fence, "Fence", -20f, -14f, 20f, -14f, gap: 4f);
+        Wall(zone1.wall, "Wall", -20f, -14f, 20f, -14f);
 
-        parts.zone_2 = Zone(t, "Zone_2", save.zone_2, out var on2, out var off2, out var fence2, out var wall2);
-        Workshops(on2, parts, v, save);
-        WorkshopsClosed(off2);
-        Fence(fence2, "FenceWest", 20f, -14f, 20f, 14f, FencePost, FenceRail, gap: 4f);
-        Fence(fence2, "FenceNorth", 20f, 14f, 44f, 14f, FencePost, FenceRail);
-        Wall(wall2, "WallWest", 20f, -14f, 20f, 14f);
-        Wall(wall2, "WallNorth", 20f, 14f, 44f, 14f);
+        var zone2 = ZoneBuilder.Build(t, "Zone_2", save.zone_2);
+        parts.zone_2 = zone2.zone;
+        Workshops(zone2.on, parts, v, save);
+        VillageLooks.WorkshopsClosed(zone2.off);
+        VillageLooks.ZoneFence(zone2.fence, "FenceWest", 20f, -14f, 20f, 14f, gap: 4f);
+        VillageLooks.ZoneFence(zone2.fence, "FenceNorth", 20f, 14f, 44f, 14f);
+        Wall(zone2.wall, "WallWest", 20f, -14f, 20f, 14f);
+        Wall(zone2.wall, "WallNorth", 20f, 14f, 44f, 14f);
 
-        parts.zone_3 = Zone(t, "Zone_3", save.zone_3, out var on3, out var off3, out var fence3, out var wall3);
-        HeroHill(on3, save, parts, content);
-        HeroHillClosed(off3);
-        Fence(fence3, "Fence", -20f, 14f, 44f, 14f, FencePost, FenceRail, gap: 4f);
-        Wall(wall3, "Wall", -20f, 14f, 44f, 14f);
+        var zone3 = ZoneBuilder.Build(t, "Zone_3", save.zone_3);
+        parts.zone_3 = zone3.zone;
+        HeroHill(zone3.on, save, parts, content);
+        VillageLooks.HeroHillClosed(zone3.off);
+        VillageLooks.ZoneFence(zone3.fence, "Fence", -20f, 14f, 44f, 14f, gap: 4f);
+        Wall(zone3.wall, "Wall", -20f, 14f, 44f, 14f);
 
         parts.startPositionForSpawn = Point(t, "StartPositionForSpawn", LevelKit.At(v.heroStart));
         parts.villageCenterPositionForSpawn = Point(t, "VillageCenterPositionForSpawn", LevelKit.At(v.heroCentre));
@@ -108,9 +65,9 @@ public static class VillageBuilder
         parts.spawnerVillage = spawner;
 
         parts.cameraPreview = CameraBounds(t, save, v);
-        VillageEconomyBuilder.Zone1(fence1, v, parts.economy);
-        VillageEconomyBuilder.Zone2(fence2, v, parts.zone_2, parts.economy);
-        VillageEconomyBuilder.Zone3(fence3, v, parts.zone_3, parts.cameraPreview, parts.economy);
+        VillageEconomyBuilder.Zone1(zone1.fence, v, parts.economy);
+        VillageEconomyBuilder.Zone2(zone2.fence, v, parts.zone_2, parts.economy);
+        VillageEconomyBuilder.Zone3(zone3.fence, v, parts.zone_3, parts.cameraPreview, parts.economy);
         parts.tutor = StartAreaTutorialBuilder.Build(startArea, v, new StartAreaLinks
         {
             isComplete = save.tutorComplete,
@@ -120,37 +77,15 @@ public static class VillageBuilder
             woodMillSpot = parts.economy.woodMillSpot,
             zone1Spot = parts.economy.zone1Spot,
             zone1Door = parts.economy.zone1Door,
+            buildPanel = buildPanel,
         }, parts.sources);
         BuildingsBuilder.StatsView(t, parts.buildings);
         return parts;
     }
 
-    // ---- ground and border -------------------------------------------------------------
-
-    private static void Ground(Transform t)
+    /// <summary>The walls the hero cannot pass, inside the hedges and cliffs of the border.</summary>
+    private static void BorderWalls(Transform t)
     {
-        var ground = new GameObject(t.world, "Ground", t).transform;
-        Patch(ground, "Meadow", MinX, MinZ, MaxX, MaxZ, Grass, 0f);
-        // The start area: a lighter meadow with a dirt road from the spawn up to the square's gate.
-        Patch(ground, "StartArea", -20f, -44f, 20f, -14f, GrassLight);
-        Patch(ground, "Road", -1.5f, -42f, 1.5f, -14f, Dirt, 0.02f);
-        Patch(ground, "SpawnYard", -4f, -43f, 4f, -37f, Dirt, 0.02f);
-        Patch(ground, "Clearing", -19f, -39f, -11f, -26f, GrassDark, 0.015f);
-    }
-
-    /// <summary>Hedges to the west and north, cliffs to the south and east, each with a wall the hero cannot pass.</summary>
-    private static void Border(Transform t)
-    {
-        var border = new GameObject(t.world, "Border", t).transform;
-        Hedge(border, "HedgeWest", -22f, -44f, -22f, 40f, HedgeDark, HedgeLight);
-        Hedge(border, "HedgeNorth", -22f, 41f, 46f, 41f, HedgeDark, HedgeLight);
-        // The camera looks north from beyond the south edge, so that edge is a low hedge the view passes over.
-        Hedge(border, "HedgeSouth", -22f, -46f, 20f, -46f, HedgeDark, HedgeLight);
-        Cliff(border, "CliffEast", 46f, -14f, 46f, 40f, CliffDark, CliffLight);
-        // The start area's east side is a cliff too: the land beyond it lies outside the village.
-        Cliff(border, "CliffStartEast", 21.5f, -45f, 21.5f, -14f, CliffDark, CliffLight);
-        Box(border, "Outland", new Vector3(34.5f, 0.8f, -30f), new Vector3(26f, 1.6f, 32f), CliffLight);
-
         var walls = new GameObject(t.world, "BorderWalls", t).transform;
         Wall(walls, "WallWest", -20.5f, -44.5f, -20.5f, 40.5f);
         Wall(walls, "WallNorth", -20.5f, 40.5f, 44.5f, 40.5f);
@@ -159,32 +94,22 @@ public static class VillageBuilder
         Wall(walls, "WallStartEast", 20.5f, -44.5f, 20.5f, -14f);
     }
 
-    // ---- start area ---------------------------------------------------------------------
-
     /// <summary>The start area's ground pieces; its rock, trees and trail belong to the first tutorial, built once the zones stand.</summary>
     private static Transform StartArea(Transform t, VillageParts parts, VillageDesign v, SaveCatalogue save)
     {
         var area = new GameObject(t.world, "StartArea", t).transform;
         // The future sawmill's plot by the spawn yard, and a signpost at the road.
         VillageEconomyBuilder.StartArea(area, v, save, parts.economy);
-        Box(area, "SignPost", new Vector3(2.6f, 1f, -38f), new Vector3(0.18f, 2f, 0.18f), Timber);
-        Box(area, "SignBoard", new Vector3(2.6f, 1.8f, -38f), new Vector3(1.4f, 0.6f, 0.1f), FenceRail);
+        VillageLooks.SignPost(area);
         VillageScenery.Build(area, -19f, -44f, 19f, -15f, seed: 41);
         return area;
     }
 
-    // ---- zone 1: the village square --------------------------------------------------------
-
+    /// <summary>Zone 1, the village square: the level gate, the archer academy, the forge and the dummy's yard.</summary>
     private static void Square(Transform on, VillageParts parts, VillageDesign v)
     {
-        Patch(on, "SquareGround", -20f, -14f, 20f, 14f, GrassLight, 0.01f);
-        Patch(on, "Plaza", -7f, -11f, 7f, 9f, Paving, 0.02f);
-        Patch(on, "PlazaRing", -5f, -6f, 5f, 4f, PavingDark, 0.025f);
-        Patch(on, "RoadNorth", -1.5f, 9f, 1.5f, 14f, Dirt, 0.02f);
-        Piece(on, "Well", ShapeKind.Cylinder, new Vector3(0f, 0.5f, -1f), new Vector3(2f, 1f, 2f), Stone);
-        Piece(on, "WellWater", ShapeKind.Cylinder, new Vector3(0f, 1.01f, -1f), new Vector3(1.5f, 0.02f, 1.5f), new Color(0.3f, 0.55f, 0.85f));
-
-        LevelGate(on, parts, v);
+        VillageLooks.Square(on);
+        parts.levelsTarget = LevelGate(on, v);
         BuildingsBuilder.Building(on, TowerType.ArcherAcademy, parts.buildings);
         BuildingsBuilder.Building(on, TowerType.Forge, parts.buildings);
         BuildingsBuilder.Building(on, TowerType.Dummy, parts.buildings);
@@ -192,47 +117,25 @@ public static class VillageBuilder
         VillageScenery.Build(on, -19f, -13f, 19f, 13f, seed: 43);
     }
 
-    /// <summary>The stone arch of the level gate with its banner post in front; the entrance is inside the arch.</summary>
-    private static void LevelGate(Transform on, VillageParts parts, VillageDesign v)
+    /// <summary>The level gate: its arch, the entrance inside it and the banner over it.</summary>
+    private static LevelsTarget LevelGate(Transform on, VillageDesign v)
     {
         var sign = LevelKit.At(v.gateAt);
         var gate = new GameObject(on.world, "LevelGate", on);
         gate.transform.position = sign;
         var node = gate.transform;
-        float z = v.gateEntrance.Y;
-        Box(node, "PillarLeft", new Vector3(-2.2f, 2f, z), new Vector3(1f, 4f, 1f), Stone);
-        Box(node, "PillarRight", new Vector3(2.2f, 2f, z), new Vector3(1f, 4f, 1f), Stone);
-        Box(node, "Lintel", new Vector3(0f, 4.4f, z), new Vector3(5.6f, 0.8f, 1.2f), StoneDark);
-        Box(node, "Keystone", new Vector3(0f, 5f, z), new Vector3(1f, 0.6f, 1.3f), Stone);
-        Patch(node, "Threshold", -1.7f, z - 0.8f, 1.7f, z + 0.8f, new Color(0.35f, 0.2f, 0.5f), 0.03f);
-        Box(node, "BannerPole", new Vector3(-1.6f, 1.5f, sign.Z), new Vector3(0.16f, 3f, 0.16f), Timber);
-        Box(node, "Banner", new Vector3(-0.9f, 2.5f, sign.Z), new Vector3(1.3f, 0.9f, 0.06f), Banner);
-
+        VillageLooks.GateArch(node, v.gateEntrance.Y, sign.Z);
         var entrance = Point(node, "TargetLastLevel", LevelKit.At(v.gateEntrance));
         var target = gate.AddComponent<LevelsTarget>();
         target.targetLastLevel = entrance;
         target.upPanel = BuildingsPanels.GateBanner(node, new Vector3(0f, 3.3f, 0f));
-        parts.levelsTarget = target;
+        return target;
     }
 
-    private static void SquareClosed(Transform off)
-    {
-        Patch(off, "Overgrown", -20f, -14f, 20f, 14f, GrassDark, 0.03f);
-        for (int i = 0; i < 9; i++)
-        {
-            float x = -16f + i * 4f;
-            float z = -10f + (i * 7 % 5) * 5f;
-            Piece(off, "Bramble", ShapeKind.Sphere, new Vector3(x, 0.7f, z), new Vector3(2.4f, 1.6f, 2.2f), i % 2 == 0 ? HedgeDark : HedgeLight);
-        }
-        ClosedSign(off, new Vector3(3.5f, 0f, -12.5f));
-    }
-
-    // ---- zone 2: the workshops ----------------------------------------------------------------
-
+    /// <summary>Zone 2, the workshops: their trees and stones, the hospital, the gym and the grinder.</summary>
     private static void Workshops(Transform on, VillageParts parts, VillageDesign v, SaveCatalogue save)
     {
-        Patch(on, "WorkshopGround", 20f, -14f, 44f, 14f, Sand, 0.01f);
-        Patch(on, "Yard", 27f, -9f, 37f, 9f, Dirt, 0.02f);
+        VillageLooks.Workshops(on);
         ResourceSourceBuilder.Group(on, v.Sources(ResourceType.Wood, v.zone_2.trees), tagged: true, parts.sources);
         ResourceSourceBuilder.Group(on, v.Sources(ResourceType.Stone, v.zone_2.stones), tagged: true, parts.sources);
         BuildingsBuilder.Building(on, TowerType.Hospital, parts.buildings);
@@ -240,31 +143,11 @@ public static class VillageBuilder
         VillageEconomyBuilder.Workshops(on, v, save, parts.economy);
     }
 
-    private static void WorkshopsClosed(Transform off)
-    {
-        Patch(off, "Dust", 20f, -14f, 44f, 14f, new Color(0.7f, 0.62f, 0.46f), 0.03f);
-        for (int i = 0; i < 6; i++)
-        {
-            var p = new Vector3(24f + i * 3.4f, 0f, -8f + (i * 5 % 4) * 4.5f);
-            Box(off, "Crate", p + new Vector3(0f, 0.5f, 0f), new Vector3(1f, 1f, 1f), Crate, i * 17f);
-            Box(off, "CrateTop", p + new Vector3(0.2f, 1.3f, 0.1f), new Vector3(0.7f, 0.6f, 0.7f), Crate, i * 23f);
-        }
-        // Scaffolding: four poles and two planks.
-        var s = new Vector3(34f, 0f, 2f);
-        for (int i = 0; i < 4; i++)
-            Box(off, "Pole", s + new Vector3(i % 2 == 0 ? -1.5f : 1.5f, 1.5f, i < 2 ? -1f : 1f), new Vector3(0.15f, 3f, 0.15f), Timber);
-        Box(off, "PlankLow", s + new Vector3(0f, 1.2f, 0f), new Vector3(3.3f, 0.1f, 2.2f), FenceRail);
-        Box(off, "PlankHigh", s + new Vector3(0f, 2.6f, 0f), new Vector3(3.3f, 0.1f, 2.2f), FenceRail);
-        ClosedSign(off, new Vector3(21.5f, 0f, 3f));
-    }
-
-    // ---- zone 3: hero hill ----------------------------------------------------------------------
-
+    /// <summary>Zone 3, hero hill: the bow master, the coin press and the three hero houses.</summary>
     private static void HeroHill(Transform on, SaveCatalogue save, VillageParts parts, GameContent content)
     {
         VillageScenery.Build(on, -19f, 21f, 43f, 39f, seed: 47);
-        Patch(on, "HillGround", -20f, 14f, 44f, 40f, HillGrass, 0.01f);
-        Patch(on, "HillPath", -12f, 18f, 36f, 20f, Dirt, 0.02f);
+        VillageLooks.HeroHill(on);
         BuildingsBuilder.Building(on, TowerType.BowMaster, parts.buildings);
         VillageEconomyBuilder.HeroHill(on, content.village, save, parts.economy);
         parts.homeSpeed = HouseBuilder.Build(on, save.HeroOpen(HeroType.Speed), HeroType.Speed, content);
@@ -272,47 +155,7 @@ public static class VillageBuilder
         parts.homeMiner = HouseBuilder.Build(on, save.HeroOpen(HeroType.Miner), HeroType.Miner, content);
     }
 
-    private static void HeroHillClosed(Transform off)
-    {
-        for (int i = 0; i < 8; i++)
-        {
-            var p = new Vector3(-16f + i * 8f, 1.2f, 20f + (i * 3 % 4) * 4.5f);
-            Piece(off, "Fog", ShapeKind.Sphere, p, new Vector3(9f, 2.4f, 6f), Fog);
-        }
-        // A rope barrier on short stakes just inside the fence.
-        for (int i = 0; i <= 16; i++)
-            Box(off, "Stake", new Vector3(-19f + i * 3.9f, 0.45f, 15.5f), new Vector3(0.14f, 0.9f, 0.14f), Timber);
-        Box(off, "Rope", new Vector3(12.2f, 0.8f, 15.5f), new Vector3(62.4f, 0.07f, 0.07f), Rope);
-        ClosedSign(off, new Vector3(3.5f, 0f, 15.8f));
-    }
-
-    // ---- shared pieces ----------------------------------------------------------------------------
-
-    private static void ClosedSign(Transform parent, Vector3 at)
-    {
-        Box(parent, "SignPost", at + new Vector3(0f, 0.9f, 0f), new Vector3(0.16f, 1.8f, 0.16f), Timber);
-        Box(parent, "SignBoard", at + new Vector3(0f, 1.6f, 0f), new Vector3(1.5f, 0.7f, 0.1f), Banner);
-        Box(parent, "SignBar", at + new Vector3(0f, 1.6f, -0.06f), new Vector3(1.2f, 0.16f, 0.02f), Color.White);
-    }
-
-    private static Zone Zone(Transform t, string name, PersistentBool isOpen, out Transform on, out Transform off,
-        out Transform fence, out Transform wall)
-    {
-        var go = new GameObject(t.world, name, t);
-        var zone = go.AddComponent<Zone>();
-        zone.isOpen = isOpen;
-        zone.zoneOn = new GameObject(t.world, "ZoneOn", go.transform);
-        zone.zoneOff = new GameObject(t.world, "ZoneOff", go.transform);
-        zone.fence = new GameObject(t.world, "Fence", go.transform);
-        zone.colliderWall = new GameObject(t.world, "ColliderWall", go.transform);
-        on = zone.zoneOn.transform;
-        off = zone.zoneOff.transform;
-        fence = zone.fence.transform;
-        wall = zone.colliderWall.transform;
-        return zone;
-    }
-
-    /// <summary>The village's three camera boxes of the look-at point, y from -5 to 40.</summary>
+    /// <summary>The village's three camera boxes of the look-at point: the start area, the square, and every zone.</summary>
     private static CameraPreview CameraBounds(Transform t, SaveCatalogue save, VillageDesign v)
     {
         var go = new GameObject(t.world, "CameraPreviewVillage", t);
@@ -320,22 +163,10 @@ public static class VillageBuilder
         preview.isVillage = true;
         preview.zone_1 = save.zone_1;
         preview.zone_3 = save.zone_3;
-        preview.forVillageTutor = Bounds(go.transform, "ForVillageTutor", v.tutorialCamera);
-        preview.forVillageZone_1 = Bounds(go.transform, "ForVillageZone_1", v.squareCamera);
-        preview.forVillageZone_2 = Bounds(go.transform, "ForVillageZone_2", v.allZonesCamera);
+        preview.forVillageTutor = CameraBox(go.transform, "ForVillageTutor", v.tutorialCamera);
+        preview.forVillageZone_1 = CameraBox(go.transform, "ForVillageZone_1", v.squareCamera);
+        preview.forVillageZone_2 = CameraBox(go.transform, "ForVillageZone_2", v.allZonesCamera);
         return preview;
-    }
-
-    /// <summary>A bounding box that only lends its shape: disabled, so no query or controller ever meets it.</summary>
-    public static BoxCollider Bounds(Transform parent, string name, Area area)
-    {
-        float x0 = area.min.X, z0 = area.min.Y, x1 = area.max.X, z1 = area.max.Y;
-        var go = new GameObject(parent.world, name, parent);
-        go.transform.position = new Vector3((x0 + x1) * 0.5f, 17.5f, (z0 + z1) * 0.5f);
-        var box = go.AddComponent<BoxCollider>();
-        box.size = new Vector3(x1 - x0, 45f, z1 - z0);
-        box.enabled = false;
-        return box;
     }
 
     private static Transform Point(Transform parent, string name, Vector3 at)

@@ -49,8 +49,9 @@ public static class VillageEconomyBuilder
         var spot = new GameObject(area.world, "WoodMillSpot", area);
         spot.transform.position = LevelKit.At(place.at);
         Plate(spot.transform);
-        economy.woodMillSpot = IncomeSpotBuilder.Attach(spot, ResourceType.Wood, save, isVillageMill: true, yaw: place.yaw);
-        economy.woodMill = economy.woodMillSpot.tower.GetComponent<ResourseIncom>()!;
+        var millSpot = IncomeSpotBuilder.Attach(spot, ResourceType.Wood, save, isVillageMill: true, yaw: place.yaw);
+        economy.woodMillSpot = millSpot.builder;
+        economy.woodMill = millSpot.mill;
         // The first tutorial shows the spot once the hero has the wood for it.
         spot.SetActive(false);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Guards;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
@@ -39,7 +40,7 @@ public static class CageGuardBuilder
         parking.transform.localPosition = new Vector3(0f, -ParkingDepth, 0f);
 
         var go = new GameObject(world, "CageGuard", post);
-        go.tag = Enemy.Tag;
+        go.tag = Tags.Enemy;
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.radius = ColliderRadius;
         capsule.height = ColliderHeight;

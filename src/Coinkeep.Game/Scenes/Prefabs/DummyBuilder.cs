@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Content;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
@@ -26,7 +27,7 @@ public static class DummyBuilder
         var world = parent.world;
         var go = new GameObject(world, "Scarecrow", parent);
         go.transform.position = at;
-        go.tag = Scarecrow.Tag;
+        go.tag = Tags.Enemy;
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.radius = ColliderRadius;
         capsule.height = ColliderHeight;

@@ -16,7 +16,9 @@ public static class GuardSpotBuilder
 {
     public static readonly Color SignColour = new(1f, 0.82f, 0.25f);
 
-    public static BuilderGuards Attach(GameObject spot, int index)
+    /// <param name="buildPanel">The screen's build panel, which the spot fills with its prices.</param>
+    /// <param name="isVillage">The towers of the village tutorial's spot keep their upgrade panels closed.</param>
+    public static GuardSpot Attach(GameObject spot, int index, PanelBuildAllGuards buildPanel, bool isVillage = false)
     {
         var parent = spot.transform.parent!;
         var position = spot.transform.position;
@@ -26,11 +28,16 @@ public static class GuardSpotBuilder
         var builder = spot.AddComponent<BuilderGuards>();
         builder.targetBuild = Marker(spot.transform);
         builder.effectsBuild = BuildEffect(towers.transform);
-        builder.simpleGuard = TowerBuilder.Build(towers.transform, TowerKind.Simple, position).gameObject;
-        builder.frostGuard = TowerBuilder.Build(towers.transform, TowerKind.Frost, position).gameObject;
-        builder.splashGuard = TowerBuilder.Build(towers.transform, TowerKind.Splash, position).gameObject;
-        builder.superGuard = TowerBuilder.Build(towers.transform, TowerKind.Super, position).gameObject;
-        return builder;
+        builder.panelBuildAllGuards = buildPanel;
+        var simple = TowerBuilder.Build(towers.transform, TowerKind.Simple, position, isVillage: isVillage);
+        var frost = TowerBuilder.Build(towers.transform, TowerKind.Frost, position, isVillage: isVillage);
+        var splash = TowerBuilder.Build(towers.transform, TowerKind.Splash, position, isVillage: isVillage);
+        var super = TowerBuilder.Build(towers.transform, TowerKind.Super, position, isVillage: isVillage);
+        builder.simpleGuard = simple.gameObject;
+        builder.frostGuard = frost.gameObject;
+        builder.splashGuard = splash.gameObject;
+        builder.superGuard = super.gameObject;
+        return new GuardSpot(builder, simple, frost, splash, super);
     }
 
     /// <summary>A golden pin hovering point-down over the plate, so an open spot reads as "build here".</summary>

@@ -20,13 +20,11 @@ public static class HeroBuilder
 
     /// <summary>
     /// Builds the hero under <paramref name="parent"/> at <paramref name="position"/>. Call it inside the main
-    /// scene's build; the store, stats and joystick come from the caller, and the caller may also set them on the
-    /// returned hero before the build ends.
+    /// scene's build; the caller gives the hero its stores (<see cref="Main.HeroStores"/>) and may give the joystick later.
     /// </summary>
-    public static Player Build(Transform parent, Vector3 position, FloatingJoystick? joystick = null,
-        StatsContainer? statsContainer = null, ResourseContainer? resourseContainer = null, HeroType startType = HeroType.Simple)
+    public static Player Build(Transform parent, Vector3 position, FloatingJoystick? joystick = null)
     {
-        var root = new GameObject(parent.world, "Hero", parent) { tag = "Player" };
+        var root = new GameObject(parent.world, "Hero", parent) { tag = Tags.Player };
         root.transform.position = position;
 
         var character = root.AddComponent<CharacterController>();
@@ -70,15 +68,13 @@ public static class HeroBuilder
         fx.swapEffect = HeroEffects.Swap(root.transform);
 
         var player = root.AddComponent<Player>();
-        player.type = startType;
+        player.type = HeroType.Simple;
         player.swaperHero = swaper;
         player.fxPlayer = fx;
         player.playerAttack = attack;
         player.finderResourse = finder;
         player.playerUI = HeroOverlayBuilder.Build(root.transform);
         player.moveController = move;
-        if (statsContainer != null) player.statsContainer = statsContainer;
-        if (resourseContainer != null) player.resourseContainer = resourseContainer;
         return player;
     }
 }

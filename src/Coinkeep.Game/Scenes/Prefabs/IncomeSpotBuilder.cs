@@ -18,7 +18,7 @@ public static class IncomeSpotBuilder
     public static readonly Color SignColour = new(0.55f, 0.9f, 0.45f);
 
     /// <summary>The mill's speed and capacity levels come from <paramref name="save"/>, shared by every mill of the resource.</summary>
-    public static BuilderTower Attach(GameObject spot, ResourceType type, SaveCatalogue save, bool isVillageMill, float yaw = 0f)
+    public static MillSpot Attach(GameObject spot, ResourceType type, SaveCatalogue save, bool isVillageMill, float yaw = 0f)
     {
         var parent = spot.transform.parent!;
         var position = spot.transform.position;
@@ -31,7 +31,7 @@ public static class IncomeSpotBuilder
         builder.targetBuild = Marker(spot.transform);
         builder.effectsBuild = BuildEffect(parent, position);
         builder.panel = PaidPanelBuilder.Build(spot.transform, "Build " + MillTitle(type), "BUILD", new Vector3(0f, 3.2f, 0f));
-        return builder;
+        return new MillSpot(builder, mill);
     }
 
     public static string MillTitle(ResourceType type) => type switch

@@ -13,7 +13,6 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 /// quarter of health, top first, each dropping its resource.</summary>
 public static class ResourceSourceBuilder
 {
-    public const string SourceTag = "ResourseSource";
     public const float TreeColliderRadius = 0.5f;
     public const float TreeColliderHeight = 3f;
     public const float RockColliderRadius = 0.8f;
@@ -112,7 +111,7 @@ public static class ResourceSourceBuilder
         float valueForOneResourse, bool tagged, out Transform shake)
     {
         var go = new GameObject(parent.world, name, parent);
-        if (tagged) go.tag = SourceTag;
+        if (tagged) go.tag = Tags.ResourseSource;
         go.transform.position = position;
         shake = Node(go.transform, "Shake", Vector3.Zero);
         var source = go.AddComponent<ResourseSource>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Guards;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Animations;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Thieves;
@@ -12,7 +13,6 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 /// hidden sack and label, the overlay, the effects and the animator, all wired.</summary>
 public static class ThiefPrefabs
 {
-    public const string Tag = "EnemyTheif";
     public const float ColliderRadius = 0.4f;
     public const float ColliderHeight = 1.8f;
     public const float SpeedRotation = 8f;
@@ -28,7 +28,7 @@ public static class ThiefPrefabs
 
     private static EnemyThief Build(GameObject go, ThiefDesign design, ThiefLook look, AnimatorController controller)
     {
-        go.tag = Tag;
+        go.tag = Tags.EnemyTheif;
         var root = go.transform;
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.radius = ColliderRadius;

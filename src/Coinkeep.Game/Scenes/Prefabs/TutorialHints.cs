@@ -15,8 +15,6 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 /// </summary>
 public static class TutorialHints
 {
-    /// <summary>Above the game and village screens, below the build panel and every modal screen.</summary>
-    public const int HintOrder = ScreenBuilder.VillageOrder + 1;
     public static readonly Vector2 BannerSize = new(980f, 120f);
     public static readonly Vector2 BannerAt = new(0f, -170f);
     public static readonly Vector2[] FingerPoints = { new(960f, 330f), new(1110f, 260f), new(960f, 190f), new(810f, 260f) };
@@ -98,7 +96,7 @@ public static class TutorialHints
 
     public static RectTransform HintCanvas(Transform parent, string name, bool enabled)
     {
-        var canvas = ScreenCanvas(parent, name, HintOrder, enabled);
+        var canvas = ScreenCanvas(parent, name, ScreenOrder.Hints, enabled);
         return canvas.gameObject.GetComponent<RectTransform>()!;
     }
 

@@ -47,9 +47,9 @@ public static class BuildPanelBuilder
         var row = rt.gameObject.AddComponent<PanelBuildOneGuard>();
 
         var name = Node(rt, "Name", TopCenter, new Vector2(TileWidth - 20, 56), new Vector2(0, -10));
-        Label(name, "Text", TowerBuilder.NameOf(kind), 36f, Ink);
+        Label(name, "Text", TowerKinds.Of(kind).look.name, 36f, Ink);
         var badge = Icon(rt, "Badge", "circle", TopCenter, 70, new Vector2(0, -70));
-        badge.color = TowerBuilder.ColourOf(kind);
+        badge.color = TowerKinds.Of(kind).look.colour;
 
         var cost = Node(rt, "Cost", Center, new Vector2(220, 48), new Vector2(0, -30));
         row.panelCost = cost.gameObject.AddComponent<Economy.PanelCost>();
