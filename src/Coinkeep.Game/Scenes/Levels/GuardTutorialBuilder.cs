@@ -2,7 +2,6 @@ using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Looks;
-using Coinkeep.Game.Scenes.Main;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Tutorials;
@@ -52,7 +51,7 @@ public static class GuardTutorialBuilder
         out TextLabel label, out Image icon)
     {
         var go = new GameObject(parent.world, name, parent);
-        go.transform.position = over + new Vector3(0f, StartAreaTutorialBuilder.ArrowHeight, 0f);
+        go.transform.position = over + new Vector3(0f, TutorialHints.ArrowHeight, 0f);
         TutorialHints.ArrowLook(go.transform);
 
         var cardGo = new GameObject(parent.world, "Card", go.transform);

@@ -31,6 +31,8 @@ public static class BuildingsLooks
     private static readonly Color Sand = new(0.86f, 0.76f, 0.55f);
     private static readonly Color Bow = new(0.55f, 0.32f, 0.14f);
     private static readonly Color Gold = new(1f, 0.8f, 0.22f);
+    private static readonly Color PlotDirt = new(0.78f, 0.64f, 0.44f);
+    private static readonly Color Stake = new(0.6f, 0.42f, 0.24f);
 
     /// <summary>Puts the look of <paramref name="type"/> under <paramref name="tower"/>, centred at <paramref name="at"/>.</summary>
     public static void Build(Transform tower, TowerType type, Vector3 at)
@@ -134,6 +136,19 @@ public static class BuildingsLooks
         Box(t, "RailEast", new Vector3(at.X + 2.2f, 0.7f, at.Z), new Vector3(0.08f, 0.08f, 4.4f), Timber);
         Box(t, "Bale", at + new Vector3(-1.2f, 0.35f, 1.6f), new Vector3(1.1f, 0.7f, 0.7f), Straw, 8f);
         Box(t, "Bale", at + new Vector3(1.1f, 0.35f, 1.6f), new Vector3(1.1f, 0.7f, 0.7f), Straw, -6f);
+    }
+
+    /// <summary>An empty plot of side <paramref name="size"/> centred at <paramref name="at"/>, with a stake at each corner.</summary>
+    public static void Plot(Transform marker, Vector3 at, float size)
+    {
+        float h = size * 0.5f;
+        Patch(marker, "Plot", at.X - h, at.Z - h, at.X + h, at.Z + h, PlotDirt, 0.03f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = at.X + (i % 2 == 0 ? -h : h);
+            float z = at.Z + (i < 2 ? -h : h);
+            Box(marker, "Stake", new Vector3(x, 0.4f, z), new Vector3(0.15f, 0.8f, 0.15f), Stake);
+        }
     }
 
     /// <summary>The building's solid block, so the hero goes round it.</summary>

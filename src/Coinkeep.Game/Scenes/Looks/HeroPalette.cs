@@ -1,3 +1,4 @@
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Looks;
@@ -38,4 +39,13 @@ internal static class HeroPalette
     public static readonly Color AxeHandle = new(0.56f, 0.35f, 0.16f);
     public static readonly Color AxeHead = new(0.66f, 0.7f, 0.76f);
     public static readonly Color AxeEdge = new(0.92f, 0.94f, 0.98f);
+
+    /// <summary>The colour a hero type is known by: its tunic (the miner's overalls).</summary>
+    public static Color TunicOf(HeroType type) => type switch
+    {
+        HeroType.Speed => SpeedTunic,
+        HeroType.Power => PowerTunic,
+        HeroType.Miner => MinerOveralls,
+        _ => SimpleTunic,
+    };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.SceneryKit;
 using static Coinkeep.Game.Scenes.Looks.VillagePalette;
@@ -131,6 +132,25 @@ internal static class VillageLooks
     /// <summary>A fence of posts and rails along a zone's edge, with a gate's gap in its middle when given.</summary>
     public static void ZoneFence(Transform parent, string name, float x0, float z0, float x1, float z1, float gap = 0f) =>
         Fence(parent, name, x0, z0, x1, z1, FencePost, FenceRail, gap);
+
+    /// <summary>One wing of a zone's gate, hinged at its node and reaching <paramref name="towards"/> (+1 or -1) along x.</summary>
+    public static void GateWing(Transform wing, float towards)
+    {
+        // The wings swing open, so they are moving shapes, not baked scenery.
+        ModelKit.Box(wing, "Wing", new Vector3(towards, 0.65f, 0f), new Vector3(1.95f, 1.1f, 0.12f), WingWood);
+        ModelKit.Box(wing, "Band", new Vector3(towards, 0.65f, -0.07f), new Vector3(1.95f, 0.14f, 0.02f), WingBand);
+    }
+
+    /// <summary>The round plate of a zone's paid spot, with a coin on it.</summary>
+    public static void PaidSpotPlate(Transform spot)
+    {
+        ModelKit.Cylinder(spot, "Plate", new Vector3(0f, 0.04f, 0f), 2.2f, 0.08f, SpotStone);
+        ModelKit.Cylinder(spot, "Coin", new Vector3(0f, 0.1f, 0f), 1.2f, 0.06f, CoinGold);
+    }
+
+    /// <summary>The square plate the village sawmill is built on.</summary>
+    public static void MillPlate(Transform spot) =>
+        ModelKit.Box(spot, "Plate", new Vector3(0f, 0.06f, 0f), new Vector3(3.2f, 0.12f, 3.2f), SpotStone);
 
     private static void ClosedSign(Transform parent, Vector3 at)
     {

@@ -29,4 +29,8 @@ internal static class VillagePalette
     public static readonly Color Rope = new(0.84f, 0.74f, 0.5f);
     public static readonly Color Water = new(0.3f, 0.55f, 0.85f);
     public static readonly Color Threshold = new(0.35f, 0.2f, 0.5f);
+    public static readonly Color WingWood = new(0.6f, 0.4f, 0.22f);
+    public static readonly Color WingBand = new(0.42f, 0.27f, 0.14f);
+    public static readonly Color SpotStone = new(0.7f, 0.68f, 0.62f);
+    public static readonly Color CoinGold = new(0.98f, 0.8f, 0.25f);
 }

@@ -5,6 +5,7 @@ using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Levels;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Tutorials;
@@ -13,23 +14,6 @@ using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
 namespace Coinkeep.Game.Scenes.Main;
-
-/// <summary>The village's pieces that the start area's tutorials lead to and drive.</summary>
-public sealed class StartAreaLinks
-{
-    public PersistentBool isComplete = null!;
-    /// <summary>Which tower stands on the tutorial's guard spot.</summary>
-    public PersistentInt guardTower = null!;
-    public Zone zone_1 = null!;
-    public CameraPreview cameraPreviewVillage = null!;
-    /// <summary>The sawmill's build spot, hidden until the hero has the wood for it; its tower is the sawmill.</summary>
-    public BuilderTower woodMillSpot = null!;
-    /// <summary>The paid spot on the square's fence and the gate it opens.</summary>
-    public TargetActionWithCost zone1Spot = null!;
-    public Door zone1Door = null!;
-    /// <summary>The screen's guard build panel, for the tutorial's guard spot.</summary>
-    public PanelBuildAllGuards buildPanel = null!;
-}
 
 /// <summary>
 /// Builds the start area's first minutes: the coin trail, the gold rock, the three trees, the tutorial's guard spot,
@@ -40,13 +24,9 @@ public sealed class StartAreaLinks
 public static class StartAreaTutorialBuilder
 {
     public static readonly Vector3 BurrowSize = new(3f, 3f, 3f);
-    public const float ArrowHeight = 3f;
     /// <summary>The battle lesson sends seven thieves, one per field of its component.</summary>
     public const int BattleThieves = 7;
 
-    private static readonly Color Arrow = new(1f, 0.55f, 0.15f);
-    private static readonly Color TrailMark = new(1f, 0.86f, 0.35f);
-    private static readonly Color PlateStone = new(0.7f, 0.68f, 0.62f);
 
     /// <summary>Builds under <paramref name="area"/> and returns the first tutorial; the trees are added to <paramref name="sources"/>.</summary>
     public static Tutor Build(Transform area, VillageDesign village, StartAreaLinks links, List<ResourseSource> sources)
@@ -110,7 +90,7 @@ public static class StartAreaTutorialBuilder
             var coin = DroppedResourceBuilder.Place(trail, ResourceType.Coins, coins[i]);
             var marker = new GameObject(root.world, "CoinMarker", trail);
             marker.transform.position = coins[i] + new Vector3(0f, 0.05f, 0f);
-            Ring(marker.transform);
+            TutorialLooks.Ring(marker.transform);
             marker.AddComponent<TargetForSimpleResourse>().resourse = coin;
         }
     }
@@ -127,8 +107,7 @@ public static class StartAreaTutorialBuilder
             var mid = (from + to) * 0.5f;
             var dir = to - from;
             float yaw = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
-            var mark = Node(part.transform, "TrailArrow", new Vector3(mid.X, 0.04f, mid.Z), new Vector3(0f, yaw, 0f));
-            Cone(mark, "Head", Vector3.Zero, 0.6f, 0.7f, TrailMark, new Vector3(90f, 0f, 0f));
+            TutorialLooks.TrailArrow(Node(part.transform, "TrailArrow", new Vector3(mid.X, 0.04f, mid.Z), new Vector3(0f, yaw, 0f)));
             from = to;
         }
 
@@ -140,21 +119,7 @@ public static class StartAreaTutorialBuilder
         marker.transform.position = rockAt + new Vector3(0f, 0.05f, 0f);
         var scale = marker.AddComponent<ScaleTarget>();
         scale.resourseSource = rock;
-        scale.target = Ring(marker.transform);
-    }
-
-    /// <summary>A flat gold ring lying on the ground: the marker's own object is a world canvas of 1.6 units with the image.</summary>
-    private static Image Ring(Transform marker)
-    {
-        marker.localRotation = Mathx.Euler(90f, 0f, 0f);
-        var canvas = marker.gameObject.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        marker.gameObject.GetComponent<RectTransform>()!.sizeDelta = new Vector2(1.6f, 1.6f);
-        var image = marker.gameObject.AddComponent<Image>();
-        image.spriteId = "circle";
-        image.color = new Color(1f, 0.85f, 0.3f, 0.8f);
-        image.raycastTarget = false;
-        return image;
+        scale.target = TutorialLooks.Ring(marker.transform);
     }
 
     /// <summary>The start area's guard spot: a plate with its trigger and four towers whose panels stay closed in the village.</summary>
@@ -166,7 +131,7 @@ public static class StartAreaTutorialBuilder
         trigger.isTrigger = true;
         trigger.size = LevelSites.GuardTriggerSize;
         trigger.center = new Vector3(0f, LevelSites.GuardTriggerSize.Y * 0.5f, 0f);
-        Box(spot.transform, "Plate", new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), PlateStone);
+        TutorialLooks.GuardPlate(spot.transform);
         return GuardSpotBuilder.Attach(spot, 0, buildPanel, isVillage: true).builder;
     }
 
@@ -180,7 +145,7 @@ public static class StartAreaTutorialBuilder
         burrow.isTrigger = true;
         burrow.size = BurrowSize;
         burrow.center = new Vector3(0f, BurrowSize.Y * 0.5f, 0f);
-        BurrowLook(go.transform);
+        TutorialLooks.Burrow(go.transform);
 
         var battle = go.AddComponent<TutorWithBattle>();
         battle.tutor = tutor;
@@ -214,12 +179,4 @@ public static class StartAreaTutorialBuilder
         battle.enemy_7 = all[6];
         return battle;
     }
-
-    private static void BurrowLook(Transform burrow)
-    {
-        Shape(burrow, "Mound", ShapeKind.Sphere, new Vector3(0.8f, 0.3f, 0f), new Vector3(2.6f, 1.2f, 2.8f), new Color(0.45f, 0.34f, 0.24f));
-        Shape(burrow, "Hole", ShapeKind.Cylinder, new Vector3(-0.2f, 0.05f, 0f), new Vector3(1.6f, 0.05f, 1.6f), new Color(0.12f, 0.09f, 0.07f));
-    }
-
-    internal static Color ArrowColour => Arrow;
 }

@@ -3,29 +3,13 @@ using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
 namespace Coinkeep.Game.Scenes.Main;
-
-/// <summary>The village's mills, the sawmill's build spot and the zones' paid spots with their gates.</summary>
-public sealed class VillageEconomy
-{
-    /// <summary>The build spot of the village sawmill in the start area; hidden until the first tutorial shows it.</summary>
-    public BuilderTower woodMillSpot = null!;
-    public ResourseIncom woodMill = null!;
-    public ResourseIncom stoneMill = null!;
-    public ResourseIncom coinMill = null!;
-    /// <summary>The paid spot that opens the square; its action list is filled by the first tutorial.</summary>
-    public TargetActionWithCost zone1Spot = null!;
-    public TargetActionWithCost zone2Spot = null!;
-    public TargetActionWithCost zone3Spot = null!;
-    public Door zone1Door = null!;
-    public Door zone2Door = null!;
-    public Door zone3Door = null!;
-}
 
 /// <summary>
 /// Places the village's income side: the sawmill's spot by the start yard, the grinder in the workshops and the
@@ -37,10 +21,6 @@ public static class VillageEconomyBuilder
     public const float SpotReach = 2.5f;
     public const float DoorSwing = 100f;
     public const float DoorTime = 0.5f;
-    private static readonly Color Wing = new(0.6f, 0.4f, 0.22f);
-    private static readonly Color WingBand = new(0.42f, 0.27f, 0.14f);
-    private static readonly Color PlateStone = new(0.7f, 0.68f, 0.62f);
-    private static readonly Color CoinGold = new(0.98f, 0.8f, 0.25f);
 
     /// <summary>The start area's sawmill spot; the sawmill is turned so its stack faces the yard, away from the south wall.</summary>
     public static void StartArea(Transform area, VillageDesign v, SaveCatalogue save, VillageEconomy economy)
@@ -48,7 +28,7 @@ public static class VillageEconomyBuilder
         var place = v.mills[ResourceType.Wood];
         var spot = new GameObject(area.world, "WoodMillSpot", area);
         spot.transform.position = LevelKit.At(place.at);
-        Plate(spot.transform);
+        VillageLooks.MillPlate(spot.transform);
         var millSpot = IncomeSpotBuilder.Attach(spot, ResourceType.Wood, save, isVillageMill: true, yaw: place.yaw);
         economy.woodMillSpot = millSpot.builder;
         economy.woodMill = millSpot.mill;
@@ -101,8 +81,7 @@ public static class VillageEconomyBuilder
         var go = new GameObject(parent.world, name, parent);
         go.transform.position = LevelKit.At(zone.spot);
         var t = go.transform;
-        Cylinder(t, "Plate", new Vector3(0f, 0.04f, 0f), 2.2f, 0.08f, PlateStone);
-        Cylinder(t, "Coin", new Vector3(0f, 0.1f, 0f), 1.2f, 0.06f, CoinGold);
+        VillageLooks.PaidSpotPlate(t);
         var spot = go.AddComponent<TargetActionWithCost>();
         spot.cost = price;
         spot.distance = SpotReach;
@@ -119,21 +98,14 @@ public static class VillageEconomyBuilder
         go.transform.rotation = Mathx.Euler(0f, alongX ? 0f : 90f, 0f);
         var t = go.transform;
         var right = Node(t, "DoorR", new Vector3(2f, 0f, 0f));
-        Box(right, "Wing", new Vector3(-1f, 0.65f, 0f), new Vector3(1.95f, 1.1f, 0.12f), Wing);
-        Box(right, "Band", new Vector3(-1f, 0.65f, -0.07f), new Vector3(1.95f, 0.14f, 0.02f), WingBand);
+        VillageLooks.GateWing(right, -1f);
         var left = Node(t, "DoorL", new Vector3(-2f, 0f, 0f));
-        Box(left, "Wing", new Vector3(1f, 0.65f, 0f), new Vector3(1.95f, 1.1f, 0.12f), Wing);
-        Box(left, "Band", new Vector3(1f, 0.65f, -0.07f), new Vector3(1.95f, 0.14f, 0.02f), WingBand);
+        VillageLooks.GateWing(left, 1f);
         var door = go.AddComponent<Door>();
         door.doorR = right;
         door.doorL = left;
         door.valueR = DoorSwing;
         door.timeR = DoorTime;
         return door;
-    }
-
-    private static void Plate(Transform spot)
-    {
-        Box(spot, "Plate", new Vector3(0f, 0.06f, 0f), new Vector3(3.2f, 0.12f, 3.2f), PlateStone);
     }
 }

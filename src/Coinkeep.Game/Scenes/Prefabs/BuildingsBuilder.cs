@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -12,30 +11,6 @@ using static Coinkeep.Game.Scenes.Kits.SceneryKit;
 
 namespace Coinkeep.Game.Scenes.Prefabs;
 
-/// <summary>The village buildings as built: their sites, finished buildings, stations and the view of all stat panels.</summary>
-public sealed class VillageBuildings
-{
-    public readonly SaveCatalogue save;
-    public readonly Player player;
-    public readonly GameContent content;
-    public readonly Dictionary<TowerType, VillageTower> sites = new();
-    /// <summary>The finished building of each type, the site's sibling; hidden until bought.</summary>
-    public readonly Dictionary<TowerType, GameObject> towers = new();
-    public readonly List<UpgradeTower> stations = new();
-    public readonly List<StatPanel> statPanels = new();
-    public StatsPlayerView statsPlayerView = null!;
-
-    public VillageBuildings(SaveCatalogue save, Player player, GameContent content)
-    {
-        this.save = save;
-        this.player = player;
-        this.content = content;
-    }
-
-    /// <summary>The dummy yard: the training dummy stands in its middle.</summary>
-    public Transform dummyYard => towers[TowerType.Dummy].transform;
-}
-
 /// <summary>
 /// Builds each village building as one root with two siblings, the site (build marker and floating build card) and
 /// the finished building with its upgrade stations, and the one view that serves every stat panel.
@@ -44,9 +19,6 @@ public static class BuildingsBuilder
 {
     public const float StationReach = 3f;
 
-    private static readonly Color PlotDirt = new(0.78f, 0.64f, 0.44f);
-    private static readonly Color Stake = new(0.6f, 0.42f, 0.24f);
-    private static readonly Color Pin = new(1f, 0.8f, 0.22f);
     private static readonly Color PlateStone = new(0.8f, 0.77f, 0.7f);
 
     private readonly record struct Station(Vector3 at, StatType first, StatType? second);
@@ -137,17 +109,8 @@ public static class BuildingsBuilder
     {
         var marker = new GameObject(site.world, "Marker", site);
         marker.transform.position = at;
-        float h = size * 0.5f;
-        Patch(marker.transform, "Plot", at.X - h, at.Z - h, at.X + h, at.Z + h, PlotDirt, 0.03f);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = at.X + (i % 2 == 0 ? -h : h);
-            float z = at.Z + (i < 2 ? -h : h);
-            SceneryKit.Box(marker.transform, "Stake", new Vector3(x, 0.4f, z), new Vector3(0.15f, 0.8f, 0.15f), Stake);
-        }
-        var sign = Node(marker.transform, "Sign", new Vector3(0f, MarkerBob.Height, 0f));
-        Cone(sign, "Pin", Vector3.Zero, 0.55f, 0.7f, Pin, new Vector3(180f, 0f, 0f));
-        marker.AddComponent<MarkerBob>().sign = sign;
+        BuildingsLooks.Plot(marker.transform, at, size);
+        BuildMarkers.AddPin(marker.transform, BuildMarkers.Building);
         return marker;
     }
 

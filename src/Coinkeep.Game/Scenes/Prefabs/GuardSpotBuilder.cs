@@ -14,8 +14,6 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 /// </summary>
 public static class GuardSpotBuilder
 {
-    public static readonly Color SignColour = new(1f, 0.82f, 0.25f);
-
     /// <param name="buildPanel">The screen's build panel, which the spot fills with its prices.</param>
     /// <param name="isVillage">The towers of the village tutorial's spot keep their upgrade panels closed.</param>
     public static GuardSpot Attach(GameObject spot, int index, PanelBuildAllGuards buildPanel, bool isVillage = false)
@@ -26,7 +24,7 @@ public static class GuardSpotBuilder
         towers.transform.position = position;
 
         var builder = spot.AddComponent<BuilderGuards>();
-        builder.targetBuild = Marker(spot.transform);
+        builder.targetBuild = BuildMarkers.Pin(spot.transform, BuildMarkers.Guard);
         builder.effectsBuild = BuildEffect(towers.transform);
         builder.panelBuildAllGuards = buildPanel;
         var simple = TowerBuilder.Build(towers.transform, TowerKind.Simple, position, isVillage: isVillage);
@@ -40,16 +38,6 @@ public static class GuardSpotBuilder
         return new GuardSpot(builder, simple, frost, splash, super);
     }
 
-    /// <summary>A golden pin hovering point-down over the plate, so an open spot reads as "build here".</summary>
-    private static GameObject Marker(Transform spot)
-    {
-        var marker = Node(spot, "Marker", Vector3.Zero);
-        var sign = Node(marker, "Sign", new Vector3(0f, MarkerBob.Height, 0f));
-        Cone(sign, "Pin", Vector3.Zero, 0.55f, 0.7f, SignColour, new Vector3(180f, 0f, 0f));
-        var bob = marker.gameObject.AddComponent<MarkerBob>();
-        bob.sign = sign;
-        return marker.gameObject;
-    }
 
     private static ParticleEffect BuildEffect(Transform towers) => EffectKit.BuildDust(towers, "BuildEffect", 40);
 }

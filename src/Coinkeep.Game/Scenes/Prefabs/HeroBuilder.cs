@@ -38,9 +38,7 @@ public static class HeroBuilder
         var animationPlayer = rig.model.gameObject.AddComponent<AnimationPlayerManager>();
         animationPlayer.playerAnimator = animator;
 
-        var swaper = rig.model.gameObject.AddComponent<SwaperHero>();
-        foreach (var pair in rig.heads) swaper.heads[pair.Key] = pair.Value;
-        foreach (var pair in rig.bodies) swaper.bodies[pair.Key] = pair.Value;
+        var swaper = Swaper(rig);
 
         var move = root.AddComponent<MoveController>();
         move.animationPlayer = animationPlayer;
@@ -76,5 +74,14 @@ public static class HeroBuilder
         player.playerUI = HeroOverlayBuilder.Build(root.transform);
         player.moveController = move;
         return player;
+    }
+
+    /// <summary>The swapper on a rig's model, holding every head and body the rig was built with.</summary>
+    internal static SwaperHero Swaper(HeroRig rig)
+    {
+        var swaper = rig.model.gameObject.AddComponent<SwaperHero>();
+        foreach (var pair in rig.heads) swaper.heads[pair.Key] = pair.Value;
+        foreach (var pair in rig.bodies) swaper.bodies[pair.Key] = pair.Value;
+        return swaper;
     }
 }

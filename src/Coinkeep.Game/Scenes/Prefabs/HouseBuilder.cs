@@ -22,11 +22,6 @@ public static class HouseBuilder
     public static readonly Vector3 PanelOffset = new(0f, 5.6f, 0f);
     public static readonly Vector3 SwapPanelOffset = new(0f, 3.2f, 0f);
 
-    private static readonly Color Plaster = new(0.96f, 0.9f, 0.78f);
-    private static readonly Color Roof = new(0.74f, 0.3f, 0.22f);
-    private static readonly Color Timber = new(0.6f, 0.42f, 0.24f);
-    private static readonly Color Plate = new(0.8f, 0.77f, 0.7f);
-
     /// <summary>The swap figure stands 3.5 in front (south) of its house.</summary>
     public static readonly Vector3 FigureOffset = new(0f, 0f, -3.5f);
 
@@ -38,10 +33,7 @@ public static class HouseBuilder
         var go = new GameObject(world, "House_" + type, on);
         go.transform.position = at;
         var node = go.transform;
-        Box(node, "Walls", new Vector3(0f, 1.5f, 0f), new Vector3(5f, 3f, 4f), Plaster);
-        Cone(node, "Roof", new Vector3(0f, 3.9f, 0f), 6.4f, 1.8f, Roof);
-        Box(node, "Door", new Vector3(0f, 0.9f, -2.01f), new Vector3(1f, 1.8f, 0.05f), Timber);
-        Box(node, "Stripe", new Vector3(0f, 2.6f, -2.02f), new Vector3(5f, 0.3f, 0.05f), TypeColour(type));
+        HouseLooks.Cottage(node, HeroPalette.TunicOf(type));
 
         var house = go.AddComponent<HouseHeroes>();
         house.panel = LockedPanel(node, design.title, content.CageLevelOf(type));
@@ -58,12 +50,11 @@ public static class HouseBuilder
     /// <summary>A card with the type's name and where to free it; no price and no working button.</summary>
     private static BuildingPanel LockedPanel(Transform house, string title, int cageLevel)
     {
-        var panel = PaidPanelBuilder.Build(house, title, "", PanelOffset);
+        var panel = PaidPanelBuilder.Build(house, title, "", PanelOffset, out var card);
         panel.gameObject.name = "PanelLocked";
         panel.panelCost.gameObject.SetActive(false);
         panel.buildBtn.gameObject.SetActive(false);
         panel.buildBtn.interactable = false;
-        var card = panel.transform.Find("Card")!;
         Label(card, "Message", "Free me from the cage in level " + cageLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), 24f, Ink);
         return panel;
     }
@@ -77,16 +68,14 @@ public static class HouseBuilder
         var rig = HeroModelBuilder.Build(figure.transform);
         // Nothing dresses the figure at start, so only its own type's head and body are shown.
         HeroModelBuilder.Dress(rig, type);
-        var swaper = rig.model.gameObject.AddComponent<SwaperHero>();
-        foreach (var pair in rig.heads) swaper.heads[pair.Key] = pair.Value;
-        foreach (var pair in rig.bodies) swaper.bodies[pair.Key] = pair.Value;
+        var swaper = HeroBuilder.Swaper(rig);
         var swap = figure.AddComponent<SwapHero>();
         swap.type = type;
         swap.hero = swaper;
 
         var spotGo = new GameObject(parent.world, "SwapPoint", figure.transform);
         spotGo.transform.position = at;
-        Cylinder(spotGo.transform, "Plate", new Vector3(0f, 0.03f, 0f), 1.8f, 0.06f, Plate);
+        HouseLooks.SwapPlate(spotGo.transform);
         var spot = spotGo.AddComponent<TargetActionWithCost>();
         spot.cost = new CostDictionary();
         spot.distance = SwapReach;
@@ -95,12 +84,4 @@ public static class HouseBuilder
         spot.simplePanel = PaidPanelBuilder.Build(spotGo.transform, "Change hero", "Swap", SwapPanelOffset);
         return figure;
     }
-
-    private static Color TypeColour(HeroType type) => type switch
-    {
-        HeroType.Speed => HeroPalette.SpeedTunic,
-        HeroType.Power => HeroPalette.PowerTunic,
-        HeroType.Miner => HeroPalette.MinerOveralls,
-        _ => HeroPalette.SimpleTunic,
-    };
 }

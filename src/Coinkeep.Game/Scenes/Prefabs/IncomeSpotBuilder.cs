@@ -15,8 +15,6 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 /// </summary>
 public static class IncomeSpotBuilder
 {
-    public static readonly Color SignColour = new(0.55f, 0.9f, 0.45f);
-
     /// <summary>The mill's speed and capacity levels come from <paramref name="save"/>, shared by every mill of the resource.</summary>
     public static MillSpot Attach(GameObject spot, ResourceType type, SaveCatalogue save, bool isVillageMill, float yaw = 0f)
     {
@@ -28,28 +26,10 @@ public static class IncomeSpotBuilder
         var builder = spot.AddComponent<BuilderTower>();
         builder.type = type;
         builder.tower = mill.gameObject;
-        builder.targetBuild = Marker(spot.transform);
+        builder.targetBuild = BuildMarkers.Pin(spot.transform, BuildMarkers.Mill);
         builder.effectsBuild = BuildEffect(parent, position);
-        builder.panel = PaidPanelBuilder.Build(spot.transform, "Build " + MillTitle(type), "BUILD", new Vector3(0f, 3.2f, 0f));
+        builder.panel = PaidPanelBuilder.Build(spot.transform, "Build " + MillLooks.Of(type).title, "BUILD", new Vector3(0f, 3.2f, 0f));
         return new MillSpot(builder, mill);
-    }
-
-    public static string MillTitle(ResourceType type) => type switch
-    {
-        ResourceType.Wood => "a sawmill",
-        ResourceType.Stone => "a grinder",
-        _ => "a coin press",
-    };
-
-    /// <summary>A green pin hovering point-down over the plate, so an open spot reads as "build here".</summary>
-    private static GameObject Marker(Transform spot)
-    {
-        var marker = Node(spot, "Marker", Vector3.Zero);
-        var sign = Node(marker, "Sign", new Vector3(0f, MarkerBob.Height, 0f));
-        Cone(sign, "Pin", Vector3.Zero, 0.55f, 0.7f, SignColour, new Vector3(180f, 0f, 0f));
-        var bob = marker.gameObject.AddComponent<MarkerBob>();
-        bob.sign = sign;
-        return marker.gameObject;
     }
 
     private static ParticleEffect BuildEffect(Transform parent, Vector3 position)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
@@ -14,30 +15,13 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 public static class MillBuilder
 {
     public static readonly Vector3 FullSignHidden = new(3f, -10f, 2f);
-    private static readonly Color Plank = new(0.62f, 0.43f, 0.24f);
-    private static readonly Color PlankDark = new(0.45f, 0.3f, 0.17f);
-    private static readonly Color RoofRed = new(0.72f, 0.3f, 0.22f);
-    private static readonly Color Steel = new(0.78f, 0.8f, 0.84f);
-    private static readonly Color StoneGrey = new(0.6f, 0.6f, 0.63f);
-    private static readonly Color StoneDark = new(0.42f, 0.42f, 0.46f);
-    private static readonly Color Brick = new(0.7f, 0.4f, 0.3f);
-    private static readonly Color Gold = new(0.98f, 0.8f, 0.25f);
-    private static readonly Color SignRed = new(0.9f, 0.22f, 0.2f);
-
-    /// <summary>The look's name of each kind of mill.</summary>
-    public static string NameOf(ResourceType type) => type switch
-    {
-        ResourceType.Wood => "Sawmill",
-        ResourceType.Stone => "Grinder",
-        _ => "CoinPress",
-    };
-
     /// <param name="yaw">Turns the whole mill; at 0 the stack lies to the south, toward the camera.</param>
     public static ResourseIncom Build(Transform parent, ResourceType type, Vector3 position, PersistentInt speed,
         PersistentInt capacity, bool isVillageMill, float yaw = 0f)
     {
         var world = parent.world;
-        var go = new GameObject(world, NameOf(type), parent);
+        var look = MillLooks.Of(type);
+        var go = new GameObject(world, look.name, parent);
         go.transform.position = position;
         go.transform.rotation = Mathx.Euler(0f, yaw, 0f);
         var t = go.transform;
@@ -50,18 +34,16 @@ public static class MillBuilder
         mill.resourse = DroppedResourceBuilder.For(type);
 
         var body = Node(t, "Body", Vector3.Zero);
-        var wheel = type switch
-        {
-            ResourceType.Wood => Sawmill(body),
-            ResourceType.Stone => Grinder(body),
-            _ => CoinPress(body),
-        };
+        var wheel = look.model(body);
         var saw = wheel.gameObject.AddComponent<LumberMillSaw>();
         saw.sawWheel = wheel;
         mill.effectWork.AddPersistentListener(saw.Toggle);
 
         mill.stack = Stack(t);
-        mill.targetFull = FullSign(t);
+        // The full sign waits 10 under the ground until the stack is full.
+        var sign = Node(t, "TargetFull", FullSignHidden);
+        MillLooks.FullSign(sign);
+        mill.targetFull = sign.gameObject;
         // Every mill carries its panels; only a village mill ever shows them.
         mill.panelSpeed = UpgradePanelBuilder.Build(t, "Speed", new Color(0.3f, 0.7f, 0.95f), new Vector3(-1.7f, 4.2f, 0f));
         mill.panelCapacity = UpgradePanelBuilder.Build(t, "Capacity", new Color(0.95f, 0.6f, 0.2f), new Vector3(1.7f, 4.2f, 0f));
@@ -72,7 +54,7 @@ public static class MillBuilder
     private static StackPart[] Stack(Transform t)
     {
         var node = Node(t, "Stack", Vector3.Zero);
-        Box(node, "Pad", new Vector3(0f, 0.02f, -3f), new Vector3(5.4f, 0.04f, 2.3f), PlankDark);
+        MillLooks.StackPad(node);
         var parts = new StackPart[ResourseIncom.StackSize];
         for (int i = 0; i < parts.Length; i++)
         {
@@ -80,69 +62,5 @@ public static class MillBuilder
             parts[i] = slot.gameObject.AddComponent<StackPart>();
         }
         return parts;
-    }
-
-    /// <summary>A red board with a white bar, kept 10 under the ground until the stack is full.</summary>
-    private static GameObject FullSign(Transform t)
-    {
-        var sign = Node(t, "TargetFull", FullSignHidden);
-        Box(sign, "Post", new Vector3(0f, 1f, 0f), new Vector3(0.15f, 2f, 0.15f), PlankDark);
-        Box(sign, "Board", new Vector3(0f, 2.2f, 0f), new Vector3(1.4f, 0.8f, 0.1f), SignRed);
-        Box(sign, "Bar", new Vector3(0f, 2.2f, -0.06f), new Vector3(1.1f, 0.18f, 0.02f), Color.White);
-        Box(sign, "Bang", new Vector3(0f, 2.9f, 0f), new Vector3(0.18f, 0.45f, 0.1f), SignRed);
-        return sign.gameObject;
-    }
-
-    /// <summary>A plank shed with a red roof and a round saw blade at its front corner.</summary>
-    private static Transform Sawmill(Transform body)
-    {
-        Box(body, "Shed", new Vector3(0f, 1.1f, 0.5f), new Vector3(3.2f, 2.2f, 2.2f), Plank);
-        Box(body, "Roof", new Vector3(0f, 2.35f, 0.5f), new Vector3(3.6f, 0.3f, 2.6f), RoofRed, new Vector3(8f, 0f, 0f));
-        Box(body, "Bench", new Vector3(0f, 0.6f, -1f), new Vector3(2.8f, 0.2f, 0.8f), PlankDark);
-        Cylinder(body, "Log", new Vector3(-0.6f, 0.85f, -1f), 0.4f, 1.4f, Plank, new Vector3(0f, 0f, 90f));
-        var wheel = Node(body, "SawWheel", new Vector3(0.7f, 1.05f, -1f));
-        Cylinder(wheel, "Blade", Vector3.Zero, 1.1f, 0.06f, Steel, new Vector3(0f, 0f, 90f));
-        Teeth(wheel, 8, 0.58f, Steel);
-        Cylinder(wheel, "Hub", Vector3.Zero, 0.25f, 0.12f, PlankDark, new Vector3(0f, 0f, 90f));
-        return wheel;
-    }
-
-    /// <summary>A stone hut with an upright millstone turning beside its door.</summary>
-    private static Transform Grinder(Transform body)
-    {
-        Box(body, "Hut", new Vector3(0f, 1.1f, 0.6f), new Vector3(3.2f, 2.2f, 2f), StoneGrey);
-        Cone(body, "Roof", new Vector3(0f, 2.7f, 0.6f), 3.8f, 1.2f, PlankDark);
-        Box(body, "Trough", new Vector3(0f, 0.3f, -0.9f), new Vector3(2.4f, 0.6f, 0.9f), StoneDark);
-        var wheel = Node(body, "Millstone", new Vector3(0f, 1.1f, -0.9f));
-        Cylinder(wheel, "Stone", Vector3.Zero, 1.4f, 0.35f, StoneGrey, new Vector3(0f, 0f, 90f));
-        Teeth(wheel, 6, 0.62f, StoneDark);
-        Cylinder(wheel, "Axle", Vector3.Zero, 0.2f, 2.6f, PlankDark, new Vector3(0f, 0f, 90f));
-        return wheel;
-    }
-
-    /// <summary>A brick press house with a golden gear wheel on its front.</summary>
-    private static Transform CoinPress(Transform body)
-    {
-        Box(body, "House", new Vector3(0f, 1.2f, 0.5f), new Vector3(3.2f, 2.4f, 2.2f), Brick);
-        Box(body, "Roof", new Vector3(0f, 2.55f, 0.5f), new Vector3(3.5f, 0.3f, 2.5f), StoneDark);
-        Box(body, "Press", new Vector3(-0.8f, 0.7f, -0.9f), new Vector3(0.8f, 1.4f, 0.8f), StoneDark);
-        Cylinder(body, "Die", new Vector3(-0.8f, 1.5f, -0.9f), 0.6f, 0.2f, Gold);
-        var wheel = Node(body, "Gear", new Vector3(0.8f, 1.2f, -0.6f));
-        Cylinder(wheel, "Disc", Vector3.Zero, 1.1f, 0.15f, Gold, new Vector3(0f, 0f, 90f));
-        Teeth(wheel, 10, 0.6f, Gold);
-        Cylinder(wheel, "Hub", Vector3.Zero, 0.3f, 0.25f, StoneDark, new Vector3(0f, 0f, 90f));
-        return wheel;
-    }
-
-    /// <summary>Teeth round the wheel's rim in its y-z plane, so they show the turn about the x axis.</summary>
-    private static void Teeth(Transform wheel, int count, float radius, Color colour)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            float a = i * 360f / count;
-            float r = a * MathF.PI / 180f;
-            Box(wheel, "Tooth" + (i + 1), new Vector3(0f, MathF.Cos(r) * radius, MathF.Sin(r) * radius),
-                new Vector3(0.08f, 0.18f, 0.12f), colour, new Vector3(-a, 0f, 0f));
-        }
     }
 }

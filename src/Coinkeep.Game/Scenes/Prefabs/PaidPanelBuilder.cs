@@ -14,14 +14,18 @@ public static class PaidPanelBuilder
 {
     public static readonly Vector2 Size = new(300f, 190f);
 
-    public static BuildingPanel Build(Transform owner, string title, string caption, Vector3 localPosition)
+    public static BuildingPanel Build(Transform owner, string title, string caption, Vector3 localPosition) =>
+        Build(owner, title, caption, localPosition, out _);
+
+    /// <summary>The panel and its card, for an owner that adds a line of its own.</summary>
+    public static BuildingPanel Build(Transform owner, string title, string caption, Vector3 localPosition, out RectTransform card)
     {
         var go = WorldCanvas(owner, "PanelBuild", Size, localPosition, out var canvas, out var group);
 
         var panel = go.AddComponent<BuildingPanel>();
         panel.canvas = canvas;
         panel.canvasGroup = group;
-        var card = Stretch(go.GetComponent<RectTransform>()!, "Card");
+        card = Stretch(go.GetComponent<RectTransform>()!, "Card");
         Card(card, CardFace, CardEdge, 22f, 4f, 6f);
         var ribbon = Rounded(Node(card, "Ribbon", TopCenter, new Vector2(260, 46), new Vector2(0, 20)), "Ribbon", CardHeader, 16f);
         Label(ribbon.rectTransform, "Title", title, 26f, White);

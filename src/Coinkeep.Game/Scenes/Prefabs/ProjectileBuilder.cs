@@ -1,69 +1,32 @@
-using System.Numerics;
 using Coinkeep.Game.Combat;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
 namespace Coinkeep.Game.Scenes.Prefabs;
 
 /// <summary>Templates of every projectile of the game, each with its look, flight speed and turn rate.</summary>
-/// <remarks>A projectile's model points along +z, the way it flies.</remarks>
 public static class ProjectileBuilder
 {
-    public static readonly Prefab<Bullet> HeroArrow = new("HeroArrow", go => Arrow(go, 22f, 25f, Shaft, Feather));
-    public static readonly Prefab<Bullet> GuardArrow = new("GuardArrow", go => Arrow(go, 20f, 20f, Shaft, GuardFeather));
-    public static readonly Prefab<Bullet> FrostArrow = new("FrostArrow", go => Arrow(go, 18f, 20f, Ice, IceLight));
-    public static readonly Prefab<Bullet> SplashShell = new("SplashShell", go => Shell(go, 14f, 12f));
-    public static readonly Prefab<Bullet> SuperBolt = new("SuperBolt", go => Bolt(go, 40f, 30f));
-    public static readonly Prefab<Bullet> EnemyShot = new("EnemyShot", go => Orb(go, 11f, 15f));
-
-    public static readonly Color Shaft = new(0.55f, 0.38f, 0.2f);
-    public static readonly Color Tip = new(0.75f, 0.76f, 0.8f);
-    public static readonly Color Feather = new(0.95f, 0.95f, 0.9f);
-    public static readonly Color GuardFeather = new(0.86f, 0.2f, 0.18f);
-    public static readonly Color Ice = new(0.5f, 0.8f, 1f);
-    public static readonly Color IceLight = new(0.85f, 0.96f, 1f);
-    public static readonly Color ShellDark = new(0.2f, 0.2f, 0.24f);
-    public static readonly Color Fuse = new(1f, 0.62f, 0.15f);
-    public static readonly Color BoltGold = new(1f, 0.8f, 0.25f);
-    public static readonly Color BoltCore = new(1f, 0.97f, 0.8f);
-    public static readonly Color EnemyRed = new(0.85f, 0.15f, 0.3f);
+    public static readonly Prefab<Bullet> HeroArrow = new("HeroArrow", go => Arrow(go, 22f, 25f, ProjectileLooks.Shaft, ProjectileLooks.Feather));
+    public static readonly Prefab<Bullet> GuardArrow = new("GuardArrow", go => Arrow(go, 20f, 20f, ProjectileLooks.Shaft, ProjectileLooks.GuardFeather));
+    public static readonly Prefab<Bullet> FrostArrow = new("FrostArrow", go => Arrow(go, 18f, 20f, ProjectileLooks.Ice, ProjectileLooks.IceLight));
+    public static readonly Prefab<Bullet> SplashShell = new("SplashShell", go => Finish(go, ProjectileLooks.Shell, 14f, 12f));
+    public static readonly Prefab<Bullet> SuperBolt = new("SuperBolt", go => Finish(go, ProjectileLooks.Bolt, 40f, 30f));
+    public static readonly Prefab<Bullet> EnemyShot = new("EnemyShot", go => Finish(go, ProjectileLooks.Orb, 11f, 15f));
 
     private static Bullet Arrow(GameObject go, float speedFly, float speedRotation, Color shaft, Color fletching)
     {
-        var t = go.transform;
-        Cylinder(t, "Shaft", Vector3.Zero, 0.05f, 0.8f, shaft, new Vector3(90f, 0f, 0f));
-        Cone(t, "Tip", new Vector3(0f, 0f, 0.45f), 0.1f, 0.14f, Tip, new Vector3(90f, 0f, 0f));
-        Box(t, "Fletching", new Vector3(0f, 0f, -0.34f), new Vector3(0.16f, 0.02f, 0.14f), fletching);
-        Box(t, "FletchingUp", new Vector3(0f, 0f, -0.34f), new Vector3(0.02f, 0.16f, 0.14f), fletching);
-        return Finish(go, speedFly, speedRotation);
+        ProjectileLooks.Arrow(go.transform, shaft, fletching);
+        return Bullet(go, speedFly, speedRotation);
     }
 
-    private static Bullet Shell(GameObject go, float speedFly, float speedRotation)
+    private static Bullet Finish(GameObject go, Action<Transform> look, float speedFly, float speedRotation)
     {
-        var t = go.transform;
-        Sphere(t, "Shell", Vector3.Zero, 0.42f, ShellDark);
-        Cylinder(t, "Fuse", new Vector3(0f, 0.22f, 0f), 0.06f, 0.12f, Fuse);
-        return Finish(go, speedFly, speedRotation);
+        look(go.transform);
+        return Bullet(go, speedFly, speedRotation);
     }
 
-    private static Bullet Bolt(GameObject go, float speedFly, float speedRotation)
-    {
-        var t = go.transform;
-        Cylinder(t, "Shaft", Vector3.Zero, 0.1f, 1.3f, BoltGold, new Vector3(90f, 0f, 0f));
-        Cone(t, "Head", new Vector3(0f, 0f, 0.75f), 0.22f, 0.3f, BoltCore, new Vector3(90f, 0f, 0f));
-        Box(t, "Vanes", new Vector3(0f, 0f, -0.55f), new Vector3(0.3f, 0.03f, 0.22f), BoltGold);
-        return Finish(go, speedFly, speedRotation);
-    }
-
-    private static Bullet Orb(GameObject go, float speedFly, float speedRotation)
-    {
-        var t = go.transform;
-        Sphere(t, "Orb", Vector3.Zero, 0.26f, EnemyRed);
-        Sphere(t, "Trail", new Vector3(0f, 0f, -0.2f), 0.14f, EnemyRed);
-        return Finish(go, speedFly, speedRotation);
-    }
-
-    private static Bullet Finish(GameObject go, float speedFly, float speedRotation)
+    private static Bullet Bullet(GameObject go, float speedFly, float speedRotation)
     {
         var bullet = go.AddComponent<Bullet>();
         bullet.speedFly = speedFly;

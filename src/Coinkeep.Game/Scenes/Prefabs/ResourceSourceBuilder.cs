@@ -29,113 +29,57 @@ public static class ResourceSourceBuilder
     }
 
     /// <summary>One source of <paramref name="group"/>'s kind and numbers at <paramref name="position"/>.</summary>
-    public static ResourseSource One(Transform parent, SourceGroup group, Vector3 position, bool tagged) => group.type switch
+    public static ResourseSource One(Transform parent, SourceGroup group, Vector3 position, bool tagged)
     {
-        ResourceType.Wood => Tree(parent, position, group.hpMax, group.hpRegen, group.valueForOneResourse, tagged),
-        ResourceType.Stone => Stone(parent, position, group.hpMax, group.hpRegen, group.valueForOneResourse, tagged),
-        _ => CoinRock(parent, position, group.hpMax, group.hpRegen, group.valueForOneResourse, tagged),
-    };
+        var look = SourceLooks.Of(group.type);
+        var source = Root(parent, look.name, position, group, tagged, out var shake);
+        var root = source.transform;
+        if (group.type == ResourceType.Wood) AddTreeCollider(root);
+        else AddRockCollider(root);
+        look.stays(root);
+        var parts = new GameObject[look.pieces.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i] = Node(shake, "Part_" + (i + 1), Vector3.Zero).gameObject;
+            look.pieces[i](parts[i].transform);
+        }
+        source.part_1 = parts[0];
+        source.part_2 = parts[1];
+        source.part_3 = parts[2];
+        source.part_4 = parts[3];
+        source.cutEffect = Chips(root, look.chips, look.chipsEnd);
+        return source;
+    }
 
-    /// <param name="tagged">False keeps the source out of the hero's reach until something tags it (the first tutorial).</param>
+    /// <summary>A tree with the given numbers, tagged for the hero's search unless <paramref name="tagged"/> is false.</summary>
     public static ResourseSource Tree(Transform parent, Vector3 position, float hpMax, float hpRegen, float valueForOneResourse,
-        bool tagged = true)
-    {
-        var source = Root(parent, "Tree", position, ResourceType.Wood, hpMax, hpRegen, valueForOneResourse, tagged, out var shake);
-        var root = source.transform;
-        var capsule = root.gameObject.AddComponent<CapsuleCollider>();
-        capsule.radius = TreeColliderRadius;
-        capsule.height = TreeColliderHeight;
-        capsule.center = new Vector3(0f, TreeColliderHeight * 0.5f, 0f);
+        bool tagged = true) =>
+        One(parent, new SourceGroup(ResourceType.Wood, hpMax, hpRegen, valueForOneResourse, Array.Empty<Vector2>()), position, tagged);
 
-        Cylinder(root, "Stump", new Vector3(0f, 0.25f, 0f), 0.5f, 0.5f, ResourcePalette.Bark);
-        Cylinder(root, "StumpTop", new Vector3(0f, 0.51f, 0f), 0.42f, 0.03f, ResourcePalette.WoodCut);
-        Cone(root, "Root", new Vector3(0f, 0.08f, 0f), 0.8f, 0.3f, ResourcePalette.BarkDark);
-
-        // Pieces from the crown down; the last one is the upper trunk, so a cut-down tree leaves its stump.
-        var top = Piece(shake, "Part_1");
-        Cone(top.transform, "Crown", new Vector3(0f, 3.35f, 0f), 1.1f, 1.1f, ResourcePalette.LeavesLight);
-        var upper = Piece(shake, "Part_2");
-        Cone(upper.transform, "Crown", new Vector3(0f, 2.7f, 0f), 1.6f, 1.2f, ResourcePalette.Leaves);
-        var lower = Piece(shake, "Part_3");
-        Cone(lower.transform, "Crown", new Vector3(0f, 1.95f, 0f), 2.1f, 1.3f, ResourcePalette.LeavesDark);
-        var trunk = Piece(shake, "Part_4");
-        Cylinder(trunk.transform, "Trunk", new Vector3(0f, 1.15f, 0f), 0.42f, 1.3f, ResourcePalette.Bark);
-        Box(trunk.transform, "Branch", new Vector3(0.3f, 1.3f, 0f), new Vector3(0.4f, 0.1f, 0.1f), ResourcePalette.Bark, new Vector3(0f, 0f, 35f));
-        return Finish(source, top, upper, lower, trunk, ResourcePalette.LeavesLight, ResourcePalette.WoodCut);
-    }
-
-    public static ResourseSource Stone(Transform parent, Vector3 position, float hpMax, float hpRegen, float valueForOneResourse,
-        bool tagged = true)
-    {
-        var source = Root(parent, "Stone", position, ResourceType.Stone, hpMax, hpRegen, valueForOneResourse, tagged, out var shake);
-        var root = source.transform;
-        AddRockCollider(root);
-        Box(root, "Base", new Vector3(0f, 0.12f, 0f), new Vector3(1.4f, 0.24f, 1.2f), ResourcePalette.StoneDark, new Vector3(0f, 20f, 0f));
-
-        var p1 = Piece(shake, "Part_1");
-        Box(p1.transform, "Top", new Vector3(0.05f, 1.25f, 0f), new Vector3(0.5f, 0.4f, 0.45f), ResourcePalette.StoneLight, new Vector3(10f, 35f, 15f));
-        var p2 = Piece(shake, "Part_2");
-        Box(p2.transform, "Shoulder", new Vector3(-0.3f, 0.85f, 0.1f), new Vector3(0.7f, 0.55f, 0.65f), ResourcePalette.Stone, new Vector3(-8f, 20f, 12f));
-        var p3 = Piece(shake, "Part_3");
-        Box(p3.transform, "Side", new Vector3(0.35f, 0.6f, -0.1f), new Vector3(0.7f, 0.6f, 0.7f), ResourcePalette.StoneLight, new Vector3(6f, -25f, -8f));
-        var p4 = Piece(shake, "Part_4");
-        Box(p4.transform, "Core", new Vector3(0f, 0.42f, 0f), new Vector3(1.1f, 0.5f, 0.95f), ResourcePalette.Stone, new Vector3(0f, 10f, 0f));
-        return Finish(source, p1, p2, p3, p4, ResourcePalette.StoneLight, ResourcePalette.StoneDark);
-    }
-
-    public static ResourseSource CoinRock(Transform parent, Vector3 position, float hpMax, float hpRegen, float valueForOneResourse,
-        bool tagged = true)
-    {
-        var source = Root(parent, "CoinRock", position, ResourceType.Coins, hpMax, hpRegen, valueForOneResourse, tagged, out var shake);
-        var root = source.transform;
-        AddRockCollider(root);
-        Box(root, "Base", new Vector3(0f, 0.12f, 0f), new Vector3(1.3f, 0.24f, 1.2f), ResourcePalette.Rock, new Vector3(0f, -15f, 0f));
-
-        // Gold-veined rock: every piece carries a nugget, so the rock visibly empties of gold.
-        var p1 = Piece(shake, "Part_1");
-        Box(p1.transform, "Rock", new Vector3(0f, 1.15f, 0f), new Vector3(0.5f, 0.4f, 0.5f), ResourcePalette.Rock, new Vector3(12f, 40f, 10f));
-        Sphere(p1.transform, "Nugget", new Vector3(0.05f, 1.42f, 0.05f), 0.32f, ResourcePalette.Gold);
-        var p2 = Piece(shake, "Part_2");
-        Box(p2.transform, "Rock", new Vector3(-0.3f, 0.8f, 0.05f), new Vector3(0.65f, 0.5f, 0.6f), ResourcePalette.Rock, new Vector3(-6f, 15f, 10f));
-        Sphere(p2.transform, "Nugget", new Vector3(-0.45f, 0.95f, 0.3f), 0.28f, ResourcePalette.GoldLight);
-        var p3 = Piece(shake, "Part_3");
-        Box(p3.transform, "Rock", new Vector3(0.32f, 0.58f, -0.08f), new Vector3(0.65f, 0.55f, 0.65f), ResourcePalette.Rock, new Vector3(4f, -30f, -6f));
-        Sphere(p3.transform, "Nugget", new Vector3(0.5f, 0.7f, 0.28f), 0.3f, ResourcePalette.Gold);
-        var p4 = Piece(shake, "Part_4");
-        Box(p4.transform, "Core", new Vector3(0f, 0.4f, 0f), new Vector3(1f, 0.46f, 0.9f), ResourcePalette.Rock, new Vector3(0f, 5f, 0f));
-        Cylinder(p4.transform, "Coins", new Vector3(0.1f, 0.66f, 0.32f), 0.36f, 0.1f, ResourcePalette.Gold, new Vector3(20f, 0f, 0f));
-        return Finish(source, p1, p2, p3, p4, ResourcePalette.Gold, ResourcePalette.Rock);
-    }
-
-    private static ResourseSource Root(Transform parent, string name, Vector3 position, ResourceType type, float hpMax, float hpRegen,
-        float valueForOneResourse, bool tagged, out Transform shake)
+    private static ResourseSource Root(Transform parent, string name, Vector3 position, SourceGroup group, bool tagged,
+        out Transform shake)
     {
         var go = new GameObject(parent.world, name, parent);
         if (tagged) go.tag = Tags.ResourseSource;
         go.transform.position = position;
         shake = Node(go.transform, "Shake", Vector3.Zero);
         var source = go.AddComponent<ResourseSource>();
-        source.type = type;
-        source.hpMax = hpMax;
-        source.hpRegen = hpRegen;
-        source.valueForOneResourse = valueForOneResourse;
+        source.type = group.type;
+        source.hpMax = group.hpMax;
+        source.hpRegen = group.hpRegen;
+        source.valueForOneResourse = group.valueForOneResourse;
         source.isCanCut = true;
         source.isCanGrow = false;
-        source.resourse = DroppedResourceBuilder.For(type);
+        source.resourse = DroppedResourceBuilder.For(group.type);
         return source;
     }
 
-    private static GameObject Piece(Transform shake, string name) => Node(shake, name, Vector3.Zero).gameObject;
-
-    private static ResourseSource Finish(ResourseSource source, GameObject p1, GameObject p2, GameObject p3, GameObject p4,
-        Color chips, Color chipsEnd)
+    private static void AddTreeCollider(Transform root)
     {
-        source.part_1 = p1;
-        source.part_2 = p2;
-        source.part_3 = p3;
-        source.part_4 = p4;
-        source.cutEffect = Chips(source.transform, chips, chipsEnd);
-        return source;
+        var capsule = root.gameObject.AddComponent<CapsuleCollider>();
+        capsule.radius = TreeColliderRadius;
+        capsule.height = TreeColliderHeight;
+        capsule.center = new Vector3(0f, TreeColliderHeight * 0.5f, 0f);
     }
 
     private static void AddRockCollider(Transform root)

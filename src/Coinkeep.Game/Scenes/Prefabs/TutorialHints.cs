@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Looks;
-using Coinkeep.Game.Scenes.Main;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Tutorials;
 using Coinkeep.Platform;
@@ -19,6 +18,9 @@ public static class TutorialHints
     public static readonly Vector2 BannerAt = new(0f, -170f);
     public static readonly Vector2[] FingerPoints = { new(960f, 330f), new(1110f, 260f), new(960f, 190f), new(810f, 260f) };
     public const float FingerSpeed = 400f;
+    /// <summary>Pointers bob this far above what they point at.</summary>
+    public const float ArrowHeight = 3f;
+    private static readonly Color ArrowColour = new(1f, 0.55f, 0.15f);
 
     public const string WalkToCoins = "Walk to the coins";
     public const string MineRock = "Stand next to the gold rock to mine it";
@@ -30,7 +32,6 @@ public static class TutorialHints
     public const string LevelChop = "Chop trees: 5 wood builds a guard tower";
     public const string LevelBuild = "Build a guard tower here";
 
-    private static readonly Color Tower = new(0.3f, 0.62f, 0.25f);
     private static readonly Color Sawmill = new(0.75f, 0.5f, 0.25f);
 
     public static void Build(Transform root, Tutor tutor, Vector3 coinRock, Vector3 middleTree, Vector3 millSpot)
@@ -61,7 +62,7 @@ public static class TutorialHints
     public static void BuildBattle(Transform root, TutorWithBattle battle, Vector3 guardSpot, Vector3 zoneSpot)
     {
         battle.partFourUi_1 = Group(root, "PartFourUi_1");
-        battle.txtUi_1 = Banner(HintCanvas(battle.partFourUi_1.transform, "Screen", true), BuildTower, "circle", Tower, out var tower);
+        battle.txtUi_1 = Banner(HintCanvas(battle.partFourUi_1.transform, "Screen", true), BuildTower, "circle", TowerKinds.Of(TowerKind.Simple).look.colour, out var tower);
         battle.imageUi_1 = tower!;
 
         battle.TargetGuard = WorldArrow(root, guardSpot).gameObject;
@@ -70,7 +71,7 @@ public static class TutorialHints
 
         // The zone pointer drops from 4 above its stand, which itself stands 3 above the paid spot.
         var stand = new GameObject(root.world, "TargetForZoneStand", root);
-        stand.transform.position = zoneSpot + new Vector3(0f, StartAreaTutorialBuilder.ArrowHeight, 0f);
+        stand.transform.position = zoneSpot + new Vector3(0f, ArrowHeight, 0f);
         battle.targetForZone = new GameObject(root.world, "TargetForZone", stand.transform);
         battle.targetForZone.transform.localPosition = new Vector3(0f, 4f, 0f);
         ArrowLook(battle.targetForZone.transform);
@@ -119,7 +120,7 @@ public static class TutorialHints
     public static Transform WorldArrow(Transform parent, Vector3 over)
     {
         var go = new GameObject(parent.world, "JumpArrow", parent);
-        go.transform.position = over + new Vector3(0f, StartAreaTutorialBuilder.ArrowHeight, 0f);
+        go.transform.position = over + new Vector3(0f, ArrowHeight, 0f);
         ArrowLook(go.transform);
         go.AddComponent<JumpArrow>();
         return go.transform;
@@ -127,8 +128,8 @@ public static class TutorialHints
 
     public static void ArrowLook(Transform arrow)
     {
-        ModelKit.Cone(arrow, "Head", new Vector3(0f, 0.3f, 0f), 0.9f, 0.8f, StartAreaTutorialBuilder.ArrowColour, new Vector3(180f, 0f, 0f));
-        ModelKit.Box(arrow, "Shaft", new Vector3(0f, 1.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), StartAreaTutorialBuilder.ArrowColour);
+        ModelKit.Cone(arrow, "Head", new Vector3(0f, 0.3f, 0f), 0.9f, 0.8f, ArrowColour, new Vector3(180f, 0f, 0f));
+        ModelKit.Box(arrow, "Shaft", new Vector3(0f, 1.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), ArrowColour);
     }
 
     /// <summary>The joystick finger: a round finger picture tracing four points in reference pixels, hidden until shown.</summary>
