@@ -9,7 +9,6 @@ namespace Coinkeep.Game.Tests.Combat;
 
 /// <summary>The training dummy in its yard in the booted village: the hero's arrows, the loot at low health, the first
 /// coins, the refill and its health following the hero's stats.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class TrainingDummyTests
 {
     private static GameFixture Yard(bool firstDropDone = false)

@@ -31,8 +31,11 @@ public sealed class FirstLoopTests
         f.DragJoystick(0f, 1f);
         f.Step(0.5f);
         Assert.Equal(new Vector3(x, 0f, z), f.HeroPosition);
-        f.Step(0.6f);
+        f.Step(0.4f);
+        Assert.False(g.player.moveController.isActive);
+        f.Step(0.2f);
         Assert.True(g.player.moveController.isActive);
+        Assert.True(g.village.levelsTarget.isActive);
         f.Step(0.5f);
         Assert.True(f.HeroPosition.Z > z + 1.5f);
         f.Release();
@@ -127,7 +130,9 @@ public sealed class FirstLoopTests
         Assert.False(g.gameUI.panelLevels.enabled);
         Assert.True(g.gameUI.loadScreenCanvas.enabled);
         Assert.True(g.gameUI.tempResoursesPanel.gameObject.activeInHierarchy);
+        // Only the chosen button stays open until the player comes home.
         Assert.True(f.LevelButton(1).blockPanel.activeSelf);
+        Assert.False(f.LevelButton(2).blockPanel.activeSelf);
 
         var bar = g.gameUI.loadScreen.progressBar;
         int frames = 0;
@@ -136,10 +141,12 @@ public sealed class FirstLoopTests
         f.Step(0.9f);
         Assert.True(g.gameUI.loadScreenCanvas.enabled);
         f.Step(0.2f);
+        Assert.Equal(1f, bar.value);
         Assert.False(g.gameUI.loadScreenCanvas.enabled);
         f.Frames(2);
         var design = GameContent.Shipped.Level(2);
         Assert.True(f.IsLoaded(2));
+        Assert.Equal(2, g.lvlLoader.currentNumberlevel);
         Assert.Equal(GameFixture.Ground(design.heroSpawn), f.HeroPosition);
 
         // A tree of the level counts into the level's store, never into the permanent one.
@@ -187,10 +194,11 @@ public sealed class FirstLoopTests
     }
 
     [Theory]
-    [InlineData(3, 3, 4)]
-    [InlineData(3, 2, 3)]
-    [InlineData(15, 15, 15)]
-    public void WinLvl_OpensTheNextLevelOnlyFromTheHighest_AndPaysOutOneSecondAfterConfirm(int maxOpen, int played, int expectedMax)
+    [InlineData(3, 3, 4, 60f, "60")]
+    [InlineData(3, 2, 3, 45f, "45")]
+    [InlineData(15, 15, 15, 1625f, "1.63K")]
+    public void WinLvl_OpensTheNextLevelOnlyFromTheHighest_AndPaysOutOneSecondAfterConfirm(int maxOpen, int played, int expectedMax,
+        float levelCoins, string shown)
     {
         using var f = GameFixture.Start(save =>
         {
@@ -217,9 +225,9 @@ public sealed class FirstLoopTests
         Assert.False(g.gameUI.panelWin.enabled);
         f.Step(0.2f);
         Assert.True(g.gameUI.panelWin.enabled);
-        // The level's start coins are still there, and are paid out with the 25 gathered.
-        float levelCoins = GameFunction.StartPackCoins(played) + 25f;
-        Assert.Equal(BigNumber.GetStringNumber(levelCoins), g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
+        // The level's start coins are still there, and are paid out with the 25 gathered; the row shows coins only.
+        Assert.Equal(shown, g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
+        Assert.False(g.gameUI.panelWinLvl.resoursesPanel.panelWood.gameObject.activeSelf);
         f.Step(0.8f);
 
         f.Tap(g.gameUI.panelWinLvl.btnОк);
@@ -231,6 +239,43 @@ public sealed class FirstLoopTests
         Assert.Equal(0f, f.Temporary(ResourceType.Coins));
         Assert.False(g.gameUI.panelWin.enabled);
         f.AssertNoFailures();
+    }
+
+    [Fact]
+    public void LockedLevel_CoverTakesTheTouch_AndAnOpenOneStarts()
+    {
+        using var f = GameFixture.Start(save => save.tutorComplete.Value = true);
+        f.Step(1.1f);
+        f.Tap(f.game.villageUI.btnSelect);
+        f.Tap(f.LevelButton(2).btnLevel);
+        Assert.False(f.game.gameStateManager.CheckStateIsGame());
+        Assert.True(f.game.gameUI.panelLevels.enabled);
+        f.Tap(f.LevelButton(1).btnLevel);
+        Assert.True(f.game.gameStateManager.CheckStateIsGame());
+    }
+
+    [Fact]
+    public void GoingHome_LoadsTheHomeScene_AndKeepsTheLevelNumber_SoLoadLvlReplaysIt()
+    {
+        using var f = GameFixture.Start(save =>
+        {
+            save.tutorComplete.Value = true;
+            save.maxCompletedLvl.Value = 3;
+        });
+        var g = f.game;
+        f.Step(1.1f);
+        f.Tap(g.villageUI.btnSelect);
+        f.Tap(f.LevelButton(3).btnLevel);
+        f.Step(1.5f);
+        f.Tap(g.gameUI.btnHome);
+        f.Step(1.5f);
+        Assert.Equal(3, g.lvlLoader.currentNumberlevel);
+        Assert.True(f.IsLoaded(0));
+        Assert.False(f.IsLoaded(3));
+        using (f.world.Enter()) g.lvlLoader.LoadLvl();
+        f.Step(1.5f);
+        Assert.True(f.IsLoaded(3));
+        Assert.False(f.IsLoaded(0));
     }
 
     [Fact]

@@ -37,10 +37,7 @@ public sealed class SceneWiringTests
 
         for (int n = 1; n <= GameContent.Shipped.levelCount; n++)
         {
-            f.game.EnterLevel(n);
-            for (int i = 0; i < 200 && !f.IsLoaded(n); i++) f.Frames(1);
-            Assert.True(f.IsLoaded(n), $"level {n} did not load");
-            f.Frames(2);
+            f.EnterLevel(n);
             Collect(f, missing, $"level {n}");
         }
         Assert.True(missing.Count == 0, "left empty:\n" + string.Join("\n", missing));

@@ -5,7 +5,6 @@ using Coinkeep.Game.Tests.Scenarios;
 namespace Coinkeep.Game.Tests.Tutorials;
 
 /// <summary>The village tutorials' rules on the booted game: exact counts, the battle's timers and thieves, and a finished tutorial's start.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class VillageTutorialTests
 {
     private static readonly Vector3 FarFromThePath = new(-15f, 0f, -20f);
@@ -165,15 +164,17 @@ public sealed class VillageTutorialTests
         f.AssertNoFailures();
     }
 
-    [Fact]
-    public void SteadyTutorialFrames_WithTheFingerAndPulsingMarkers_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var f = GameFixture.Start();
-        f.Step(1.5f);
-        Assert.True(f.game.village.tutor.tutorJoystick.activeSelf);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes allocated");
+        [Fact]
+        public void SteadyTutorialFrames_WithTheFingerAndPulsingMarkers_AllocateNothing()
+        {
+            using var f = GameFixture.Start();
+            f.Step(1.5f);
+            Assert.True(f.game.village.tutor.tutorJoystick.activeSelf);
+            Allocations.AssertAllocatesNothing(() => f.Frames(240));
+        }
     }
 }

@@ -10,7 +10,6 @@ namespace Coinkeep.Game.Tests.Village;
 
 /// <summary>The cages of the levels in the booted game: freeing a hero, the guards that must all die, later visits, and
 /// the freed hero standing in its village house.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class CageTests
 {
     private static void KillAll(GameFixture f, Enemy[] guards)

@@ -9,7 +9,6 @@ namespace Coinkeep.Game.Tests.Village;
 
 /// <summary>The hero houses on hero hill in the booted game: the locked card for a passing player, the freed figure,
 /// and swapping hero types at its swap point.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class HeroHouseTests
 {
     private static GameFixture Village(bool speedFree)
