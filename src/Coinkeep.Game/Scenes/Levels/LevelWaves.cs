@@ -22,8 +22,6 @@ internal static class LevelWaves
     public const float PopupTimeUp = 1f;
     public const float PopupValueUp = 1.5f;
 
-    public static readonly Color PopupTheft = new(1f, 0.35f, 0.3f);
-
     /// <summary>Wires the base's components onto its site and the spawner onto the thieves' origin; returns the spawner.</summary>
     public static SpawnerEnemy Attach(Transform root, LevelDesign d, BaseSite site, GameObject spawnerObject)
     {
