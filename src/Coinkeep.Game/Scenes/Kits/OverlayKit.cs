@@ -8,6 +8,30 @@ internal static class OverlayKit
 {
     public static readonly Color BarBack = new(0.12f, 0.1f, 0.14f, 0.85f);
 
+    /// <summary>A world canvas over a unit, laid out in hundredths of a unit (scale 0.01): <paramref name="size"/> is in canvas units.</summary>
+    public static Canvas OverlayCanvas(Transform owner, string name, Vector3 localPosition, Vector2 size)
+    {
+        var go = new GameObject(owner.world, name, owner);
+        go.transform.localPosition = localPosition;
+        go.transform.localScale = new Vector3(0.01f);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.renderMode = CanvasRenderMode.WorldSpace;
+        go.GetComponent<RectTransform>()!.sizeDelta = size;
+        return canvas;
+    }
+
+    /// <summary>A bold label on <paramref name="go"/>, empty unless <paramref name="text"/> is given.</summary>
+    public static TextLabel BoldLabel(GameObject go, float fontSize, Color color, string text = "", TextAlignment? alignment = null)
+    {
+        var label = go.AddComponent<TextLabel>();
+        label.fontSize = fontSize;
+        label.bold = true;
+        label.color = color;
+        if (alignment is { } a) label.alignment = a;
+        label.text = text;
+        return label;
+    }
+
     /// <summary>A node centred in its parent, at <paramref name="position"/> (canvas units) with the given size.</summary>
     public static GameObject UiNode(Transform parent, string name, Vector2 size, Vector2 position)
     {

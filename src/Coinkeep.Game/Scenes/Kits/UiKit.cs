@@ -177,4 +177,20 @@ internal static class UiKit
         if (caption.Length > 0) Label(rt, "Caption", caption, fontSize, White);
         return button;
     }
+
+    /// <summary>The ribbon across the top of a card with the screen's title on it.</summary>
+    public static void Header(Component card, string title, Vector2 size, float top, Color face, Color lip, float radius, float fontSize)
+    {
+        var header = Node(card, "Header", TopCenter, size, new Vector2(0, top));
+        Card(header, face, lip, radius, 6f, 8f);
+        Title(header, "Title", title, fontSize, White);
+    }
+
+    /// <summary>The red cross at a card's top right corner that closes it.</summary>
+    public static Button CloseCross(Component card, float size, float overhang, float iconSize)
+    {
+        var cross = Button(card, "CloseCross", "", Red, RedLip, TopRight, new Vector2(size, size), new Vector2(overhang, overhang));
+        Icon(cross.transform, "Icon", "close", Center, iconSize, Vector2.Zero);
+        return cross;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
@@ -54,25 +55,17 @@ internal static class LevelWaves
     /// <summary>The world canvas over the base with its popups; each popup rests at local zero under an anchor of its own.</summary>
     private static Canvas PopupCanvas(Transform parent, out PanelTheifCoins[] panels)
     {
-        var world = parent.world;
-        var go = new GameObject(world, "PopupCanvas", parent);
-        go.transform.localPosition = new Vector3(0f, PopupCanvasHeight, 0f);
-        go.transform.localScale = new Vector3(0.01f);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        go.GetComponent<RectTransform>()!.sizeDelta = new Vector2(PopupSpacing * 100f * PopupCount, 100f);
+        var canvas = OverlayKit.OverlayCanvas(parent, "PopupCanvas", new Vector3(0f, PopupCanvasHeight, 0f),
+            new Vector2(PopupSpacing * 100f * PopupCount, 100f));
+        var go = canvas.gameObject;
 
         panels = new PanelTheifCoins[PopupCount];
         for (int i = 0; i < PopupCount; i++)
         {
-            var anchor = UiNode(go.transform, "PopupAnchor" + (i + 1), Vector2.Zero);
+            var anchor = OverlayKit.UiNode(go.transform, "PopupAnchor" + (i + 1), Vector2.Zero, Vector2.Zero);
             anchor.transform.localPosition = new Vector3((i - (PopupCount - 1) * 0.5f) * PopupSpacing * 100f, 0f, 0f);
-            var popup = UiNode(anchor.transform, "PanelTheifCoins", new Vector2(120f, 44f));
-            var text = popup.AddComponent<TextLabel>();
-            text.fontSize = 40f;
-            text.bold = true;
-            text.color = LevelPalette.Gold;
-            text.text = "";
+            var popup = OverlayKit.UiNode(anchor.transform, "PanelTheifCoins", new Vector2(120f, 44f), Vector2.Zero);
+            var text = OverlayKit.BoldLabel(popup, 40f, LevelPalette.Gold);
             var panel = popup.AddComponent<PanelTheifCoins>();
             panel.countTxt = text;
             panel.timeUp = PopupTimeUp;
@@ -81,13 +74,6 @@ internal static class LevelWaves
             panels[i] = panel;
         }
         return canvas;
-    }
-
-    private static GameObject UiNode(Transform parent, string name, Vector2 size)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);
-        return go;
     }
 
     // ---- road and spawner -----------------------------------------------------------------------

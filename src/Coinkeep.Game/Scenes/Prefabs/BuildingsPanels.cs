@@ -24,8 +24,7 @@ public static class BuildingsPanels
         var panel = go.AddComponent<BuildingPanel>();
         panel.canvas = canvas;
         panel.canvasGroup = group;
-        var card = Stretch(go.GetComponent<RectTransform>()!, "Card");
-        Card(card, CardFace, CardEdge, 22f, 4f, 6f);
+        var card = WorldPanelParts.Card(go, 22f);
 
         var ribbon = Node(card, "Ribbon", TopCenter, new Vector2(270, 48), new Vector2(0, 22));
         Card(ribbon, CardHeader, RedLip, 16f, 3f, 4f);
@@ -34,7 +33,7 @@ public static class BuildingsPanels
         Label(about, "Text", offer, 20f, Ink, TextAlignment.MiddleCenter, bold: false);
 
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -2));
-        panel.panelCost = CostRow(cost);
+        panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buildBtn = Button(card, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 30f);
         return panel;
     }
@@ -55,8 +54,7 @@ public static class BuildingsPanels
         panel.nameStat = entry.stat.name;
         panel.canvas = canvas;
         panel.canvasGroup = group;
-        var card = Stretch(go.GetComponent<RectTransform>()!, "Card");
-        Card(card, CardFace, CardEdge, 22f, 4f, 6f);
+        var card = WorldPanelParts.Card(go, 22f);
 
         panel.label = Rounded(Node(card, "Label", TopCenter, new Vector2(270, 48), new Vector2(0, 22)), "Ribbon", entry.colorLabel, 16f);
         panel.title = Title(panel.label.rectTransform, "Title", entry.nameStat, 28f, White);
@@ -67,7 +65,7 @@ public static class BuildingsPanels
         panel.valueStat = Label(value, "Text", "", 28f, Ink);
 
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -28));
-        panel.panelCost = CostRow(cost);
+        panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 56), new Vector2(0, 14), 28f);
         return panel;
     }
@@ -79,8 +77,7 @@ public static class BuildingsPanels
         var panel = go.AddComponent<UpPanel>();
         panel.canvas = canvas;
         panel.canvasGroup = group;
-        var card = Stretch(go.GetComponent<RectTransform>()!, "Card");
-        Card(card, CardFace, CardEdge, 24f, 4f, 6f);
+        var card = WorldPanelParts.Card(go, 24f);
 
         var ribbon = Node(card, "Ribbon", TopCenter, new Vector2(330, 60), new Vector2(0, 26));
         Card(ribbon, Red, RedLip, 18f, 3f, 5f);
@@ -108,14 +105,5 @@ public static class BuildingsPanels
         img.color = color;
         img.spriteId = RoundedSprite(MathF.Min(size.X, size.Y) * 0.4f);
         img.raycastTarget = false;
-    }
-
-    private static PanelCost CostRow(RectTransform cost)
-    {
-        var row = cost.gameObject.AddComponent<PanelCost>();
-        row.woodPanel = UpgradePanelBuilder.CostLine(cost, "Wood", "wood");
-        row.stonePanel = UpgradePanelBuilder.CostLine(cost, "Stone", "stone");
-        row.coinsPanel = UpgradePanelBuilder.CostLine(cost, "Coins", "coin");
-        return row;
     }
 }

@@ -4,6 +4,7 @@ using Coinkeep.Game.Content;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Animations;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
@@ -28,12 +29,7 @@ public static class CageGuardBuilder
 
         var go = new GameObject(world, "CageGuard", post);
         go.tag = Tags.Enemy;
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.radius = ColliderRadius;
-        capsule.height = ColliderHeight;
-        capsule.center = new Vector3(0f, ColliderHeight * 0.5f, 0f);
-        // Found by the hero's and the towers' searches, which see triggers too, but never in the hero's way.
-        capsule.isTrigger = true;
+        BodyKit.Target(go, ColliderRadius, ColliderHeight);
 
         var model = Node(go.transform, "Model", Vector3.Zero);
         CageGuardModel.Build(model);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
@@ -21,12 +22,7 @@ public static class DummyBuilder
         var go = new GameObject(world, "Scarecrow", parent);
         go.transform.position = at;
         go.tag = Tags.Enemy;
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.radius = ColliderRadius;
-        capsule.height = ColliderHeight;
-        capsule.center = new Vector3(0f, ColliderHeight * 0.5f, 0f);
-        // Found by the hero's and the towers' searches, which see triggers too, but never in the hero's way.
-        capsule.isTrigger = true;
+        BodyKit.Target(go, ColliderRadius, ColliderHeight);
 
         var t = go.transform;
         DummyModel.Build(t);

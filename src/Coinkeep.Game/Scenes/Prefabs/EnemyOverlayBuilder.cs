@@ -41,13 +41,8 @@ public static class EnemyOverlayBuilder
     /// <summary>The overlay under <paramref name="unitRoot"/>; call it inside the unit's build.</summary>
     public static EnemyUI Build(Transform unitRoot, Layout layout)
     {
-        var world = unitRoot.world;
-        var canvasObject = new GameObject(world, "EnemyUI", unitRoot);
-        canvasObject.transform.localPosition = new Vector3(0f, layout.barHeight, 0f);
-        canvasObject.transform.localScale = new Vector3(0.01f);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        canvasObject.GetComponent<RectTransform>()!.sizeDelta = new Vector2(layout.barWidth * 100f + 80f, 200f);
+        var canvas = OverlayCanvas(unitRoot, "EnemyUI", new Vector3(0f, layout.barHeight, 0f), new Vector2(layout.barWidth * 100f + 80f, 200f));
+        var canvasObject = canvas.gameObject;
 
         var ui = canvasObject.AddComponent<EnemyUI>();
         ui.uiPlayer = canvas;
@@ -66,12 +61,8 @@ public static class EnemyOverlayBuilder
     private static PanelDamage Panel(Transform anchor, float valueUp)
     {
         var go = UiNode(anchor, "PanelDamage", new Vector2(120f, 40f), Vector2.Zero);
-        var text = go.AddComponent<TextLabel>();
-        text.fontSize = 34f;
-        text.bold = true;
+        var text = BoldLabel(go, 34f, Color.White);
         text.richText = true;
-        text.color = Color.White;
-        text.text = "";
         var panel = go.AddComponent<PanelDamage>();
         panel.countTxt = text;
         panel.timeUp = TimeUp;

@@ -23,13 +23,8 @@ internal static class HeroOverlayBuilder
 
     public static PlayerUI Build(Transform heroRoot)
     {
-        var world = heroRoot.world;
-        var canvasObject = new GameObject(world, "PlayerUI", heroRoot);
-        canvasObject.transform.localPosition = new Vector3(0f, CanvasHeight, 0f);
-        canvasObject.transform.localScale = new Vector3(0.01f);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        canvasObject.GetComponent<RectTransform>()!.sizeDelta = new Vector2(200f, 120f);
+        var canvas = OverlayCanvas(heroRoot, "PlayerUI", new Vector3(0f, CanvasHeight, 0f), new Vector2(200f, 120f));
+        var canvasObject = canvas.gameObject;
 
         var ui = canvasObject.AddComponent<PlayerUI>();
         ui.uiPlayer = canvas;
@@ -54,11 +49,7 @@ internal static class HeroOverlayBuilder
         var bar = slider.gameObject;
 
         var label = UiNode(bar.transform, "Text", new Vector2(160f, 26f), new Vector2(0f, 22f));
-        text = label.AddComponent<TextLabel>();
-        text.fontSize = 22f;
-        text.bold = true;
-        text.color = TextColor;
-        text.text = "";
+        text = BoldLabel(label, 22f, TextColor);
         return slider;
     }
 
@@ -69,11 +60,7 @@ internal static class HeroOverlayBuilder
         var image = icon.AddComponent<Image>();
         image.preserveAspect = true;
         var label = UiNode(popup.transform, "Count", new Vector2(60f, 34f), new Vector2(18f, 0f));
-        var text = label.AddComponent<TextLabel>();
-        text.fontSize = 28f;
-        text.bold = true;
-        text.color = PopupText;
-        text.alignment = TextAlignment.MiddleLeft;
+        var text = BoldLabel(label, 28f, PopupText, alignment: TextAlignment.MiddleLeft);
 
         var panel = popup.AddComponent<PanelPlusRes>();
         panel.woodSprite = ResourceIcons.Wood;

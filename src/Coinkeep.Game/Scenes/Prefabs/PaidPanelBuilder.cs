@@ -25,16 +25,12 @@ public static class PaidPanelBuilder
         var panel = go.AddComponent<BuildingPanel>();
         panel.canvas = canvas;
         panel.canvasGroup = group;
-        card = Stretch(go.GetComponent<RectTransform>()!, "Card");
-        Card(card, CardFace, CardEdge, 22f, 4f, 6f);
+        card = WorldPanelParts.Card(go, 22f);
         var ribbon = Rounded(Node(card, "Ribbon", TopCenter, new Vector2(260, 46), new Vector2(0, 20)), "Ribbon", CardHeader, 16f);
         Label(ribbon.rectTransform, "Title", title, 26f, White);
 
         var cost = Node(card, "Cost", Center, new Vector2(260, 40), new Vector2(0, 4));
-        panel.panelCost = cost.gameObject.AddComponent<PanelCost>();
-        panel.panelCost.woodPanel = UpgradePanelBuilder.CostLine(cost, "Wood", "wood");
-        panel.panelCost.stonePanel = UpgradePanelBuilder.CostLine(cost, "Stone", "stone");
-        panel.panelCost.coinsPanel = UpgradePanelBuilder.CostLine(cost, "Coins", "coin");
+        panel.panelCost = WorldPanelParts.CostRow(cost);
         // Up to three lines share the row: put them side by side.
         panel.panelCost.woodPanel.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-85, 0);
         panel.panelCost.coinsPanel.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(85, 0);

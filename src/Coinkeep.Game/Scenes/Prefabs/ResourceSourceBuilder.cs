@@ -76,10 +76,7 @@ public static class ResourceSourceBuilder
 
     private static void AddTreeCollider(Transform root)
     {
-        var capsule = root.gameObject.AddComponent<CapsuleCollider>();
-        capsule.radius = TreeColliderRadius;
-        capsule.height = TreeColliderHeight;
-        capsule.center = new Vector3(0f, TreeColliderHeight * 0.5f, 0f);
+        BodyKit.Capsule(root.gameObject, TreeColliderRadius, TreeColliderHeight);
     }
 
     private static void AddRockCollider(Transform root)

@@ -34,12 +34,7 @@ internal static class ThiefOverlayBuilder
         var coin = UiNode(node.transform, "Coin", new Vector2(24f, 24f), new Vector2(-30f, 0f));
         coin.AddComponent<Image>().color = CoinColor;
         var label = UiNode(node.transform, "Count", new Vector2(60f, 34f), new Vector2(14f, 0f));
-        var text = label.AddComponent<TextLabel>();
-        text.fontSize = 26f;
-        text.bold = true;
-        text.color = LabelText;
-        text.alignment = TextAlignment.MiddleLeft;
-        text.text = "0";
+        var text = BoldLabel(label, 26f, LabelText, "0", TextAlignment.MiddleLeft);
         var panel = node.AddComponent<PanelTheif>();
         panel.valueCoinsTxt = text;
         node.SetActive(false);

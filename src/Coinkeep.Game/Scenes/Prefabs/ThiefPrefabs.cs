@@ -3,6 +3,7 @@ using Coinkeep.Game.Content;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Animations;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
@@ -30,10 +31,7 @@ public static class ThiefPrefabs
     {
         go.tag = Tags.EnemyTheif;
         var root = go.transform;
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.radius = ColliderRadius;
-        capsule.height = ColliderHeight;
-        capsule.center = new Vector3(0f, ColliderHeight * 0.5f, 0f);
+        BodyKit.Capsule(go, ColliderRadius, ColliderHeight);
         // Thieves move by their transform; a kinematic body lets the base and the finish notice them.
         go.AddComponent<Rigidbody>().isKinematic = true;
 

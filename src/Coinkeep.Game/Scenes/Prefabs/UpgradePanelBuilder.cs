@@ -21,8 +21,7 @@ public static class UpgradePanelBuilder
         var panel = go.AddComponent<StatPanel>();
         panel.canvas = canvas;
         panel.canvasGroup = group;
-        var card = Stretch(go.GetComponent<RectTransform>()!, "Card");
-        Card(card, CardFace, CardEdge, 22f, 4f, 6f);
+        var card = WorldPanelParts.Card(go, 22f);
 
         panel.label = Rounded(Node(card, "Label", TopCenter, new Vector2(260, 46), new Vector2(0, 20)), "Ribbon", badge, 16f);
         panel.title = Label(panel.label.rectTransform, "Title", title, 26f, White);
@@ -33,23 +32,9 @@ public static class UpgradePanelBuilder
         panel.lvlStatTxt = Label(lvl, "Extra", "", 20f, Ink);
 
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -8));
-        panel.panelCost = cost.gameObject.AddComponent<PanelCost>();
-        panel.panelCost.woodPanel = CostLine(cost, "Wood", "wood");
-        panel.panelCost.stonePanel = CostLine(cost, "Stone", "stone");
-        panel.panelCost.coinsPanel = CostLine(cost, "Coins", "coin");
+        panel.panelCost = WorldPanelParts.CostRow(cost);
 
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
         return panel;
-    }
-
-    /// <summary>One price line, centred: only lines with a non-zero amount are shown, so one line fills the row.</summary>
-    internal static ResoursePanel CostLine(Component parent, string name, string sprite)
-    {
-        var rt = Node(parent, name, Center, new Vector2(140, 40), Vector2.Zero);
-        var line = rt.gameObject.AddComponent<ResoursePanel>();
-        line.iconResourse = Icon(rt, "Icon", sprite, MiddleLeft, 36, new Vector2(4, 0));
-        line.txtCountResourse = Label(rt, "Count", "0", 30f, Ink, TextAlignment.MiddleLeft);
-        line.txtCountResourse.rectTransform.offsetMin = new Vector2(48, 0);
-        return line;
     }
 }

@@ -27,11 +27,8 @@ public static class BuildPanelBuilder
         float width = 4 * TileWidth + 5 * TileGap;
         var card = Node(t, "Card", BottomCenter, new Vector2(width, 420), new Vector2(0, 36));
         Card(card, CardFace, CardEdge, 40f, 8f, 10f);
-        var header = Node(card, "Header", TopCenter, new Vector2(620, 96), new Vector2(0, 44));
-        Card(header, CardHeader, RedLip, 34f, 6f, 8f);
-        Title(header, "Title", "BUILD A TOWER", 52f, White);
-        view.closeBtnCross = Button(card, "CloseCross", "", Red, RedLip, TopRight, new Vector2(88, 88), new Vector2(26, 26));
-        Icon(view.closeBtnCross.transform, "Icon", "close", Center, 54, Vector2.Zero);
+        Header(card, "BUILD A TOWER", new Vector2(620, 96), 44, CardHeader, RedLip, 34f, 52f);
+        view.closeBtnCross = CloseCross(card, 88, 26, 54);
 
         view.panelSimpleGuard = Tile(card, TowerKind.Simple, 0);
         view.panelFrostGuard = Tile(card, TowerKind.Frost, 1);

@@ -25,12 +25,8 @@ public static class LevelListBuilder
 
         var card = Node(t, "Card", Center, new Vector2(1560, 900), new Vector2(0, -10));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
-        var header = Node(card, "Header", TopCenter, new Vector2(760, 120), new Vector2(0, 50));
-        Card(header, CardHeader, RedLip, 40f, 6f, 8f);
-        Title(header, "Title", "SELECT LEVEL", 64f, White);
-
-        view.closeBtnCross = Button(card, "CloseCross", "", Red, RedLip, TopRight, new Vector2(104, 104), new Vector2(30, 30));
-        Icon(view.closeBtnCross.transform, "Icon", "close", Center, 64, Vector2.Zero);
+        Header(card, "SELECT LEVEL", new Vector2(760, 120), 50, CardHeader, RedLip, 40f, 64f);
+        view.closeBtnCross = CloseCross(card, 104, 30, 64);
 
         var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -40));
         view.numbersLevels = levelCount;

@@ -15,9 +15,7 @@ public static class LoseViewBuilder
         Fill(t, "Backdrop", Backdrop);
         var card = Node(t, "Card", Center, new Vector2(1000, 580), new Vector2(0, -20));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
-        var header = Node(card, "Header", TopCenter, new Vector2(820, 130), new Vector2(0, 55));
-        Card(header, Red, RedLip, 44f, 6f, 8f);
-        Title(header, "Title", "LEVEL FAILED", 66f, White);
+        Header(card, "LEVEL FAILED", new Vector2(820, 130), 55, Red, RedLip, 44f, 66f);
         var text = Node(card, "Text", Center, new Vector2(860, 160), new Vector2(0, 40));
         Label(text, "Text", "The thieves got away with your coins.", 44f, Ink);
         ui.btnRestart = Button(card, "BtnRestart", "RESTART", Green, GreenLip, BottomCenter, new Vector2(360, 130), new Vector2(-200, 60), 50f);

@@ -22,9 +22,7 @@ public static class WinPanelBuilder
 
         var card = Node(root, "Card", Center, new Vector2(1000, 640), new Vector2(0, -20));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
-        var header = Node(card, "Header", TopCenter, new Vector2(820, 130), new Vector2(0, 55));
-        Card(header, Green, GreenLip, 44f, 6f, 8f);
-        Title(header, "Title", "LEVEL COMPLETE!", 66f, White);
+        Header(card, "LEVEL COMPLETE!", new Vector2(820, 130), 55, Green, GreenLip, 44f, 66f);
         var caption = Node(card, "Caption", TopCenter, new Vector2(800, 70), new Vector2(0, -110));
         Label(caption, "Text", "Your reward", 44f, Ink);
 
