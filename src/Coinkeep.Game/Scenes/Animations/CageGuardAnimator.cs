@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Platform;
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Scenes.Animations;
 
@@ -18,15 +19,15 @@ public static class CageGuardAnimator
     /// <summary>Idle sway, a 1.5 s aim-and-loose loop with its shot at 60 %, and a fall that holds while "Death" is on.</summary>
     public static AnimatorController Controller()
     {
-        var c = new AnimatorController().AddBool("Shooting").AddBool("Death");
+        var c = new AnimatorController().AddBool(AnimatorNames.Shooting).AddBool(AnimatorNames.Death);
         var idle = c.AddState(StateIdle, IdleClip());
         var shoot = c.AddState(StateShoot, ShootClip());
         var death = c.AddState(StateDeath, DeathClip(), loop: false);
         c.defaultState = idle;
-        c.AddTransition(idle, shoot).WhenBool("Shooting", true);
-        c.AddTransition(shoot, idle).WhenBool("Shooting", false);
-        c.AddAnyStateTransition(death).WhenBool("Death", true);
-        c.AddTransition(death, idle).WhenBool("Death", false);
+        c.AddTransition(idle, shoot).WhenBool(AnimatorNames.Shooting, true);
+        c.AddTransition(shoot, idle).WhenBool(AnimatorNames.Shooting, false);
+        c.AddAnyStateTransition(death).WhenBool(AnimatorNames.Death, true);
+        c.AddTransition(death, idle).WhenBool(AnimatorNames.Death, false);
         return c;
     }
 

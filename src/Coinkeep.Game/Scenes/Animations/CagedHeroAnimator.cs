@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Animations;
@@ -7,7 +8,7 @@ namespace Coinkeep.Game.Scenes.Animations;
 public static class CagedHeroAnimator
 {
     public const string StateSit = "Sit";
-    public const string StateTalk = "Talk";
+    public const string StateTalk = AnimatorNames.Talk;
     public const string StateRun = "Run";
 
     /// <summary>Sitting by default; "Talk" waves for 2.5 s and goes on into the run.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Platform;
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Scenes.Animations;
 
@@ -15,12 +16,12 @@ internal static class GuardAnimatorBuilder
 
     public static AnimatorController Controller(string shotEvent)
     {
-        var c = new AnimatorController().AddBool("Shooting").AddBool("Death").AddFloat("SpeedAttack", 1f);
+        var c = new AnimatorController().AddBool(AnimatorNames.Shooting).AddBool(AnimatorNames.Death).AddFloat(AnimatorNames.SpeedAttack, 1f);
         var idle = c.AddState(StateIdle, IdleClip());
-        var shoot = c.AddState(StateShoot, ShootClip(shotEvent)).SpeedFrom("SpeedAttack");
+        var shoot = c.AddState(StateShoot, ShootClip(shotEvent)).SpeedFrom(AnimatorNames.SpeedAttack);
         c.defaultState = idle;
-        c.AddTransition(idle, shoot).WhenBool("Shooting", true);
-        c.AddTransition(shoot, idle).WhenBool("Shooting", false);
+        c.AddTransition(idle, shoot).WhenBool(AnimatorNames.Shooting, true);
+        c.AddTransition(shoot, idle).WhenBool(AnimatorNames.Shooting, false);
         return c;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Scenes.Animations;
 
@@ -44,27 +45,27 @@ internal static class HeroAnimatorBuilder
     public static AnimatorController Controller()
     {
         var c = new AnimatorController()
-            .AddBool("Move").AddBool("Shooting").AddBool("Melee").AddTrigger("Death")
-            .AddFloat("SpeedAttack", 1f).AddFloat("SpeedMove", 1f);
+            .AddBool(AnimatorNames.Move).AddBool(AnimatorNames.Shooting).AddBool(AnimatorNames.Melee).AddTrigger(AnimatorNames.Death)
+            .AddFloat(AnimatorNames.SpeedAttack, 1f).AddFloat(AnimatorNames.SpeedMove, 1f);
 
         var idle = c.AddState(StateIdle, IdleClip());
-        var run = c.AddState(StateRun, RunClip()).SpeedFrom("SpeedMove");
-        var shooting = c.AddState(StateShooting, ShootClip()).SpeedFrom("SpeedAttack");
+        var run = c.AddState(StateRun, RunClip()).SpeedFrom(AnimatorNames.SpeedMove);
+        var shooting = c.AddState(StateShooting, ShootClip()).SpeedFrom(AnimatorNames.SpeedAttack);
         var melee = c.AddState(StateMelee, MeleeClip());
         var death = c.AddState(StateDeath, DeathClip(), loop: false);
         c.defaultState = idle;
 
-        c.AddAnyStateTransition(death).WhenTrigger("Death");
+        c.AddAnyStateTransition(death).WhenTrigger(AnimatorNames.Death);
         // Every living state runs while "Move" is on; the dead hero keeps lying even if "Move" was left on.
-        c.AddTransition(idle, run).WhenBool("Move", true);
-        c.AddTransition(shooting, run).WhenBool("Move", true);
-        c.AddTransition(melee, run).WhenBool("Move", true);
-        c.AddTransition(run, idle).WhenBool("Move", false);
+        c.AddTransition(idle, run).WhenBool(AnimatorNames.Move, true);
+        c.AddTransition(shooting, run).WhenBool(AnimatorNames.Move, true);
+        c.AddTransition(melee, run).WhenBool(AnimatorNames.Move, true);
+        c.AddTransition(run, idle).WhenBool(AnimatorNames.Move, false);
         // From idle the axe wins over the bow.
-        c.AddTransition(idle, melee).WhenBool("Melee", true);
-        c.AddTransition(idle, shooting).WhenBool("Shooting", true);
-        c.AddTransition(melee, idle).WhenBool("Melee", false);
-        c.AddTransition(shooting, idle).WhenBool("Shooting", false);
+        c.AddTransition(idle, melee).WhenBool(AnimatorNames.Melee, true);
+        c.AddTransition(idle, shooting).WhenBool(AnimatorNames.Shooting, true);
+        c.AddTransition(melee, idle).WhenBool(AnimatorNames.Melee, false);
+        c.AddTransition(shooting, idle).WhenBool(AnimatorNames.Shooting, false);
         return c;
     }
 

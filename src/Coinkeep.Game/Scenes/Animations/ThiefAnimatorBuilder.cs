@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Scenes.Animations;
 
@@ -33,23 +34,23 @@ internal static class ThiefAnimatorBuilder
     public static AnimatorController Controller()
     {
         var c = new AnimatorController()
-            .AddBool("Move").AddBool("Carry").AddBool("Death")
-            .AddFloat("SpeedMove", 0f);
+            .AddBool(AnimatorNames.Move).AddBool(AnimatorNames.Carry).AddBool(AnimatorNames.Death)
+            .AddFloat(AnimatorNames.SpeedMove, 0f);
 
         var idle = c.AddState(StateIdle, IdleClip());
-        var run = c.AddState(StateRun, RunClip()).SpeedFrom("SpeedMove");
-        var carry = c.AddState(StateCarry, CarryClip()).SpeedFrom("SpeedMove");
+        var run = c.AddState(StateRun, RunClip()).SpeedFrom(AnimatorNames.SpeedMove);
+        var carry = c.AddState(StateCarry, CarryClip()).SpeedFrom(AnimatorNames.SpeedMove);
         var death = c.AddState(StateDeath, DeathClip(), loop: false);
         c.defaultState = idle;
 
-        c.AddAnyStateTransition(death).WhenBool("Death", true);
-        c.AddTransition(death, idle).WhenBool("Death", false);
+        c.AddAnyStateTransition(death).WhenBool(AnimatorNames.Death, true);
+        c.AddTransition(death, idle).WhenBool(AnimatorNames.Death, false);
         // A thief is only told to run when it leaves the level, so a walking speed also starts the run.
-        c.AddTransition(idle, run).WhenBool("Move", true);
+        c.AddTransition(idle, run).WhenBool(AnimatorNames.Move, true);
         c.AddTransition(idle, run).WhenGreater("SpeedMove", 0f);
-        c.AddTransition(idle, carry).WhenBool("Carry", true);
-        c.AddTransition(run, carry).WhenBool("Carry", true);
-        c.AddTransition(carry, run).WhenBool("Carry", false);
+        c.AddTransition(idle, carry).WhenBool(AnimatorNames.Carry, true);
+        c.AddTransition(run, carry).WhenBool(AnimatorNames.Carry, true);
+        c.AddTransition(carry, run).WhenBool(AnimatorNames.Carry, false);
         return c;
     }
 
