@@ -13,9 +13,8 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Tests.Flow;
 
 /// <summary>
-/// A main scene with just what the game flow touches: the built hero with its store and stats, the village with its spawn
-/// points and first zone, every screen from the screen builder, the managers, and level scenes 1 to 3 that
-/// hold only a spawner at a known point.
+/// A main scene with just what the game flow touches: the main scene's own managers, screens and hero, a stand-in
+/// village with its spawn points, first zone and level gate, and level scenes that hold only a spawner at a known point.
 /// </summary>
 internal sealed class FlowScene : IDisposable
 {
