@@ -13,20 +13,23 @@ internal readonly struct ContentNode
     public readonly string where;
     /// <summary>Where the object holding this property sits; the items of a list are named under it ("level 3, wave 2").</summary>
     private readonly string owner;
+    /// <summary>The value's own name: its property's name, or an item's label.</summary>
+    private readonly string ownName;
 
-    public ContentNode(JsonElement element, string file, string where, string owner = "")
+    public ContentNode(JsonElement element, string file, string where, string owner = "", string ownName = "")
     {
         this.element = element;
         this.file = file;
         this.where = where;
         this.owner = owner;
+        this.ownName = ownName;
     }
 
     public ContentException Fail(string reason) => ContentException.At(file, where, reason);
 
     private static string Join(string at, string label) => at.Length == 0 ? label : at + ", " + label;
 
-    private ContentNode Child(JsonElement e, string label) => new(e, file, Join(where, label), where);
+    private ContentNode Child(JsonElement e, string label) => new(e, file, Join(where, label), where, label);
 
     /// <summary>The property <paramref name="name"/>, which must be there.</summary>
     public ContentNode this[string name]
@@ -50,8 +53,9 @@ internal readonly struct ContentNode
         int i = 0;
         foreach (var e in element.EnumerateArray())
         {
-            string at = Join(owner, label(i++));
-            items.Add(new ContentNode(e, file, at, at));
+            string itemName = label(i++);
+            string at = Join(owner, itemName);
+            items.Add(new ContentNode(e, file, at, at, itemName));
         }
         return items;
     }
@@ -113,8 +117,8 @@ internal readonly struct ContentNode
     /// <summary>A list of ground points, each named after the list ("path 3").</summary>
     public Vector2[] Points()
     {
-        string name = where.Length > owner.Length ? where[(owner.Length == 0 ? 0 : owner.Length + 2)..] : where;
-        var items = Items(i => name + " " + (i + 1).ToString(CultureInfo.InvariantCulture));
+        string list = ownName;
+        var items = Items(i => list + " " + (i + 1).ToString(CultureInfo.InvariantCulture));
         var points = new Vector2[items.Count];
         for (int i = 0; i < points.Length; i++) points[i] = items[i].Point();
         return points;
