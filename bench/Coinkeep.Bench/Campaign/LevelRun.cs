@@ -1,3 +1,4 @@
+using Coinkeep.Game;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Thieves;
@@ -62,7 +63,7 @@ public static class LevelRun
         int towers = 0;
         foreach (var s in view.spots)
             if (s.standing != null) towers++;
-        return new LevelResult(profile.name, start.level, outcome, (int)GameFunction.StartPackCoins(start.level),
+        return new LevelResult(profile.name, start.level, outcome, (int)watch.startCoins,
             watch.escapedCoins, watch.escaped, watch.killed, watch.seconds, towers, watch.woodGathered, coinsAtEnd,
             policy.plan.stepsDone, policy.plan.stepCount, start.plan.totalWood, policy.plan.woodBought,
             watch.firstEscapeSeconds, watch.firstSuperSeconds, view.GroveWood(watch.seconds, game.player.finderResourse.damageForWood),

@@ -3,6 +3,7 @@ using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;

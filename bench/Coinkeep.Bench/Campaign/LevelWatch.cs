@@ -39,7 +39,11 @@ public sealed class LevelWatch
         this.view = view;
         startTime = view.game.world.time.timeAsDouble;
         lastWood = view.wood;
+        startCoins = view.coins;
     }
+
+    /// <summary>The coins the base held when the level started: its start pack.</summary>
+    public readonly float startCoins;
 
     public float seconds => (float)(view.game.world.time.timeAsDouble - startTime);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
-using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Bench.Campaign;
@@ -34,7 +33,7 @@ public sealed class Pickings
         var hero = view.hero;
         foreach (var s in view.sources)
         {
-            if (s.type != type || !s.isCanCut || !s.gameObject.activeInHierarchy || !s.gameObject.CompareTag(FinderResourse.SourceTag)) continue;
+            if (s.type != type || !s.isCanCut || !s.gameObject.activeInHierarchy || !s.gameObject.CompareTag(Tags.ResourseSource)) continue;
             var at = LevelView.Flat(s.transform.position);
             if (NearCageGuard(at) || !fits(at)) continue;
             // Nearer the hero first, and of two alike the one nearer the base, where the hero must come back to.
