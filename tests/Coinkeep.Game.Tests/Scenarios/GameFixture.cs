@@ -17,6 +17,8 @@ internal sealed class GameFixture : IDisposable
     public const float Frame = 0.02f;
 
     public readonly ScriptedInput input = new();
+    /// <summary>Where the world saves; a flush puts the save file here.</summary>
+    public readonly MemoryStorage storage = new();
     public readonly World world;
     public readonly GameSession game;
     public readonly int width;
@@ -26,7 +28,7 @@ internal sealed class GameFixture : IDisposable
     {
         this.width = width;
         this.height = height;
-        world = new World(new WorldOptions { input = input, storage = new MemoryStorage(), screenWidth = width, screenHeight = height });
+        world = new World(new WorldOptions { input = input, storage = storage, screenWidth = width, screenHeight = height });
         using (world.Enter()) saved?.Invoke(new SaveCatalogue(world.store));
         game = GameBoot.Start(world);
         Step(Frame);
