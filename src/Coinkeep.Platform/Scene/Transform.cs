@@ -11,13 +11,16 @@ public sealed class Transform : Component
     private Transform? parentTransform;
     private readonly List<Transform> children = new();
 
+    // Marked when this transform or an ancestor changed and the world pose has not been worked out since. A marked
+    // transform has only marked descendants, so marking stops at a subtree that is already marked.
     private bool worldDirty = true;
     private Vector3 worldPos;
     private Quaternion worldRot = Quaternion.Identity;
     private Vector3 worldScl = Vector3.One;
+    private int worldVersion;
 
-    /// <summary>Bumped on every change of this transform or an ancestor, so that readers can cache.</summary>
-    public int version { get; private set; }
+    /// <summary>Changes when this transform or an ancestor has changed since it was last read, so that readers can cache.</summary>
+    public int version { get { Refresh(); return worldVersion; } }
 
     internal Transform(GameObject owner) => Attach(owner);
 
@@ -34,19 +37,24 @@ public sealed class Transform : Component
     public Vector3 localPosition
     {
         get => localPos;
-        set { if (gameObject.isDestroyed) return; localPos = value; MarkDirty(); }
+        set { if (gameObject.isDestroyed) return; SetLocalPosition(value); }
     }
 
     public Quaternion localRotation
     {
         get => localRot;
-        set { if (gameObject.isDestroyed) return; localRot = Quaternion.Normalize(value); MarkDirty(); }
+        set { if (gameObject.isDestroyed) return; SetLocalRotation(Quaternion.Normalize(value)); }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { if (gameObject.isDestroyed) return; localScl = value; MarkDirty(); }
+        set
+        {
+            if (gameObject.isDestroyed || SameBits(localScl, value)) return;
+            localScl = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 localEulerAngles
@@ -61,8 +69,7 @@ public sealed class Transform : Component
         set
         {
             if (gameObject.isDestroyed) return;
-            localPos = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
-            MarkDirty();
+            SetLocalPosition(parentTransform == null ? value : parentTransform.InverseTransformPoint(value));
         }
     }
 
@@ -72,10 +79,9 @@ public sealed class Transform : Component
         set
         {
             if (gameObject.isDestroyed) return;
-            localRot = parentTransform == null
+            SetLocalRotation(parentTransform == null
                 ? Quaternion.Normalize(value)
-                : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value);
-            MarkDirty();
+                : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value));
         }
     }
 
@@ -172,16 +178,37 @@ public sealed class Transform : Component
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
-    private void MarkDirty()
+    // A write of the value already held changes nothing, so it marks nothing; the bits are compared, so that a
+    // negative zero still replaces a positive one.
+    private void SetLocalPosition(Vector3 value)
     {
-        version++;
-        if (worldDirty) { PropagateVersion(); return; }
-        worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        if (SameBits(localPos, value)) return;
+        localPos = value;
+        MarkDirty();
     }
 
-    private void PropagateVersion()
+    private void SetLocalRotation(Quaternion value)
     {
+        if (SameBits(localRot, value)) return;
+        localRot = value;
+        MarkDirty();
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    private void MarkDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
@@ -200,5 +227,6 @@ public sealed class Transform : Component
             worldPos = parentTransform.worldPos + Vector3.Transform(localPos * parentTransform.worldScl, parentTransform.worldRot);
         }
         worldDirty = false;
+        worldVersion++;
     }
 }
