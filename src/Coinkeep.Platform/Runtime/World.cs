@@ -192,6 +192,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourAdded(Behaviour b)
     {
         b.steps = StepsOf(b.GetType());
+        b.OnStateChanged();
         if (buildDepth > 0) { awakeQueue.Add(b); return; }
         if (b.gameObject.activeInHierarchy) Awaken(b);
     }
@@ -199,6 +200,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourActiveChanged(Behaviour b, bool active)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (active)
         {
             if (!b.awoken)
@@ -229,6 +231,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourDestroyed(Behaviour b)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (b.awoken) Safe(b, static x => x.OnDestroy());
         b.destroyed = true;
         timers.CancelAll(b);

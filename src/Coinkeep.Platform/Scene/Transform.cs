@@ -114,6 +114,7 @@ public sealed class Transform : Component
         if (gameObject.isDestroyed || newParent == parentTransform || newParent == this) return;
         Vector3 wp = position;
         Quaternion wr = rotation;
+        world.ui.OnParentChanging(parentTransform);
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
@@ -125,6 +126,7 @@ public sealed class Transform : Component
         }
         MarkDirty();
         gameObject.OnParentChanged();
+        world.ui.OnParentChanged(this);
     }
 
     public Vector3 TransformPoint(Vector3 local)

@@ -13,13 +13,22 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> drawOrder = new();
     private readonly List<FloatingJoystick> joysticks = new();
+    private readonly List<Canvas> dirtyCanvases = new();
+    private bool orderDirty = true;
     private int registrations;
     private long layoutStampCounter;
     private bool pointerOverUi;
+    private bool hoverKnown;
+    private Graphic? hoverGraphic;
+    private Vector2 pointerAt;
     private Selectable? pressedTarget;
     private Selectable? lastPressedLook;
 
     internal int rectLinkVersion;
+
+    /// <summary>Tests switch this on: every layout update then also builds every draw list afresh and fails when the
+    /// kept lists differ from it.</summary>
+    internal static bool checkCachedLayout;
 
     public UiSystem(World world) => this.world = world;
 
@@ -29,8 +38,11 @@ public sealed class UiSystem
     /// </summary>
     public IReadOnlyList<Canvas> drawCanvases => drawOrder;
 
-    /// <summary>The top-most touchable graphic under the pointer at this frame's input step.</summary>
-    public Graphic? hoveredGraphic { get; private set; }
+    /// <summary>
+    /// The top-most touchable graphic under the pointer: found at the input step when the pointer is pressed, or held
+    /// or released after a press on a button or slider; otherwise when first asked for after that step.
+    /// </summary>
+    public Graphic? hoveredGraphic { get { EnsureHover(); return hoverGraphic; } }
 
     /// <summary>
     /// Maps world points to the window for world canvases; when null the main camera's pose and lens are
@@ -39,13 +51,19 @@ public sealed class UiSystem
     public WorldToScreenFunc? worldToScreen;
 
     /// <summary>True when the pointer is over a touchable UI element this frame (the joystick's own area does not count).</summary>
-    public bool IsPointerOverUi() => pointerOverUi;
+    public bool IsPointerOverUi()
+    {
+        EnsureHover();
+        return pointerOverUi;
+    }
 
     internal void Register(Canvas c)
     {
         c.registrationIndex = registrations++;
         canvases.Add(c);
         rectLinkVersion++;
+        orderDirty = true;
+        Queue(c);
     }
 
     internal void Register(FloatingJoystick j) => joysticks.Add(j);
@@ -54,33 +72,130 @@ public sealed class UiSystem
 
     internal long NextLayoutStamp() => ++layoutStampCounter;
 
+    // ---- what the draw lists depend on --------------------------------------------------
+
+    /// <summary>Something under <paramref name="go"/> that its canvas's draw list holds has changed.</summary>
+    internal void MarkChanged(GameObject go)
+    {
+        var outer = OuterCanvasOf(go.transform);
+        if (outer != null) Queue(outer);
+    }
+
     /// <summary>
-    /// Rebuilds the draw order and every canvas's draw list from the scene as it is now. The input step
-    /// calls it each frame; the renderer calls it again after the frame, before drawing.
+    /// As <see cref="MarkChanged"/>, and when no canvas encloses <paramref name="go"/>, for every canvas under it
+    /// (a panel group or a branch outside the canvases).
+    /// </summary>
+    internal void MarkChangedBelow(GameObject go)
+    {
+        var outer = OuterCanvasOf(go.transform);
+        if (outer != null) Queue(outer);
+        else QueueCanvasesUnder(go.transform);
+    }
+
+    internal void OnCanvasChanged(Canvas c)
+    {
+        orderDirty = true;
+        Queue(c);
+        MarkChanged(c.gameObject);
+    }
+
+    /// <summary>A branch is about to move from under <paramref name="oldParent"/>.</summary>
+    internal void OnParentChanging(Transform? oldParent)
+    {
+        if (oldParent != null) MarkChanged(oldParent.gameObject);
+    }
+
+    /// <summary>A branch has moved: the canvas it joined draws it, and a canvas inside it may now be nested or a root.</summary>
+    internal void OnParentChanged(Transform moved)
+    {
+        if (HasCanvasIn(moved)) orderDirty = true;
+        MarkChangedBelow(moved.gameObject);
+    }
+
+    private static bool HasCanvasIn(Transform t)
+    {
+        if (t.gameObject.GetComponent<Canvas>() != null) return true;
+        var kids = t.childList;
+        for (int i = 0; i < kids.Count; i++)
+            if (HasCanvasIn(kids[i])) return true;
+        return false;
+    }
+
+    private static Canvas? OuterCanvasOf(Transform? t)
+    {
+        Canvas? outer = null;
+        for (; t != null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<Canvas>();
+            if (c != null) outer = c;
+        }
+        return outer;
+    }
+
+    private void QueueCanvasesUnder(Transform t)
+    {
+        var c = t.gameObject.GetComponent<Canvas>();
+        if (c != null) { Queue(c); return; }
+        var kids = t.childList;
+        for (int i = 0; i < kids.Count; i++) QueueCanvasesUnder(kids[i]);
+    }
+
+    private void Queue(Canvas c)
+    {
+        if (c.itemsDirty) return;
+        c.itemsDirty = true;
+        dirtyCanvases.Add(c);
+    }
+
+    // ---- layout -------------------------------------------------------------------------
+
+    /// <summary>
+    /// Brings the draw order and the draw lists up to date with the scene as it is now. Only canvases in which
+    /// something they draw has changed (shown, hidden, enabled, regrouped, re-parented, retinted) are walked
+    /// again. The input step calls it each frame; the renderer calls it again after the frame, before drawing.
     /// </summary>
     public void UpdateLayout()
     {
+        if (orderDirty) RebuildOrder();
+        for (int i = 0; i < dirtyCanvases.Count; i++)
+        {
+            var c = dirtyCanvases[i];
+            c.itemsDirty = false;
+            c.items.Clear();
+            if (c.isDrawnRoot && !c.gameObject.isDestroyed) Visit(c.transform, c, c.items, 1f, true, true);
+        }
+        dirtyCanvases.Clear();
+        if (checkCachedLayout) LayoutCheck.Verify(canvases, drawOrder);
+    }
+
+    private void RebuildOrder()
+    {
+        orderDirty = false;
         drawOrder.Clear();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var c = canvases[i];
-            if (c.gameObject.isDestroyed) { canvases.RemoveAt(i); continue; }
+            if (!c.gameObject.isDestroyed) continue;
             c.items.Clear();
             c.isDrawnRoot = false;
+            canvases.RemoveAt(i);
         }
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.enabled || !c.gameObject.activeInHierarchy || HasCanvasAbove(c)) continue;
-            InsertSorted(c);
+            c.inNewOrder = IsDrawnRoot(c);
+            if (c.inNewOrder) InsertSorted(drawOrder, c);
         }
-        for (int i = 0; i < drawOrder.Count; i++)
+        for (int i = 0; i < canvases.Count; i++)
         {
-            var c = drawOrder[i];
-            c.isDrawnRoot = true;
-            Visit(c.transform, c, 1f, true, true);
+            var c = canvases[i];
+            if (c.isDrawnRoot == c.inNewOrder) continue;
+            c.isDrawnRoot = c.inNewOrder;
+            Queue(c);
         }
     }
+
+    internal static bool IsDrawnRoot(Canvas c) => c.enabled && c.gameObject.activeInHierarchy && !HasCanvasAbove(c);
 
     private static bool HasCanvasAbove(Canvas c)
     {
@@ -89,15 +204,15 @@ public sealed class UiSystem
         return false;
     }
 
-    private void InsertSorted(Canvas c)
+    internal static void InsertSorted(List<Canvas> order, Canvas c)
     {
         // Stable insertion by sort order; registration order breaks ties because canvases arrive in it.
-        int i = drawOrder.Count;
-        while (i > 0 && drawOrder[i - 1].sortOrder > c.sortOrder) i--;
-        drawOrder.Insert(i, c);
+        int i = order.Count;
+        while (i > 0 && order[i - 1].sortOrder > c.sortOrder) i--;
+        order.Insert(i, c);
     }
 
-    private void Visit(Transform t, Canvas root, float alpha, bool blocks, bool interactable)
+    internal static void Visit(Transform t, Canvas root, List<UiDrawItem> items, float alpha, bool blocks, bool interactable)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
@@ -115,10 +230,10 @@ public sealed class UiSystem
         for (int i = 0; i < n; i++)
         {
             if (go.GetComponentAt(i) is Graphic gr && gr.enabled)
-                root.items.Add(new UiDrawItem(gr, alpha, blocks, TintOf(gr, go)));
+                items.Add(new UiDrawItem(gr, alpha, blocks, TintOf(gr, go)));
         }
         var kids = t.childList;
-        for (int i = 0; i < kids.Count; i++) Visit(kids[i], root, alpha, blocks, interactable);
+        for (int i = 0; i < kids.Count; i++) Visit(kids[i], root, items, alpha, blocks, interactable);
     }
 
     private static Color TintOf(Graphic gr, GameObject go)
@@ -234,15 +349,22 @@ public sealed class UiSystem
         UpdateLayout();
         CompactJoysticks();
         Vector2 p = input.pointerPosition;
-        var hit = HitTest(p);
-        hoveredGraphic = hit;
-        var overJoystick = JoystickOf(hit);
-        pointerOverUi = hit != null && overJoystick == null;
+        pointerAt = p;
+        // The graphic under the pointer matters to a press, and to a held or released press that started on a button
+        // or slider; the hover alone is worked out only when asked for.
+        bool acts = input.pointerPressed || (pressedTarget != null && (input.pointerHeld || input.pointerReleased));
+        Graphic? hit = null;
+        if (acts)
+        {
+            hit = HitTest(p);
+            SetHover(hit);
+        }
+        else hoverKnown = false;
 
         if (input.pointerPressed)
         {
             pressedTarget = HandlerOf(hit);
-            var j = overJoystick ?? (hit == null ? JoystickAreaAt(p) : null);
+            var j = JoystickOf(hit) ?? (hit == null ? JoystickAreaAt(p) : null);
             if (j != null && j.isActiveAndEnabled) j.PointerDown(p);
         }
 
@@ -254,7 +376,7 @@ public sealed class UiSystem
             else j.PointerUp();
         }
 
-        var hovered = HandlerOf(hit);
+        var hovered = acts ? HandlerOf(hit) : null;
         if (input.pointerReleased)
         {
             var target = pressedTarget;
@@ -267,12 +389,26 @@ public sealed class UiSystem
         }
 
         // Pressed look: the press is still held over the element it started on.
-        if (lastPressedLook != null) { lastPressedLook.isPressed = false; lastPressedLook = null; }
-        if (pressedTarget != null && input.pointerHeld && hovered == pressedTarget && pressedTarget.IsInteractable())
-        {
-            pressedTarget.isPressed = true;
-            lastPressedLook = pressedTarget;
-        }
+        var look = pressedTarget != null && input.pointerHeld && hovered == pressedTarget && pressedTarget.IsInteractable()
+            ? pressedTarget
+            : null;
+        if (lastPressedLook != look && lastPressedLook != null) lastPressedLook.isPressed = false;
+        if (look != null) look.isPressed = true;
+        lastPressedLook = look;
+    }
+
+    private void SetHover(Graphic? hit)
+    {
+        hoverKnown = true;
+        hoverGraphic = hit;
+        pointerOverUi = hit != null && JoystickOf(hit) == null;
+    }
+
+    private void EnsureHover()
+    {
+        if (hoverKnown) return;
+        UpdateLayout();
+        SetHover(HitTest(pointerAt));
     }
 
     private FloatingJoystick? JoystickAreaAt(Vector2 p)

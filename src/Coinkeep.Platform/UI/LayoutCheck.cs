@@ -1,0 +1,42 @@
+namespace Coinkeep.Platform;
+
+/// <summary>
+/// The test-time check of the kept draw lists: builds the draw order and every draw list afresh, as a full layout
+/// would, and fails loudly when the kept ones differ, so that a change the UI system was not told about shows in
+/// the test that makes it.
+/// </summary>
+internal static class LayoutCheck
+{
+    [ThreadStatic] private static List<Canvas>? freshOrder;
+    [ThreadStatic] private static List<UiDrawItem>? freshItems;
+
+    public static void Verify(List<Canvas> canvases, List<Canvas> drawOrder)
+    {
+        var order = freshOrder ??= new List<Canvas>();
+        var items = freshItems ??= new List<UiDrawItem>();
+        order.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+            if (UiSystem.IsDrawnRoot(canvases[i])) UiSystem.InsertSorted(order, canvases[i]);
+        if (order.Count != drawOrder.Count) Fail($"{drawOrder.Count} canvases drawn, {order.Count} expected");
+        for (int i = 0; i < order.Count; i++)
+            if (order[i] != drawOrder[i]) Fail($"canvas {i} of the draw order is {drawOrder[i].name}, {order[i].name} expected");
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            items.Clear();
+            if (c.isDrawnRoot) UiSystem.Visit(c.transform, c, items, 1f, true, true);
+            if (items.Count != c.items.Count) Fail($"canvas {c.name} draws {c.items.Count} graphics, {items.Count} expected");
+            for (int j = 0; j < items.Count; j++)
+            {
+                var kept = c.items[j];
+                var fresh = items[j];
+                if (kept.graphic != fresh.graphic || kept.groupAlpha != fresh.groupAlpha || kept.blocksRaycasts != fresh.blocksRaycasts || kept.tint != fresh.tint)
+                    Fail($"canvas {c.name}, graphic {j}: kept {Describe(kept)}, expected {Describe(fresh)}");
+            }
+        }
+    }
+
+    private static string Describe(UiDrawItem item) => $"{item.graphic.name} alpha {item.groupAlpha} blocks {item.blocksRaycasts} tint {item.tint}";
+
+    private static void Fail(string what) => throw new InvalidOperationException("stale UI layout: " + what);
+}
