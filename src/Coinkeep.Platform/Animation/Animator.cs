@@ -8,8 +8,11 @@ namespace Coinkeep.Platform;
 /// Evaluated once a frame in the animation phase, after tweens and before late steps. Each
 /// evaluation first applies a pending <see cref="Play"/> or else takes at most one transition
 /// (from-any-state transitions first, then the current state's, in the order added), then
-/// advances the state's time, fires the events passed, and writes the pose. Parameters and the
+/// advances the state's time, fires the events passed, and sets the pose. Parameters and the
 /// current state are kept while the object is hidden.
+/// The pose is written into an animated transform only when that transform (or something under
+/// it) is next read or written, so units nobody looks at cost no pose work; what is read is always
+/// exactly the pose the clip had at the last evaluation.
 /// </remarks>
 public sealed class Animator : Behaviour
 {
@@ -22,6 +25,13 @@ public sealed class Animator : Behaviour
     private bool atStateStart;
     private Transform?[][] targets = Array.Empty<Transform?[]>();
     private bool targetsResolved;
+    // The pose set at the last evaluation and not yet written into every animated transform.
+    private int poseState = -1;
+    private float poseSeconds;
+    // Written at once, as when each pose is set, when another animator animates one of the same transforms.
+    private bool writesAtOnce;
+    /// <summary>Moves with every pose set; an animated transform holding an older stamp has not been written yet.</summary>
+    internal int poseStamp;
     private readonly Dictionary<string, Action?> handlers = new();
     private HashSet<string>? warned;
 
@@ -33,6 +43,7 @@ public sealed class Animator : Behaviour
         get => controllerRef;
         set
         {
+            WritePendingPose();
             controllerRef = value;
             preparedVersion = -1;
             current = -1;
@@ -112,7 +123,11 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Finds the tracks' children again (after children were added or renamed).</summary>
-    public void Rebind() => targetsResolved = false;
+    public void Rebind()
+    {
+        WritePendingPose();
+        targetsResolved = false;
+    }
 
     // ---- evaluation -------------------------------------------------------------------
 
@@ -138,6 +153,7 @@ public sealed class Animator : Behaviour
     {
         var c = controllerRef!;
         if (preparedVersion == c.version) return;
+        WritePendingPose();
         preparedVersion = c.version;
         c.Resolve();
         for (int i = 0; i < c.problems.Count; i++) Warn(c.problems[i], $"animator on {name}: {c.problems[i]}");
@@ -152,6 +168,8 @@ public sealed class Animator : Behaviour
 
     private void Enter(int state)
     {
+        // The state left keeps the pose it had last: the new state's clip may not animate the same transforms.
+        WritePendingPose();
         current = state;
         time = 0f;
         atStateStart = true;
@@ -216,13 +234,59 @@ public sealed class Animator : Behaviour
         if (state.clip == null || state.clip.trackList.Count == 0) return;
         if (!targetsResolved) ResolveTargets(c);
         float pass = state.loop ? time - MathF.Floor(time) : MathF.Min(time, 1f);
-        var tracks = state.clip.trackList;
+        poseState = current;
+        poseSeconds = pass * state.lengthSeconds;
+        poseStamp++;
         var stateTargets = targets[current];
+        if (writesAtOnce)
+        {
+            WriteAtOnce(state.clip.trackList, stateTargets);
+            return;
+        }
+        // What hangs below an animated transform must work its world pose out again when read.
+        for (int i = 0; i < stateTargets.Length; i++) stateTargets[i]?.MarkPoseChanged();
+    }
+
+    /// <summary>Writes the pose set at the last evaluation into <paramref name="t"/>, one of the animated transforms.</summary>
+    internal void WritePose(Transform t)
+    {
+        t.poseStamp = poseStamp;
+        if (poseState < 0 || controllerRef == null || poseState >= controllerRef.states.Count) return;
+        var clip = controllerRef.states[poseState].clip;
+        if (clip == null) return;
+        var tracks = clip.trackList;
+        var stateTargets = targets[poseState];
+        int n = Math.Min(tracks.Count, stateTargets.Length);
+        for (int i = 0; i < n; i++)
+            if (stateTargets[i] == t && !t.gameObject.isDestroyed) tracks[i].Apply(t, poseSeconds);
+    }
+
+    private void WriteAtOnce(List<PoseTrack> tracks, Transform?[] stateTargets)
+    {
+        for (int i = 0; i < stateTargets.Length; i++)
+            if (stateTargets[i] is { } t && t.poseSource == this) t.poseStamp = poseStamp;
         for (int i = 0; i < tracks.Count; i++)
         {
             var target = stateTargets[i];
-            if (target != null && !target.gameObject.isDestroyed) tracks[i].Apply(target, pass * state.lengthSeconds);
+            if (target != null && !target.gameObject.isDestroyed) tracks[i].Apply(target, poseSeconds);
         }
+        poseState = -1;
+    }
+
+    /// <summary>Writes the pose set at the last evaluation into every animated transform not written yet.</summary>
+    private void WritePendingPose()
+    {
+        if (poseState < 0) return;
+        if (poseState < targets.Length)
+        {
+            var stateTargets = targets[poseState];
+            for (int i = 0; i < stateTargets.Length; i++)
+            {
+                var t = stateTargets[i];
+                if (t != null && t.poseStamp != poseStamp && t.poseSource == this) WritePose(t);
+            }
+        }
+        poseState = -1;
     }
 
     private void FireEvents(AnimatorState state, float from, float to, bool includeStart)
@@ -259,6 +323,8 @@ public sealed class Animator : Behaviour
 
     private void ResolveTargets(AnimatorController c)
     {
+        WritePendingPose();
+        ReleaseTargets();
         targetsResolved = true;
         if (targets.Length != c.states.Count) targets = new Transform?[c.states.Count][];
         for (int s = 0; s < c.states.Count; s++)
@@ -271,8 +337,36 @@ public sealed class Animator : Behaviour
                 var track = clip!.trackList[i];
                 arr[i] = track.target ?? (string.IsNullOrEmpty(track.childName) ? transform : transform.Find(track.childName));
                 if (arr[i] == null) Warn(track.childName!, $"animator on {name}: clip '{clip.name}' animates '{track.childName}', which is not a child");
+                else Claim(arr[i]!);
             }
             targets[s] = arr;
+        }
+    }
+
+    private void Claim(Transform t)
+    {
+        var other = t.poseSource;
+        if (other == null || other == this || other.destroyed)
+        {
+            t.poseSource = this;
+            t.poseStamp = poseStamp;
+            return;
+        }
+        // Two animators on one transform: both write at once, so the later one wins the frame as it always did.
+        other.WritePendingPose();
+        other.writesAtOnce = true;
+        writesAtOnce = true;
+        t.poseSource = null;
+    }
+
+    private void ReleaseTargets()
+    {
+        for (int s = 0; s < targets.Length; s++)
+        {
+            var arr = targets[s];
+            if (arr == null) continue;
+            for (int i = 0; i < arr.Length; i++)
+                if (arr[i] is { } t && t.poseSource == this) t.poseSource = null;
         }
     }
 

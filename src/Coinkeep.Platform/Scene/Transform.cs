@@ -19,6 +19,11 @@ public sealed class Transform : Component
     private Vector3 worldScl = Vector3.One;
     private int worldVersion;
 
+    /// <summary>The animator whose clips pose this transform; its pose is written here when first needed.</summary>
+    internal Animator? poseSource;
+    /// <summary>The pose of <see cref="poseSource"/> last written here.</summary>
+    internal int poseStamp;
+
     /// <summary>Changes when this transform or an ancestor has changed since it was last read, so that readers can cache.</summary>
     public int version { get { Refresh(); return worldVersion; } }
 
@@ -36,22 +41,24 @@ public sealed class Transform : Component
 
     public Vector3 localPosition
     {
-        get => localPos;
-        set { if (gameObject.isDestroyed) return; SetLocalPosition(value); }
+        get { SettlePose(); return localPos; }
+        set { if (gameObject.isDestroyed) return; SettlePose(); SetLocalPosition(value); }
     }
 
     public Quaternion localRotation
     {
-        get => localRot;
-        set { if (gameObject.isDestroyed) return; SetLocalRotation(Quaternion.Normalize(value)); }
+        get { SettlePose(); return localRot; }
+        set { if (gameObject.isDestroyed) return; SettlePose(); SetLocalRotation(Quaternion.Normalize(value)); }
     }
 
     public Vector3 localScale
     {
-        get => localScl;
+        get { SettlePose(); return localScl; }
         set
         {
-            if (gameObject.isDestroyed || SameBits(localScl, value)) return;
+            if (gameObject.isDestroyed) return;
+            SettlePose();
+            if (SameBits(localScl, value)) return;
             localScl = value;
             MarkDirty();
         }
@@ -59,7 +66,7 @@ public sealed class Transform : Component
 
     public Vector3 localEulerAngles
     {
-        get => Mathx.EulerAngles(localRot);
+        get => Mathx.EulerAngles(localRotation);
         set => localRotation = Mathx.Euler(value);
     }
 
@@ -69,6 +76,7 @@ public sealed class Transform : Component
         set
         {
             if (gameObject.isDestroyed) return;
+            SettlePose();
             SetLocalPosition(parentTransform == null ? value : parentTransform.InverseTransformPoint(value));
         }
     }
@@ -79,6 +87,7 @@ public sealed class Transform : Component
         set
         {
             if (gameObject.isDestroyed) return;
+            SettlePose();
             SetLocalRotation(parentTransform == null
                 ? Quaternion.Normalize(value)
                 : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value));
@@ -147,7 +156,7 @@ public sealed class Transform : Component
 
     public void Translate(Vector3 worldDelta) => position += worldDelta;
 
-    public void Rotate(Vector3 eulerDegrees) => localRotation = localRot * Mathx.Euler(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => localRotation = localRotation * Mathx.Euler(eulerDegrees);
 
     public void LookAt(Vector3 worldTarget) => rotation = Mathx.LookRotation(worldTarget - position);
     public void LookAt(Transform target) => LookAt(target.position);
@@ -207,6 +216,16 @@ public sealed class Transform : Component
         && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
         && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
+    /// <summary>The animator has set a new pose for this transform: it and everything under it are worked out again when read.</summary>
+    internal void MarkPoseChanged() => MarkDirty();
+
+    // An animated transform whose animator has set a pose since it was last written takes that pose first.
+    private void SettlePose()
+    {
+        var source = poseSource;
+        if (source != null && source.poseStamp != poseStamp) source.WritePose(this);
+    }
+
     private void MarkDirty()
     {
         if (worldDirty) return;
@@ -217,6 +236,7 @@ public sealed class Transform : Component
     private void Refresh()
     {
         if (!worldDirty) return;
+        SettlePose();
         if (parentTransform == null)
         {
             worldPos = localPos; worldRot = localRot; worldScl = localScl;

@@ -196,6 +196,90 @@ public class AnimatorTests
         Assert.Empty(w.engineLog.entries);
     }
 
+    /// <summary>
+    /// Poses are written into the animated transforms only when they are read. A unit read only now and then (and by
+    /// an event half-way through a clip, and after switching between clips that animate different parts) must read
+    /// exactly what a twin read after every frame reads: the pose of the last evaluation, with parts the new clip
+    /// leaves alone still in the old clip's last pose.
+    /// </summary>
+    [Fact]
+    public void PosesReadNowAndThen_AreExactlyThePosesOfAUnitReadEveryFrame()
+    {
+        var wave = new AnimationClip("wave", 0.6f);
+        wave.Track("Arm").Rotation(0f, Vector3.Zero).Rotation(0.3f, new Vector3(0f, 0f, 70f)).Rotation(0.6f, Vector3.Zero);
+        wave.Track("Body").Position(0f, Vector3.Zero).Position(0.6f, new Vector3(0f, 0.2f, 0f));
+        var walk = new AnimationClip("walk", 0.4f).AddEvent(0.5f, "Step");
+        walk.Track("Leg").Rotation(0f, new Vector3(-30f, 0f, 0f)).Rotation(0.4f, new Vector3(30f, 0f, 0f));
+        walk.Track("").Position(0f, Vector3.Zero).Position(0.4f, new Vector3(0f, 0f, 0.1f));
+        var c = new AnimatorController().AddBool("walk");
+        var waving = c.AddState("Wave", wave);
+        var walking = c.AddState("Walk", walk);
+        c.AddTransition(waving, walking).WhenBool("walk", true);
+        c.AddTransition(walking, waving).WhenBool("walk", false);
+
+        var everyFrame = new PosedUnit(c, readEveryFrame: true);
+        var nowAndThen = new PosedUnit(c, readEveryFrame: false);
+        for (int frame = 1; frame <= 400; frame++)
+        {
+            bool walkNow = frame % 90 is >= 30 and < 70;
+            everyFrame.Step(walkNow);
+            nowAndThen.Step(walkNow);
+            if (frame % 37 == 0 || frame % 90 == 31) Assert.Equal(everyFrame.Pose(), nowAndThen.Pose());
+        }
+        Assert.NotEmpty(nowAndThen.armAtSteps);
+        Assert.Equal(everyFrame.armAtSteps, nowAndThen.armAtSteps);
+    }
+
+    private sealed class PosedUnit
+    {
+        private readonly World world = new();
+        private readonly Animator animator;
+        private readonly Transform[] parts;
+        public readonly List<Vector3> armAtSteps = new();
+
+        public PosedUnit(AnimatorController controller, bool readEveryFrame)
+        {
+            using (world.Enter())
+            {
+                var unit = new GameObject(world, "Unit");
+                var body = new GameObject(world, "Body", unit.transform);
+                var arm = new GameObject(world, "Arm", body.transform);
+                var hand = new GameObject(world, "Hand", arm.transform);
+                hand.transform.localPosition = new Vector3(0.5f, 0f, 0f);
+                var leg = new GameObject(world, "Leg", unit.transform);
+                parts = new[] { unit.transform, body.transform, arm.transform, hand.transform, leg.transform };
+                animator = unit.AddComponent<Animator>();
+                animator.controller = controller;
+                animator.BindEvent("Step", () => armAtSteps.Add(hand.transform.position));
+                if (readEveryFrame) unit.AddComponent<PoseReader>().parts = parts;
+            }
+        }
+
+        public void Step(bool walk)
+        {
+            animator.SetBool("walk", walk);
+            world.Step(Frame);
+        }
+
+        public string Pose()
+        {
+            var text = new System.Text.StringBuilder();
+            foreach (var t in parts) text.Append($"{t.localPosition}{t.localRotation}{t.position}{t.rotation};");
+            return text.ToString();
+        }
+    }
+
+    private sealed class PoseReader : Behaviour
+    {
+        public Transform[] parts = Array.Empty<Transform>();
+        public float sum;
+
+        protected internal override void LateUpdate()
+        {
+            foreach (var t in parts) sum += t.position.X + t.localRotation.W;
+        }
+    }
+
     [Fact]
     public void SteadyAnimatorFrames_AllocateNothing()
     {
