@@ -183,6 +183,7 @@ public sealed class World : IDisposable
             if (!b.destroyed && !b.awoken && b.gameObject.activeInHierarchy) Awaken(b);
         }
         awakeQueue.Clear();
+        effects.PrepareNew();
     }
 
     public bool isBuilding => buildDepth > 0;

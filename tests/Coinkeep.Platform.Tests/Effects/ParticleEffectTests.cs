@@ -121,6 +121,31 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void ABuiltEffect_PlaysForTheFirstTimeWithoutAllocating_AndPlaysStackedOnLiveParticlesKeepThemAll()
+    {
+        using var w = new World();
+        var looping = MakeEffect(w, f => { f.burstCount = 6; f.rateOverTime = 30f; f.lifetimeSeconds = 0.8f; f.durationSeconds = 0.3f; });
+        var burst = MakeEffect(w, f => { f.burstCount = 10; f.rateOverTime = 0f; f.loop = false; f.lifetimeSeconds = 60f; f.durationSeconds = 60f; });
+        Frames(w, 2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        looping.Play();
+        burst.Play();
+        Frames(w, 60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(looping.particleCount > 20);
+
+        // Stopped and played again while the first bursts still fly: every particle is kept, as the limit allows.
+        burst.Stop();
+        burst.Play();
+        Frames(w, 1);
+        burst.Stop();
+        burst.Play();
+        Frames(w, 1);
+        Assert.Equal(30, burst.particleCount);
+    }
+
+    [Fact]
     public void HidingTheObject_StopsAndClears_AndShowingAgainReplaysOnlyWhenPlayingOnAwake()
     {
         using var w = new World();
