@@ -99,6 +99,7 @@ public sealed class PersistentStore : IDisposable
     {
         if (disposed) return;
         Flush();
+        saveFile.Stop();
         disposed = true;
         json?.Dispose();
     }
@@ -140,7 +141,7 @@ public sealed class PersistentStore : IDisposable
         json.WriteEndObject();
         json.WriteEndObject();
         json.Flush();
-        saveFile.Submit(buffer.WrittenSpan.ToArray());
+        saveFile.Submit(buffer.WrittenSpan);
     }
 }
 
