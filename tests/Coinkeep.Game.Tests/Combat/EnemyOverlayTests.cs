@@ -5,6 +5,7 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Combat;
 
+[Collection(AllocationCollection.Name)]
 public sealed class EnemyOverlayTests
 {
     [Theory]
@@ -22,6 +23,19 @@ public sealed class EnemyOverlayTests
         Assert.Equal(expected, DamageText.Current.Get(damage, crit));
         // Shown again, the same hit reuses its text.
         Assert.Same(DamageText.Current.Get(damage, crit), DamageText.Current.Get(damage, crit));
+    }
+
+    [Fact]
+    public void SplashSharesThatShowTheSameNumber_ShareOneText_AndBuildNoString()
+    {
+        using var s = new CombatScene();
+        var first = DamageText.Current.Get(123.4f, false);
+        Assert.Equal("<color=#FFB213>123</color>", first);
+        Assert.Same(first, DamageText.Current.Get(123.01f, false));
+        Assert.Same(DamageText.Current.Get(4.24f, false), DamageText.Current.Get(4.21f, false));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) DamageText.Current.Get(123f + i * 0.009f, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
