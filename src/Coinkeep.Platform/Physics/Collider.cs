@@ -26,6 +26,8 @@ public abstract class Collider : Component
     internal int queryStamp;
     internal int cellMinX, cellMinZ, cellMaxX, cellMaxZ;
     internal bool inLargeList;
+    internal int firstEntry = -1;
+    internal int reservedEntries;
 
     public bool enabled
     {

@@ -137,6 +137,14 @@ public sealed class PhysicsWorld
         c.shapeDirty = true;
         Refresh(c, true);
         grid.Insert(c);
+        // Room for what the fixed step and the queries list, grown with the colliders rather than in a crowded frame.
+        int n = registered.Count;
+        candidates.EnsureCapacity(n);
+        moverCandidates.EnsureCapacity(n);
+        previousPairs.EnsureCapacity(2 * n);
+        currentPairs.EnsureCapacity(2 * n);
+        exits.EnsureCapacity(n);
+        enters.EnsureCapacity(n);
     }
 
     /// <summary>Takes a collider out of physics; its pairs are dropped without a leave event.</summary>

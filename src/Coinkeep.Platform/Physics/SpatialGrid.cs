@@ -4,9 +4,10 @@ namespace Coinkeep.Platform;
 
 /// <summary>
 /// A uniform grid over the ground plane (x, z), hashed into a fixed table of buckets. Each collider
-/// sits in every bucket its box covers; a collider covering very many cells (the ground, long walls)
-/// goes into one list that every query looks at. Buckets keep their capacity, so a steady frame of
-/// moving colliders allocates nothing.
+/// sits in every bucket its box covers, in the order it arrived there; a collider covering very many
+/// cells (the ground, long walls) goes into one list that every query looks at. Bucket entries come
+/// from one pool with room kept for as many cells as each registered collider's size can cover, made
+/// when the collider registers, so moving colliders allocate nothing however they crowd a cell.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -14,30 +15,48 @@ internal sealed class SpatialGrid
     private const int BucketMask = BucketCount - 1;
     private const int MaxCellsPerCollider = 64;
     private const float CellLimit = 1_000_000f;
+    private const int None = -1;
 
     private readonly float inverseCellSize;
-    private readonly List<Collider>?[] buckets = new List<Collider>?[BucketCount];
+    private readonly int[] bucketHead = new int[BucketCount];
+    private readonly int[] bucketTail = new int[BucketCount];
     private readonly List<Collider> large = new();
+    private Entry[] entries = new Entry[64];
+    private int freeEntry = None;
+    private int usedEntries;
+    private int reservedEntries;
 
-    public SpatialGrid(float cellSize) => inverseCellSize = 1f / cellSize;
+    /// <summary>One collider in one bucket: linked with the bucket's other entries and with the collider's other cells.</summary>
+    private struct Entry
+    {
+        public Collider? collider;
+        public int bucket;
+        public int next;
+        public int previous;
+        public int nextOfCollider;
+    }
+
+    public SpatialGrid(float cellSize)
+    {
+        inverseCellSize = 1f / cellSize;
+        Array.Fill(bucketHead, None);
+        Array.Fill(bucketTail, None);
+    }
 
     public void Insert(Collider c)
     {
         CellRange(c.shape.min, c.shape.max, out c.cellMinX, out c.cellMinZ, out c.cellMaxX, out c.cellMaxZ);
+        c.firstEntry = None;
+        c.reservedEntries = 0;
+        Reserve(c);
         AddToCells(c);
     }
 
     public void Remove(Collider c)
     {
-        if (c.inLargeList)
-        {
-            large.Remove(c);
-            c.inLargeList = false;
-            return;
-        }
-        for (int x = c.cellMinX; x <= c.cellMaxX; x++)
-            for (int z = c.cellMinZ; z <= c.cellMaxZ; z++)
-                buckets[Bucket(x, z)]?.Remove(c);
+        Unlink(c);
+        reservedEntries -= c.reservedEntries;
+        c.reservedEntries = 0;
     }
 
     /// <summary>Moves a collider whose shape changed; nothing to do while it stays within the same cells.</summary>
@@ -45,8 +64,9 @@ internal sealed class SpatialGrid
     {
         CellRange(c.shape.min, c.shape.max, out int x0, out int z0, out int x1, out int z1);
         if (x0 == c.cellMinX && z0 == c.cellMinZ && x1 == c.cellMaxX && z1 == c.cellMaxZ) return;
-        Remove(c);
+        Unlink(c);
         c.cellMinX = x0; c.cellMinZ = z0; c.cellMaxX = x1; c.cellMaxZ = z1;
+        Reserve(c);
         AddToCells(c);
     }
 
@@ -61,13 +81,11 @@ internal sealed class SpatialGrid
         long cells = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
         if (cells > linearLimit) return false;
         for (int i = 0; i < large.Count; i++) Consider(large[i], min, max, stamp, output);
+        var pool = entries;
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
-            {
-                var bucket = buckets[Bucket(x, z)];
-                if (bucket == null) continue;
-                for (int i = 0; i < bucket.Count; i++) Consider(bucket[i], min, max, stamp, output);
-            }
+                for (int e = bucketHead[Bucket(x, z)]; e != None; e = pool[e].next)
+                    Consider(pool[e].collider!, min, max, stamp, output);
         return true;
     }
 
@@ -78,6 +96,26 @@ internal sealed class SpatialGrid
         ref readonly var s = ref c.shape;
         if (s.min.X > max.X || s.max.X < min.X || s.min.Y > max.Y || s.max.Y < min.Y || s.min.Z > max.Z || s.max.Z < min.Z) return;
         output.Add(c);
+    }
+
+    /// <summary>
+    /// Keeps room in the pool for the most cells a box of the collider's size can cover wherever it goes; grows only
+    /// when a collider registers or its shape grows.
+    /// </summary>
+    private void Reserve(Collider c)
+    {
+        long spanX = (long)(c.cellMaxX - c.cellMinX + 1), spanZ = (long)(c.cellMaxZ - c.cellMinZ + 1);
+        if (spanX * spanZ > MaxCellsPerCollider) return;
+        // A box w wide covers at most floor(w / cell) + 2 cells along an axis, wherever it stands.
+        double mostX = Math.Floor((c.shape.max.X - c.shape.min.X) * inverseCellSize) + 2;
+        double mostZ = Math.Floor((c.shape.max.Z - c.shape.min.Z) * inverseCellSize) + 2;
+        int most = (int)Math.Min(Math.Max(mostX * mostZ, spanX * spanZ), MaxCellsPerCollider);
+        if (most <= c.reservedEntries) return;
+        reservedEntries += most - c.reservedEntries;
+        c.reservedEntries = most;
+        if (reservedEntries <= entries.Length) return;
+        int grown = Math.Max(entries.Length * 2, reservedEntries);
+        Array.Resize(ref entries, grown);
     }
 
     private void AddToCells(Collider c)
@@ -92,7 +130,56 @@ internal sealed class SpatialGrid
         c.inLargeList = false;
         for (int x = c.cellMinX; x <= c.cellMaxX; x++)
             for (int z = c.cellMinZ; z <= c.cellMaxZ; z++)
-                (buckets[Bucket(x, z)] ??= new List<Collider>(16)).Add(c);
+                Append(c, Bucket(x, z));
+    }
+
+    private void Append(Collider c, int bucket)
+    {
+        int e;
+        if (freeEntry != None)
+        {
+            e = freeEntry;
+            freeEntry = entries[e].next;
+        }
+        else
+        {
+            if (usedEntries == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            e = usedEntries++;
+        }
+        ref var entry = ref entries[e];
+        entry.collider = c;
+        entry.bucket = bucket;
+        entry.next = None;
+        entry.previous = bucketTail[bucket];
+        entry.nextOfCollider = c.firstEntry;
+        c.firstEntry = e;
+        if (entry.previous == None) bucketHead[bucket] = e;
+        else entries[entry.previous].next = e;
+        bucketTail[bucket] = e;
+    }
+
+    private void Unlink(Collider c)
+    {
+        if (c.inLargeList)
+        {
+            large.Remove(c);
+            c.inLargeList = false;
+            return;
+        }
+        for (int e = c.firstEntry; e != None;)
+        {
+            ref var entry = ref entries[e];
+            int after = entry.nextOfCollider;
+            if (entry.previous == None) bucketHead[entry.bucket] = entry.next;
+            else entries[entry.previous].next = entry.next;
+            if (entry.next == None) bucketTail[entry.bucket] = entry.previous;
+            else entries[entry.next].previous = entry.previous;
+            entry.collider = null;
+            entry.next = freeEntry;
+            freeEntry = e;
+            e = after;
+        }
+        c.firstEntry = None;
     }
 
     private void CellRange(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
