@@ -32,7 +32,7 @@ public sealed class PanelPlusRes : Behaviour
             ResourceType.Stone => stoneSprite,
             _ => coinsSprite,
         };
-        countTxt.text = "+" + LegacyFormat.General(valueRes);
+        countTxt.text = world.texts.Join("+", LegacyFormat.General(valueRes));
         hide ??= Hide;
         world.tweens.MoveY(transform, valueUp, timeUp).SetRelative().SetEase(Ease.OutSine).OnComplete(hide);
     }

@@ -16,9 +16,15 @@ public static class BigNumber
     {
         Span<char> text = stackalloc char[MaxLength];
         int n = WriteStringNumber(text, number, out int group);
-        if (group >= 0) Debug.Log(group.ToString(CultureInfo.InvariantCulture));
-        return new string(text[..n]);
+        if (group >= 0) Debug.Log(GroupText(group));
+        return World.Current is { } world ? world.texts.Of(text[..n]) : new string(text[..n]);
     }
+
+    private static readonly string[] groupTexts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12" };
+
+    /// <summary>The group index as the log line that formatting a number of 1000 or more writes.</summary>
+    public static string GroupText(int group) =>
+        group >= 0 && group < groupTexts.Length ? groupTexts[group] : group.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Room for any short text: three figures, a separator and decimals, and a suffix.</summary>
     public const int MaxLength = 64;

@@ -18,7 +18,7 @@ public sealed class PanelTheifCoins : Behaviour
     public void ShowValueCoins(float valueCoins)
     {
         transform.localPosition = startpos;
-        countTxt.text = valueCoins > 0f ? "+" + LegacyFormat.General(valueCoins) : LegacyFormat.General(valueCoins);
+        countTxt.text = valueCoins > 0f ? world.texts.Join("+", LegacyFormat.General(valueCoins)) : LegacyFormat.General(valueCoins);
         hide ??= () => gameObject.SetActive(false);
         world.tweens.MoveY(transform, valueUp, timeUp).SetRelative().SetEase(Ease.OutSine).OnComplete(hide);
     }

@@ -62,7 +62,8 @@ public static class LegacyFormat
         int capacity = Capacity(value, decimals);
         Span<char> text = capacity <= 512 ? stackalloc char[capacity] : new char[capacity];
         int n = Write(text, value, precision, decimals, general, nfi);
-        return new string(text[..n]);
+        // Stepping a world, the same text is taken from the world's texts rather than made again.
+        return World.Current is { } world ? world.texts.Of(text[..n]) : new string(text[..n]);
     }
 
     // Room for the integer digits, the decimals and the sign, separator and exponent.

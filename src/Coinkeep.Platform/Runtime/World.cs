@@ -35,6 +35,8 @@ public sealed class World : IDisposable
     public readonly AnimationSystem animation;
     public readonly EffectsSystem effects;
     public readonly Screen screen;
+    /// <summary>One string for each text shown; number texts are looked up here instead of made again.</summary>
+    public readonly TextCache texts = new();
     public readonly Camera mainCamera;
     internal readonly CoroutineRunner coroutines;
     internal readonly TimerRunner timers;
@@ -184,6 +186,7 @@ public sealed class World : IDisposable
         }
         awakeQueue.Clear();
         effects.PrepareNew();
+        ui.PrepareNew();
     }
 
     public bool isBuilding => buildDepth > 0;

@@ -14,6 +14,7 @@ public sealed class UiSystem
     private readonly List<Canvas> drawOrder = new();
     private readonly List<FloatingJoystick> joysticks = new();
     private readonly List<Canvas> dirtyCanvases = new();
+    private readonly List<Canvas> newCanvases = new();
     private bool orderDirty = true;
     private int registrations;
     private long layoutStampCounter;
@@ -61,9 +62,39 @@ public sealed class UiSystem
     {
         c.registrationIndex = registrations++;
         canvases.Add(c);
+        newCanvases.Add(c);
         rectLinkVersion++;
         orderDirty = true;
         Queue(c);
+    }
+
+    /// <summary>
+    /// Gives the canvases made since the last call room for every graphic under them, shown or not, and the draw
+    /// order room for every canvas; called when a build ends, so that a copy's first showing of its damage numbers
+    /// allocates nothing.
+    /// </summary>
+    internal void PrepareNew()
+    {
+        if (newCanvases.Count == 0) return;
+        drawOrder.EnsureCapacity(canvases.Count);
+        dirtyCanvases.EnsureCapacity(canvases.Count);
+        for (int i = 0; i < newCanvases.Count; i++)
+        {
+            var c = newCanvases[i];
+            if (!c.gameObject.isDestroyed) c.items.EnsureCapacity(GraphicsUnder(c.transform));
+        }
+        newCanvases.Clear();
+    }
+
+    private static int GraphicsUnder(Transform t)
+    {
+        int n = 0;
+        var go = t.gameObject;
+        for (int i = 0; i < go.componentCount; i++)
+            if (go.GetComponentAt(i) is Graphic) n++;
+        var kids = t.childList;
+        for (int i = 0; i < kids.Count; i++) n += GraphicsUnder(kids[i]);
+        return n;
     }
 
     internal void Register(FloatingJoystick j) => joysticks.Add(j);
