@@ -14,6 +14,23 @@ public sealed class DamageText
 
     private const int TextLength = 64;
 
+    /// <summary>
+    /// Made with the first overlay of a world (a build): the texts of every damage under a thousand are put into the
+    /// world's texts in both colours, so that no hit of a battle makes a string the first time it shows a number.
+    /// </summary>
+    public DamageText()
+    {
+        for (int tenths = 0; tenths < 100; tenths++) Prepare(tenths / 10f);
+        for (int whole = 10; whole < 1000; whole++) Prepare(whole);
+    }
+
+    // Numbers under a thousand log nothing, so making their texts ahead leaves the debug log as it was.
+    private void Prepare(float valueDamage)
+    {
+        Get(valueDamage, false);
+        Get(valueDamage, true);
+    }
+
     /// <summary>The text for <paramref name="valueDamage"/> in the colour of a critical or an ordinary hit.</summary>
     public string Get(float valueDamage, bool isCrit)
     {

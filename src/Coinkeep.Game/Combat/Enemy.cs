@@ -35,14 +35,21 @@ public sealed class Enemy : Human
     private bool isActive;
     private float timer;
 
-    private Action? startSink;
-    private Action? park;
+    private readonly Action startSink;
+    private readonly Action park;
 
     /// <summary>Alive with the hero in range.</summary>
     public bool isEngaged => isActive;
 
     /// <summary>Seconds left before a dead enemy comes back.</summary>
     public float respawnTimer => timer;
+
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
+    public Enemy()
+    {
+        startSink = StartSink;
+        park = Park;
+    }
 
     protected override void Start()
     {
@@ -94,7 +101,6 @@ public sealed class Enemy : Human
         isActive = false;
         DropLoot();
         // A death is rare next to a frame; the two sink steps are made once and reused.
-        startSink ??= StartSink;
         world.tweens.DelayedCall(SinkDelaySeconds, startSink);
     }
 
@@ -102,7 +108,6 @@ public sealed class Enemy : Human
     {
         // An enemy that came back before its sink began stays at its post.
         if (!isDeath) return;
-        park ??= Park;
         world.tweens.MoveY(transform, -SinkDepth, SinkSeconds).SetRelative().OnComplete(park);
     }
 

@@ -10,6 +10,9 @@ public sealed class EnemyUI : Behaviour
     public PanelDamage[] damagePanels = Array.Empty<PanelDamage>();
     private int index;
 
+    // The damage texts are made with the first overlay, in the frame it is built, rather than at its first hit.
+    protected override void Awake() => _ = DamageText.Current;
+
     public void UpdateUIPlayer(float currentHealth, float maxHealth)
     {
         healthBar.maxValue = maxHealth;

@@ -27,7 +27,10 @@ public sealed class Scarecrow : Human
     public float valueForOneResourse;
     public float chanceDrop;
     private Player player = null!;
-    private Action<float>? writeHealth;
+    private readonly Action<float> writeHealth;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public Scarecrow() => writeHealth = value => health = value;
 
     protected override void Start()
     {
@@ -80,7 +83,6 @@ public sealed class Scarecrow : Human
     {
         if (!isDeath) return;
         CalculateHp();
-        writeHealth ??= value => health = value;
         world.tweens.Value(health, healthMax, RefillSeconds, writeHealth);
         isDeath = false;
     }

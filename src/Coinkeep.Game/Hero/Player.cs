@@ -22,7 +22,10 @@ public sealed class Player : Human
     public MoveController moveController = null!;
     private GameUI gameUI = null!;
 
-    private Action? showLoseView;
+    private readonly Action showLoseView;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public Player() => showLoseView = ShowLoseView;
 
     protected override void Awake()
     {
@@ -109,7 +112,6 @@ public sealed class Player : Human
         moveController.animationPlayer.Death();
         moveController.isActive = false;
         isDeath = true;
-        showLoseView ??= ShowLoseView;
         world.tweens.DelayedCall(2f, showLoseView);
     }
 

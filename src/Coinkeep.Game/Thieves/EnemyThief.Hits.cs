@@ -14,8 +14,15 @@ public sealed partial class EnemyThief
     private const float SinkDepth = 2f;
     private const float StoreDepth = 50f;
 
-    private Action? startSink;
-    private Action? endSink;
+    private readonly Action startSink;
+    private readonly Action endSink;
+
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
+    public EnemyThief()
+    {
+        startSink = StartSink;
+        endSink = StoreBody;
+    }
 
     public override void HitArrow(Bullet arrow)
     {
@@ -68,14 +75,12 @@ public sealed partial class EnemyThief
             baza?.hipManager.ShowCoins(sackCurrenSize);
             sackCurrenSize = 0f;
         }
-        startSink ??= StartSink;
         world.tweens.DelayedCall(SinkDelaySeconds, startSink);
         animationManager.OnDeath();
     }
 
     private void StartSink()
     {
-        endSink ??= StoreBody;
         world.tweens.MoveY(transform, -SinkDepth, SinkSeconds).SetRelative().OnComplete(endSink);
         sack.SetActive(false);
         animationManager.OffCarryAnimation();
