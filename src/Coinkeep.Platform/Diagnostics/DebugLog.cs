@@ -3,8 +3,9 @@ namespace Coinkeep.Platform;
 /// <summary>A log of lines: kept in memory for tests and handed to an optional sink (the desktop writes a file).</summary>
 public sealed class DebugLog
 {
-    private readonly List<string> lines = new();
     private const int MaxKeptLines = 2000;
+    // Room for every kept line from the start, so that a busy fight's log lines never grow it.
+    private readonly List<string> lines = new(MaxKeptLines);
 
     /// <summary>Receives every line as it is logged.</summary>
     public Action<string>? sink;

@@ -19,6 +19,8 @@ public sealed class TextCache
     public string Of(ReadOnlySpan<char> chars)
     {
         if (chars.IsEmpty) return "";
+        var small = SmallWholeNumbers.Find(chars);
+        if (small != null) return small;
         if (byChars.TryGetValue(chars, out var text)) return text;
         text = new string(chars);
         if (texts.Count < Capacity) texts.Add(text, text);
@@ -40,3 +42,40 @@ public sealed class TextCache
         return Of(chars);
     }
 }
+
+/// <summary>
+/// The texts of the whole numbers from -999 to 999 (and "+1" to "+999"), made once for the whole program: counts,
+/// sacks and popups show these most, each of them new the first time, so they never need making while a world runs.
+/// </summary>
+internal static class SmallWholeNumbers
+{
+    private const int Count = 1000;
+    private static readonly string[] plain = Make("");
+    private static readonly string[] minus = Make("-");
+    private static readonly string[] plus = Make("+");
+
+    private static string[] Make(string sign)
+    {
+        var texts = new string[Count];
+        for (int i = 0; i < Count; i++) texts[i] = sign + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
+    }
+
+    /// <summary>The kept text when <paramref name="chars"/> is such a number written plainly (no leading zeros), else null.</summary>
+    public static string? Find(ReadOnlySpan<char> chars)
+    {
+        var table = plain;
+        if (chars[0] == '-') { table = minus; chars = chars[1..]; }
+        else if (chars[0] == '+') { table = plus; chars = chars[1..]; }
+        if (chars.IsEmpty || chars.Length > 3 || (chars[0] == '0' && chars.Length > 1)) return null;
+        int value = 0;
+        for (int i = 0; i < chars.Length; i++)
+        {
+            int digit = chars[i] - '0';
+            if ((uint)digit > 9) return null;
+            value = value * 10 + digit;
+        }
+        return table[value];
+    }
+}
+

@@ -23,13 +23,16 @@ public class TextCacheTests
     }
 
     [Fact]
-    public void PastItsCapacity_TextsAreStillRight_ButNotKept()
+    public void PastItsCapacity_TextsAreStillRight_ButNotKept_WhileSmallWholeNumbersAlwaysAre()
     {
         var cache = new TextCache();
-        for (int i = 0; i < TextCache.Capacity; i++) cache.Of(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        for (int i = 0; i < TextCache.Capacity; i++) cache.Of(("t" + i).AsSpan());
         var late = cache.Of("late".AsSpan());
         Assert.Equal("late", late);
         Assert.NotSame(late, cache.Of("late".AsSpan()));
-        Assert.Same(cache.Of("17".AsSpan()), cache.Of("17".AsSpan()));
+        foreach (var number in new[] { "0", "7", "-52", "+999", "-0" })
+            Assert.Same(cache.Of(number.AsSpan()), new TextCache().Of(number.AsSpan()));
+        // Not plain whole numbers under a thousand: still right, just not from the shared table.
+        foreach (var other in new[] { "007", "1000", "+", "1.5", "12a" }) Assert.Equal(other, cache.Of(other.AsSpan()));
     }
 }
