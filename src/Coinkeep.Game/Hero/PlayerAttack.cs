@@ -29,6 +29,7 @@ public sealed class PlayerAttack : Behaviour
 
     protected override void Start()
     {
+        world.physics.KeepRoomFor(objects, this);
         currentEnemy = null;
         statsContainer = Service<StatsContainer>.Get(false)!;
     }

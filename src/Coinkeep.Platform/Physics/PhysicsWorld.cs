@@ -20,6 +20,7 @@ public sealed class PhysicsWorld
     private List<TriggerPair> currentPairs = new();
     private readonly List<TriggerPair> exits = new();
     private readonly List<TriggerPair> enters = new();
+    private readonly List<(Component owner, List<Collider> list)> keptLists = new();
     private int nextId;
     private int stamp;
     private int bodyEpoch;
@@ -51,6 +52,28 @@ public sealed class PhysicsWorld
         results.RemoveRange(kept, results.Count - kept);
         SortById(results);
         return kept;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="results"/>, a list that <paramref name="owner"/> hands to the overlap queries, large enough
+    /// for every collider there is, growing it as colliders join (in the frames things are made) rather than when a
+    /// query finds a crowd; dropped once the owner is destroyed.
+    /// </summary>
+    public void KeepRoomFor(List<Collider> results, Component owner)
+    {
+        results.EnsureCapacity(registered.Count);
+        keptLists.Add((owner, results));
+    }
+
+    private void GrowKeptLists()
+    {
+        int n = registered.Count;
+        for (int i = keptLists.Count - 1; i >= 0; i--)
+        {
+            var (owner, list) = keptLists[i];
+            if (owner.attachedObject is not { isDestroyed: false }) keptLists.RemoveAt(i);
+            else list.EnsureCapacity(n);
+        }
     }
 
     /// <summary>How many colliders touch the sphere (see <see cref="OverlapSphere(Vector3, float, List{Collider})"/>).</summary>
@@ -145,6 +168,7 @@ public sealed class PhysicsWorld
         currentPairs.EnsureCapacity(2 * n);
         exits.EnsureCapacity(n);
         enters.EnsureCapacity(n);
+        GrowKeptLists();
     }
 
     /// <summary>Takes a collider out of physics; its pairs are dropped without a leave event.</summary>
@@ -181,6 +205,9 @@ public sealed class PhysicsWorld
     /// <summary>The registered colliders whose boxes touch min..max, in no particular order (shapes must be synced).</summary>
     internal void Gather(Vector3 min, Vector3 max, List<Collider> output)
     {
+        // A list that may have to grow is given room for twice the colliders there are, so that neither a crowd larger
+        // than any before nor the thieves still to come make it grow again in the middle of a fight.
+        if (output.Capacity < registered.Count) output.EnsureCapacity(2 * registered.Count);
         int s = ++stamp;
         if (grid.Query(min, max, s, Math.Max(registered.Count, 16), output)) return;
         for (int i = 0; i < registered.Count; i++)

@@ -5,15 +5,20 @@ namespace Coinkeep.Platform;
 /// would, and fails loudly when the kept ones differ, so that a change the UI system was not told about shows in
 /// the test that makes it.
 /// </summary>
-internal static class LayoutCheck
+internal sealed class LayoutCheck
 {
-    [ThreadStatic] private static List<Canvas>? freshOrder;
-    [ThreadStatic] private static List<UiDrawItem>? freshItems;
+    private readonly List<Canvas> order = new();
+    private readonly List<UiDrawItem> items = new();
 
-    public static void Verify(List<Canvas> canvases, List<Canvas> drawOrder)
+    /// <summary>Room for what the check lists, made with the canvases, so that the check allocates no more than the layout does.</summary>
+    public void Reserve(int canvasCount, int graphicCount)
     {
-        var order = freshOrder ??= new List<Canvas>();
-        var items = freshItems ??= new List<UiDrawItem>();
+        order.EnsureCapacity(canvasCount);
+        items.EnsureCapacity(graphicCount);
+    }
+
+    public void Verify(List<Canvas> canvases, List<Canvas> drawOrder)
+    {
         order.Clear();
         for (int i = 0; i < canvases.Count; i++)
             if (UiSystem.IsDrawnRoot(canvases[i])) UiSystem.InsertSorted(order, canvases[i]);

@@ -15,6 +15,7 @@ public sealed class UiSystem
     private readonly List<FloatingJoystick> joysticks = new();
     private readonly List<Canvas> dirtyCanvases = new();
     private readonly List<Canvas> newCanvases = new();
+    private LayoutCheck? check;
     private bool orderDirty = true;
     private int registrations;
     private long layoutStampCounter;
@@ -78,12 +79,17 @@ public sealed class UiSystem
         if (newCanvases.Count == 0) return;
         drawOrder.EnsureCapacity(canvases.Count);
         dirtyCanvases.EnsureCapacity(canvases.Count);
+        int most = 0;
         for (int i = 0; i < newCanvases.Count; i++)
         {
             var c = newCanvases[i];
-            if (!c.gameObject.isDestroyed) c.items.EnsureCapacity(GraphicsUnder(c.transform));
+            if (c.gameObject.isDestroyed) continue;
+            int graphics = GraphicsUnder(c.transform);
+            c.items.EnsureCapacity(graphics);
+            most = Math.Max(most, graphics);
         }
         newCanvases.Clear();
+        if (checkCachedLayout) (check ??= new LayoutCheck()).Reserve(canvases.Count, most);
     }
 
     private static int GraphicsUnder(Transform t)
@@ -196,7 +202,7 @@ public sealed class UiSystem
             if (c.isDrawnRoot && !c.gameObject.isDestroyed) Visit(c.transform, c, c.items, 1f, true, true);
         }
         dirtyCanvases.Clear();
-        if (checkCachedLayout) LayoutCheck.Verify(canvases, drawOrder);
+        if (checkCachedLayout) (check ??= new LayoutCheck()).Verify(canvases, drawOrder);
     }
 
     private void RebuildOrder()
