@@ -14,6 +14,9 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly List<Collider> registered = new();
     private readonly SpatialGrid grid = new(CellSize);
+    // The triggers alone: a mover that is not a trigger can only pair with a trigger, so it looks here, and a crowd of
+    // plain bodies (the thieves put away under a level) costs nothing to each other.
+    private readonly SpatialGrid triggerGrid = new(CellSize);
     private readonly List<Collider> candidates = new();
     private readonly List<Collider> moverCandidates = new();
     private List<TriggerPair> previousPairs = new();
@@ -117,7 +120,7 @@ public sealed class PhysicsWorld
             var a = registered[i];
             if (a.body == null) continue;
             moverCandidates.Clear();
-            Gather(a.shape.min, a.shape.max, moverCandidates);
+            Gather(a.isTrigger ? grid : triggerGrid, a.shape.min, a.shape.max, moverCandidates);
             for (int k = 0; k < moverCandidates.Count; k++)
             {
                 var b = moverCandidates[k];
@@ -159,7 +162,8 @@ public sealed class PhysicsWorld
         registered.Insert(~at, c);
         c.shapeDirty = true;
         Refresh(c, true);
-        grid.Insert(c);
+        grid.Insert(c, ref c.place);
+        if (c.isTrigger) triggerGrid.Insert(c, ref c.triggerPlace);
         // Room for what the fixed step and the queries list, grown with the colliders rather than in a crowded frame.
         int n = registered.Count;
         candidates.EnsureCapacity(n);
@@ -178,7 +182,8 @@ public sealed class PhysicsWorld
         c.registered = false;
         int at = IndexOf(c.id);
         if (at >= 0) registered.RemoveAt(at);
-        grid.Remove(c);
+        grid.Remove(ref c.place);
+        if (c.triggerPlace.placed) triggerGrid.Remove(ref c.triggerPlace);
         int kept = 0;
         for (int i = 0; i < previousPairs.Count; i++)
         {
@@ -194,25 +199,36 @@ public sealed class PhysicsWorld
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
-            if (c.IsShapeStale || c.bodyEpoch != bodyEpoch)
+            bool moved = c.IsShapeStale || c.bodyEpoch != bodyEpoch;
+            if (moved)
             {
                 Refresh(c, false);
-                grid.Update(c);
+                grid.Update(c, ref c.place);
             }
+            // A collider made a trigger or a plain body since joins or leaves the triggers' grid.
+            if (c.isTrigger != c.triggerPlace.placed)
+            {
+                if (c.isTrigger) triggerGrid.Insert(c, ref c.triggerPlace);
+                else triggerGrid.Remove(ref c.triggerPlace);
+            }
+            else if (moved && c.isTrigger) triggerGrid.Update(c, ref c.triggerPlace);
         }
     }
 
     /// <summary>The registered colliders whose boxes touch min..max, in no particular order (shapes must be synced).</summary>
-    internal void Gather(Vector3 min, Vector3 max, List<Collider> output)
+    internal void Gather(Vector3 min, Vector3 max, List<Collider> output) => Gather(grid, min, max, output);
+
+    private void Gather(SpatialGrid from, Vector3 min, Vector3 max, List<Collider> output)
     {
         // A list that may have to grow is given room for twice the colliders there are, so that neither a crowd larger
         // than any before nor the thieves still to come make it grow again in the middle of a fight.
         if (output.Capacity < registered.Count) output.EnsureCapacity(2 * registered.Count);
         int s = ++stamp;
-        if (grid.Query(min, max, s, Math.Max(registered.Count, 16), output)) return;
+        if (from.Query(min, max, s, Math.Max(registered.Count, 16), output)) return;
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
+            if (from == triggerGrid && !c.isTrigger) continue;
             var sh = c.shape;
             if (sh.min.X > max.X || sh.max.X < min.X || sh.min.Y > max.Y || sh.max.Y < min.Y || sh.min.Z > max.Z || sh.max.Z < min.Z) continue;
             output.Add(c);

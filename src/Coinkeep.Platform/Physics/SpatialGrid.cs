@@ -43,31 +43,32 @@ internal sealed class SpatialGrid
         Array.Fill(bucketTail, None);
     }
 
-    public void Insert(Collider c)
+    public void Insert(Collider c, ref GridPlace p)
     {
-        CellRange(c.shape.min, c.shape.max, out c.cellMinX, out c.cellMinZ, out c.cellMaxX, out c.cellMaxZ);
-        c.firstEntry = None;
-        c.reservedEntries = 0;
-        Reserve(c);
-        AddToCells(c);
+        CellRange(c.shape.min, c.shape.max, out p.cellMinX, out p.cellMinZ, out p.cellMaxX, out p.cellMaxZ);
+        p.placed = true;
+        p.firstEntry = None;
+        p.reservedEntries = 0;
+        Reserve(c, ref p);
+        AddToCells(c, ref p);
     }
 
-    public void Remove(Collider c)
+    public void Remove(ref GridPlace p)
     {
-        Unlink(c);
-        reservedEntries -= c.reservedEntries;
-        c.reservedEntries = 0;
+        Unlink(ref p);
+        reservedEntries -= p.reservedEntries;
+        p = GridPlace.Nowhere;
     }
 
     /// <summary>Moves a collider whose shape changed; nothing to do while it stays within the same cells.</summary>
-    public void Update(Collider c)
+    public void Update(Collider c, ref GridPlace p)
     {
         CellRange(c.shape.min, c.shape.max, out int x0, out int z0, out int x1, out int z1);
-        if (x0 == c.cellMinX && z0 == c.cellMinZ && x1 == c.cellMaxX && z1 == c.cellMaxZ) return;
-        Unlink(c);
-        c.cellMinX = x0; c.cellMinZ = z0; c.cellMaxX = x1; c.cellMaxZ = z1;
-        Reserve(c);
-        AddToCells(c);
+        if (x0 == p.cellMinX && z0 == p.cellMinZ && x1 == p.cellMaxX && z1 == p.cellMaxZ) return;
+        Unlink(ref p);
+        p.cellMinX = x0; p.cellMinZ = z0; p.cellMaxX = x1; p.cellMaxZ = z1;
+        Reserve(c, ref p);
+        AddToCells(c, ref p);
     }
 
     /// <summary>
@@ -102,38 +103,38 @@ internal sealed class SpatialGrid
     /// Keeps room in the pool for the most cells a box of the collider's size can cover wherever it goes; grows only
     /// when a collider registers or its shape grows.
     /// </summary>
-    private void Reserve(Collider c)
+    private void Reserve(Collider c, ref GridPlace p)
     {
-        long spanX = (long)(c.cellMaxX - c.cellMinX + 1), spanZ = (long)(c.cellMaxZ - c.cellMinZ + 1);
+        long spanX = (long)(p.cellMaxX - p.cellMinX + 1), spanZ = (long)(p.cellMaxZ - p.cellMinZ + 1);
         if (spanX * spanZ > MaxCellsPerCollider) return;
         // A box w wide covers at most floor(w / cell) + 2 cells along an axis, wherever it stands.
         double mostX = Math.Floor((c.shape.max.X - c.shape.min.X) * inverseCellSize) + 2;
         double mostZ = Math.Floor((c.shape.max.Z - c.shape.min.Z) * inverseCellSize) + 2;
         int most = (int)Math.Min(Math.Max(mostX * mostZ, spanX * spanZ), MaxCellsPerCollider);
-        if (most <= c.reservedEntries) return;
-        reservedEntries += most - c.reservedEntries;
-        c.reservedEntries = most;
+        if (most <= p.reservedEntries) return;
+        reservedEntries += most - p.reservedEntries;
+        p.reservedEntries = most;
         if (reservedEntries <= entries.Length) return;
         int grown = Math.Max(entries.Length * 2, reservedEntries);
         Array.Resize(ref entries, grown);
     }
 
-    private void AddToCells(Collider c)
+    private void AddToCells(Collider c, ref GridPlace p)
     {
-        long cells = (long)(c.cellMaxX - c.cellMinX + 1) * (c.cellMaxZ - c.cellMinZ + 1);
+        long cells = (long)(p.cellMaxX - p.cellMinX + 1) * (p.cellMaxZ - p.cellMinZ + 1);
         if (cells > MaxCellsPerCollider)
         {
             large.Add(c);
-            c.inLargeList = true;
+            p.largeOne = c;
             return;
         }
-        c.inLargeList = false;
-        for (int x = c.cellMinX; x <= c.cellMaxX; x++)
-            for (int z = c.cellMinZ; z <= c.cellMaxZ; z++)
-                Append(c, Bucket(x, z));
+        p.largeOne = null;
+        for (int x = p.cellMinX; x <= p.cellMaxX; x++)
+            for (int z = p.cellMinZ; z <= p.cellMaxZ; z++)
+                Append(c, ref p, Bucket(x, z));
     }
 
-    private void Append(Collider c, int bucket)
+    private void Append(Collider c, ref GridPlace p, int bucket)
     {
         int e;
         if (freeEntry != None)
@@ -151,22 +152,22 @@ internal sealed class SpatialGrid
         entry.bucket = bucket;
         entry.next = None;
         entry.previous = bucketTail[bucket];
-        entry.nextOfCollider = c.firstEntry;
-        c.firstEntry = e;
+        entry.nextOfCollider = p.firstEntry;
+        p.firstEntry = e;
         if (entry.previous == None) bucketHead[bucket] = e;
         else entries[entry.previous].next = e;
         bucketTail[bucket] = e;
     }
 
-    private void Unlink(Collider c)
+    private void Unlink(ref GridPlace p)
     {
-        if (c.inLargeList)
+        if (p.largeOne != null)
         {
-            large.Remove(c);
-            c.inLargeList = false;
+            large.Remove(p.largeOne);
+            p.largeOne = null;
             return;
         }
-        for (int e = c.firstEntry; e != None;)
+        for (int e = p.firstEntry; e != None;)
         {
             ref var entry = ref entries[e];
             int after = entry.nextOfCollider;
@@ -179,7 +180,7 @@ internal sealed class SpatialGrid
             freeEntry = e;
             e = after;
         }
-        c.firstEntry = None;
+        p.firstEntry = None;
     }
 
     private void CellRange(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
@@ -198,3 +199,17 @@ internal sealed class SpatialGrid
 
     private static int Bucket(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & BucketMask;
 }
+
+/// <summary>Where one collider sits in one grid: its cells, its chain of bucket entries and the room kept for it.</summary>
+internal struct GridPlace
+{
+    public static readonly GridPlace Nowhere = new() { firstEntry = -1 };
+
+    public bool placed;
+    public int cellMinX, cellMinZ, cellMaxX, cellMaxZ;
+    /// <summary>The collider itself when it covers too many cells and sits in the list every query reads.</summary>
+    public Collider? largeOne;
+    public int firstEntry;
+    public int reservedEntries;
+}
+
