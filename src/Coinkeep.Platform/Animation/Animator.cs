@@ -29,9 +29,13 @@ public sealed class Animator : Behaviour
     private int poseState = -1;
     private float poseSeconds;
     // Written at once, as when each pose is set, when another animator animates one of the same transforms.
-    private bool writesAtOnce;
+    internal bool writesAtOnce;
     /// <summary>Moves with every pose set; an animated transform holding an older stamp has not been written yet.</summary>
     internal int poseStamp;
+    /// <summary>Something other than this animator has written an animated transform since the pose was set.</summary>
+    internal bool poseOverwritten;
+    /// <summary>True while this animator writes its own pose.</summary>
+    internal bool writingPose;
     private readonly Dictionary<string, Action?> handlers = new();
     private HashSet<string>? warned;
 
@@ -234,9 +238,14 @@ public sealed class Animator : Behaviour
         if (state.clip == null || state.clip.trackList.Count == 0) return;
         if (!targetsResolved) ResolveTargets(c);
         float pass = state.loop ? time - MathF.Floor(time) : MathF.Min(time, 1f);
+        float seconds = pass * state.lengthSeconds;
+        // The pose set last frame again (a clip held at its end, a stopped speed) with nothing written over it since:
+        // every animated transform already holds it or will take it when read.
+        if (poseState == current && !poseOverwritten && BitConverter.SingleToInt32Bits(seconds) == BitConverter.SingleToInt32Bits(poseSeconds)) return;
         poseState = current;
-        poseSeconds = pass * state.lengthSeconds;
+        poseSeconds = seconds;
         poseStamp++;
+        poseOverwritten = false;
         var stateTargets = targets[current];
         if (writesAtOnce)
         {
@@ -257,19 +266,23 @@ public sealed class Animator : Behaviour
         var tracks = clip.trackList;
         var stateTargets = targets[poseState];
         int n = Math.Min(tracks.Count, stateTargets.Length);
+        writingPose = true;
         for (int i = 0; i < n; i++)
             if (stateTargets[i] == t && !t.gameObject.isDestroyed) tracks[i].Apply(t, poseSeconds);
+        writingPose = false;
     }
 
     private void WriteAtOnce(List<PoseTrack> tracks, Transform?[] stateTargets)
     {
         for (int i = 0; i < stateTargets.Length; i++)
             if (stateTargets[i] is { } t && t.poseSource == this) t.poseStamp = poseStamp;
+        writingPose = true;
         for (int i = 0; i < tracks.Count; i++)
         {
             var target = stateTargets[i];
             if (target != null && !target.gameObject.isDestroyed) tracks[i].Apply(target, poseSeconds);
         }
+        writingPose = false;
         poseState = -1;
     }
 

@@ -58,9 +58,9 @@ public sealed class Transform : Component
         {
             if (gameObject.isDestroyed) return;
             SettlePose();
-            if (SameBits(localScl, value)) return;
+            if (Mathx.SameBits(localScl, value)) return;
             localScl = value;
-            MarkDirty();
+            Changed();
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class Transform : Component
             localPos = newParent == null ? wp : newParent.InverseTransformPoint(wp);
             localRot = newParent == null ? wr : Quaternion.Normalize(Quaternion.Inverse(newParent.rotation) * wr);
         }
-        MarkDirty();
+        Changed();
         gameObject.OnParentChanged();
         world.ui.OnParentChanged(this);
     }
@@ -193,28 +193,24 @@ public sealed class Transform : Component
     // negative zero still replaces a positive one.
     private void SetLocalPosition(Vector3 value)
     {
-        if (SameBits(localPos, value)) return;
+        if (Mathx.SameBits(localPos, value)) return;
         localPos = value;
-        MarkDirty();
+        Changed();
     }
 
     private void SetLocalRotation(Quaternion value)
     {
-        if (SameBits(localRot, value)) return;
+        if (Mathx.SameBits(localRot, value)) return;
         localRot = value;
-        MarkDirty();
+        Changed();
     }
 
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
-
-    private static bool SameBits(Quaternion a, Quaternion b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
-        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+    private void Changed()
+    {
+        // A write over an animated pose: the animator writes its pose again at its next evaluation, as it always did.
+        if (poseSource is { writingPose: false } source) source.poseOverwritten = true;
+        MarkDirty();
+    }
 
     /// <summary>The animator has set a new pose for this transform: it and everything under it are worked out again when read.</summary>
     internal void MarkPoseChanged() => MarkDirty();

@@ -87,6 +87,16 @@ public sealed class EnemyOverlayTests
         ui.UpdateHealthPlayer(12f);
         Assert.Equal(12f, ui.healthBar.value);
         Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
+        // Facing again after the unit turns, after the camera turns, and after something else turned the bar.
+        unit.transform.rotation = Mathx.Euler(0f, 20f, 0f);
+        ui.UpdateHealthPlayer(12f);
+        Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
+        s.world.mainCamera.rotation = Mathx.Euler(40f, -30f, 0f);
+        ui.UpdateHealthPlayer(12f);
+        Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
+        ui.uiPlayer.transform.localRotation = Quaternion.Identity;
+        ui.UpdateHealthPlayer(12f);
+        Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
 
         ui.OffHealthBar();
         Assert.False(ui.healthBar.gameObject.activeSelf);

@@ -198,9 +198,10 @@ public class AnimatorTests
 
     /// <summary>
     /// Poses are written into the animated transforms only when they are read. A unit read only now and then (and by
-    /// an event half-way through a clip, and after switching between clips that animate different parts) must read
-    /// exactly what a twin read after every frame reads: the pose of the last evaluation, with parts the new clip
-    /// leaves alone still in the old clip's last pose.
+    /// an event half-way through a clip, after switching between clips that animate different parts, and while a
+    /// clip holds its end over an arm the game turns by hand) must read exactly what a twin whose animator writes
+    /// every pose at once reads: the pose of the last evaluation, with parts the new clip leaves alone still in the
+    /// old clip's last pose.
     /// </summary>
     [Fact]
     public void PosesReadNowAndThen_AreExactlyThePosesOfAUnitReadEveryFrame()
@@ -211,20 +212,28 @@ public class AnimatorTests
         var walk = new AnimationClip("walk", 0.4f).AddEvent(0.5f, "Step");
         walk.Track("Leg").Rotation(0f, new Vector3(-30f, 0f, 0f)).Rotation(0.4f, new Vector3(30f, 0f, 0f));
         walk.Track("").Position(0f, Vector3.Zero).Position(0.4f, new Vector3(0f, 0f, 0.1f));
-        var c = new AnimatorController().AddBool("walk");
+        // A bow that ends and holds its last pose, while the game now and then turns the arm by hand.
+        var bow = new AnimationClip("bow", 0.3f);
+        bow.Track("Arm").Rotation(0f, Vector3.Zero).Rotation(0.3f, new Vector3(40f, 0f, 0f));
+        var c = new AnimatorController().AddBool("walk").AddBool("bow");
         var waving = c.AddState("Wave", wave);
         var walking = c.AddState("Walk", walk);
+        var bowing = c.AddState("Bow", bow, loop: false);
         c.AddTransition(waving, walking).WhenBool("walk", true);
         c.AddTransition(walking, waving).WhenBool("walk", false);
+        c.AddAnyStateTransition(bowing).WhenBool("bow", true);
+        c.AddTransition(bowing, waving).WhenBool("bow", false);
 
-        var everyFrame = new PosedUnit(c, readEveryFrame: true);
-        var nowAndThen = new PosedUnit(c, readEveryFrame: false);
-        for (int frame = 1; frame <= 400; frame++)
+        var everyFrame = new PosedUnit(c, writesAtOnce: true);
+        var nowAndThen = new PosedUnit(c, writesAtOnce: false);
+        for (int frame = 1; frame <= 600; frame++)
         {
             bool walkNow = frame % 90 is >= 30 and < 70;
-            everyFrame.Step(walkNow);
-            nowAndThen.Step(walkNow);
-            if (frame % 37 == 0 || frame % 90 == 31) Assert.Equal(everyFrame.Pose(), nowAndThen.Pose());
+            bool bowNow = frame is > 420 and < 520;
+            bool turnArm = frame % 50 == 7;
+            everyFrame.Step(walkNow, bowNow, turnArm);
+            nowAndThen.Step(walkNow, bowNow, turnArm);
+            if (frame % 37 == 0 || frame % 90 == 31 || frame % 50 == 8) Assert.Equal(everyFrame.Pose(), nowAndThen.Pose());
         }
         Assert.NotEmpty(nowAndThen.armAtSteps);
         Assert.Equal(everyFrame.armAtSteps, nowAndThen.armAtSteps);
@@ -237,7 +246,7 @@ public class AnimatorTests
         private readonly Transform[] parts;
         public readonly List<Vector3> armAtSteps = new();
 
-        public PosedUnit(AnimatorController controller, bool readEveryFrame)
+        public PosedUnit(AnimatorController controller, bool writesAtOnce)
         {
             using (world.Enter())
             {
@@ -250,14 +259,16 @@ public class AnimatorTests
                 parts = new[] { unit.transform, body.transform, arm.transform, hand.transform, leg.transform };
                 animator = unit.AddComponent<Animator>();
                 animator.controller = controller;
+                animator.writesAtOnce = writesAtOnce;
                 animator.BindEvent("Step", () => armAtSteps.Add(hand.transform.position));
-                if (readEveryFrame) unit.AddComponent<PoseReader>().parts = parts;
             }
         }
 
-        public void Step(bool walk)
+        public void Step(bool walk, bool bow, bool turnArm)
         {
             animator.SetBool("walk", walk);
+            animator.SetBool("bow", bow);
+            using (world.Enter()) if (turnArm) parts[2].localRotation = Mathx.Euler(0f, 30f, 10f);
             world.Step(Frame);
         }
 
@@ -269,16 +280,6 @@ public class AnimatorTests
         }
     }
 
-    private sealed class PoseReader : Behaviour
-    {
-        public Transform[] parts = Array.Empty<Transform>();
-        public float sum;
-
-        protected internal override void LateUpdate()
-        {
-            foreach (var t in parts) sum += t.position.X + t.localRotation.W;
-        }
-    }
 
     [Fact]
     public void SteadyAnimatorFrames_AllocateNothing()
