@@ -79,6 +79,17 @@ public sealed class BattleLoadScene : IDisposable
         return n;
     }
 
+    /// <summary>Thieves dead or gone that are still in the scene, put away under the level.</summary>
+    public int ParkedThieves()
+    {
+        int n = 0;
+        var sent = spawner.enemies;
+        for (int i = 0; i < sent.Count; i++) if (sent[i].isDeath && sent[i].gameObject.activeInHierarchy) n++;
+        var copies = copier.copies;
+        for (int i = 0; i < copies.Count; i++) if (copies[i].isDeath && copies[i].gameObject.activeInHierarchy) n++;
+        return n;
+    }
+
     public int ObjectCount()
     {
         int n = world.defaultScene.objects.Count;
@@ -90,7 +101,7 @@ public sealed class BattleLoadScene : IDisposable
     public void Dispose() => world.Dispose();
 
     /// <summary>What one run at one load measured.</summary>
-    public readonly record struct Result(int load, double meanNs, double p99Ns, double liveThieves, long steadyAllocBytes, int steadyFrames, int allocatingSteadyFrames)
+    public readonly record struct Result(int load, double meanNs, double p99Ns, double liveThieves, double parkedThieves, long steadyAllocBytes, int steadyFrames, int allocatingSteadyFrames)
     {
         public double nsPerThief => liveThieves > 0 ? meanNs / liveThieves : 0;
         public long allocPerSteadyFrame => steadyFrames > 0 ? steadyAllocBytes / steadyFrames : 0;
@@ -114,7 +125,7 @@ public sealed class BattleLoadScene : IDisposable
         var sw = new Stopwatch();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        long live = 0, steadyBytes = 0;
+        long live = 0, parked = 0, steadyBytes = 0;
         int steadyFrames = 0, allocatingSteady = 0;
         for (int i = 0; i < frames; i++)
         {
@@ -136,12 +147,13 @@ public sealed class BattleLoadScene : IDisposable
                 }
             }
             live += scene.LiveThieves();
+            parked += scene.ParkedThieves();
             if (trace && i % 300 == 0) Console.WriteLine($"  {load}x t={(warmup + i) * Frame:F0}s live={scene.LiveThieves()}");
         }
         Array.Sort(samples);
         double tickNs = 1e9 / Stopwatch.Frequency;
         return new Result(load, samples.Average() * tickNs, samples[(int)(frames * 0.99)] * tickNs, live / (double)frames,
-            steadyBytes, steadyFrames, allocatingSteady);
+            parked / (double)frames, steadyBytes, steadyFrames, allocatingSteady);
     }
 
     /// <summary>Prints the 10x figures and the curve of the cost per live thief at 1x, 2x, 5x and 10x.</summary>
@@ -153,7 +165,7 @@ public sealed class BattleLoadScene : IDisposable
         {
             var r = Measure(load, from, to, trace);
             results.Add(r);
-            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, frame-ns-mean {r.meanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}");
+            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}");
         }
         foreach (var r in results)
         {

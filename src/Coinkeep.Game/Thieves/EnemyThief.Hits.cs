@@ -87,9 +87,9 @@ public sealed partial class EnemyThief
     }
 
     // The body stays in the scene for the rest of the level, out of sight below the path's start.
-    private void StoreBody() => transform.position = wayPoints.Length > 0
+    private void StoreBody() => PutAwayAt(wayPoints.Length > 0
         ? wayPoints[0].position - new Vector3(0f, StoreDepth, 0f)
-        : transform.position - new Vector3(0f, StoreDepth, 0f);
+        : transform.position - new Vector3(0f, StoreDepth, 0f));
 
     public void DropLoot()
     {
