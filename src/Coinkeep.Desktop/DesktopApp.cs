@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Coinkeep.Desktop.Audio;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Platform;
 using Raylib_cs;
@@ -21,35 +22,79 @@ public sealed class DesktopApp
 
     public int Run()
     {
-        Directory.CreateDirectory(options.saveDir);
-        using var logFile = new StreamWriter(Path.Combine(options.saveDir, "coinkeep.log"), append: false) { AutoFlush = true };
-        var input = new RaylibInput();
-        using var world = new World(new WorldOptions
+        using var run = GameRun.Start(options, out string? error);
+        if (run == null)
         {
-            seed = options.seed, input = input, storage = new FileStorage(options.saveDir),
-            screenWidth = options.width, screenHeight = options.height,
-        });
-        world.log.sink = logFile.WriteLine;
-        world.engineLog.sink = line => logFile.WriteLine("[engine] " + line);
-        world.log.Log($"Coinkeep started: {options.width}x{options.height}, seed {options.seed}, save folder {options.saveDir}");
+            Console.Error.WriteLine($"coinkeep: {error}");
+            return 1;
+        }
+        var world = run.world;
+        world.log.Log($"Coinkeep {AppVersion.text} started: {world.screen.width}x{world.screen.height}, seed {run.header.seed}, save folder {world.store.saveLocation}{(options.headless ? ", headless" : "")}");
+        var recorder = GameAudio.OpenRecording(options, out error);
+        if (error != null)
+        {
+            Console.Error.WriteLine($"coinkeep: {error}");
+            return 1;
+        }
+        var synthesis = GameAudio.Synthesize(world, options);
+        if (options.headless) return Headless(run, synthesis, recorder);
 
-        GameWindow.Open(options, "Coinkeep");
+        if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
+        else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
         int exit = 0;
+        GameAudio? audio = null;
         try
         {
-            exit = Loop(world, input);
+            audio = GameAudio.Start(world, synthesis, recorder, inWindow: true);
+            exit = Loop(run, audio);
         }
         finally
         {
+            if (audio != null) audio.Dispose();
+            else recorder?.Dispose();
             world.log.Log("Coinkeep closing");
-            world.store.Flush();
+            run.Close();
             CloseWindow();
         }
         return exit;
     }
 
-    private int Loop(World world, RaylibInput input)
+    /// <summary>The game without a window: the same frames as in the window, with nothing drawn.</summary>
+    /// <remarks>The sound is only rendered here, for <c>--record-audio</c>: there is no card to play it on, nor keys.</remarks>
+    private int Headless(GameRun run, Task<AudioMixer> synthesis, WavWriter? recorder)
     {
+        var world = run.world;
+        GameAudio? audio = null;
+        try
+        {
+            audio = GameAudio.Start(world, synthesis, recorder, inWindow: false);
+            var session = GameBoot.Start(world);
+            world.log.Log("game started");
+            var scenes = new SceneWatch();
+            int frame = 0;
+            for (; run.frames == 0 || frame < run.frames; frame++)
+            {
+                if (!run.feed.Next(world, 1f / GameWindow.FrameRate, out float dt)) break;
+                world.Step(dt);
+                if (frame == 0) AfterStartUp(session, world, run.header);
+                audio.Update(session);
+                scenes.Report(world);
+            }
+            world.log.Log($"ran {frame} frames headless");
+        }
+        finally
+        {
+            if (audio != null) audio.Dispose();
+            else recorder?.Dispose();
+            world.log.Log("Coinkeep closing");
+            run.Close();
+        }
+        return 0;
+    }
+
+    private int Loop(GameRun run, GameAudio audio)
+    {
+        var world = run.world;
         using var fonts = new FontLibrary(world.log.Log);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
         var text = new TextPainter(fonts);
@@ -66,33 +111,40 @@ public sealed class DesktopApp
             session = GameBoot.Start(world);
             world.log.Log("game started");
         }
-        if (options.walk is { } walk) input.fedAxis = walk;
+        if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
-        world.screen.width = GetScreenWidth();
-        world.screen.height = GetScreenHeight();
+        if (!run.isReplay)
+        {
+            world.screen.width = GetScreenWidth();
+            world.screen.height = GetScreenHeight();
+        }
         LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        float dt = 1f / GameWindow.FrameRate;
+        float measured = 1f / GameWindow.FrameRate;
         long allocatedAtWarm = 0;
         for (int frame = 0; ; frame++)
         {
             if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             bool closing = WindowShouldClose();
-            bool lastFrame = closing || (options.frames > 0 && frame + 1 >= options.frames);
+            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames) || (run.isReplay && frame + 1 >= run.recordedFrames);
 
-            GameWindow.HandleFullscreenKeys();
-            int w = GetScreenWidth(), h = GetScreenHeight();
-            world.screen.width = w;
-            world.screen.height = h;
-            input.Poll();
-            world.Step(dt);
-            if (frame == 0 && session != null) AfterStartUp(session, world);
-            scenes.Report(world);
+            bool more = run.feed.Next(world, measured, out float dt);
+            if (more)
+            {
+                world.Step(dt);
+                if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
+                audio.Update(session);
+                scenes.Report(world);
+            }
+            else lastFrame = true;
+            // A replay draws at the size it was recorded at.
+            int w = world.screen.width, h = world.screen.height;
+            if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
 
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
@@ -108,13 +160,14 @@ public sealed class DesktopApp
             uiRenderer.DrawScreenCanvases(world);
             if (options.showFps) fpsOverlay.Draw(stats, renderer);
             EndDrawing();
+            if (frame == 0) LogFirstFrame(world);
 
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
 
             double now = clock.Elapsed.TotalSeconds;
-            dt = (float)(now - last);
+            measured = (float)(now - last);
             last = now;
-            stats.Add(dt * 1000.0);
+            stats.Add(measured * 1000.0);
             if (lastFrame)
             {
                 var inv = CultureInfo.InvariantCulture;
@@ -128,18 +181,27 @@ public sealed class DesktopApp
     }
 
     /// <summary>The testing aids that act once the game's first frame has run: a level entered, a screen opened.</summary>
-    private void AfterStartUp(GameSession session, World world)
+    /// <remarks>They come from the recording's header, so a replay repeats them on the same frame.</remarks>
+    private static void AfterStartUp(GameSession session, World world, RecordingHeader start)
     {
-        if (options.show == "levels")
+        if (start.startScreen == "levels")
         {
             session.ShowLevelList();
             world.log.Log("level list opened");
         }
-        if (options.level > 0)
+        if (start.startLevel > 0)
         {
-            session.EnterLevel(options.level);
-            world.log.Log($"entering level {options.level}");
+            session.EnterLevel(start.startLevel);
+            world.log.Log($"entering level {start.startLevel}");
         }
+    }
+
+    /// <summary>How long the player waited for the first picture, from the process's start.</summary>
+    private static void LogFirstFrame(World world)
+    {
+        using var self = Process.GetCurrentProcess();
+        double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        world.log.Log(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after launch"));
     }
 
     /// <summary>Logs how far the renderer's pixels are from the platform's screen mapping (should be well under a pixel).</summary>
@@ -156,7 +218,16 @@ public sealed class DesktopApp
     {
         string full = Path.GetFullPath(path);
         string? dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = (dir != null ? FolderCheck.Problem(dir) : null) ?? $"its folder cannot be made ({e.Message})";
+            Console.Error.WriteLine($"coinkeep: could not write the screenshot {full}: {why}");
+            return false;
+        }
         var img = LoadImageFromScreen();
         bool ok = ExportImage(img, full);
         UnloadImage(img);

@@ -8,13 +8,19 @@ public static class GameWindow
 {
     public const int FrameRate = 60;
 
-    public static void Open(Options o, string title)
+    public static void Open(Options o, string title) => Open(o, title, o.width, o.height);
+
+    public static void Open(Options o, string title, int width, int height)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (o.antialias) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(o.width, o.height, title);
+        // X11 takes the window's class from its first title: a plain name lets the desktop match the
+        // window to coinkeep.desktop whatever the version; the full title follows at once.
+        InitWindow(width, height, Coinkeep.Game.GameAssembly.ProductName);
+        SetWindowTitle(title);
+        WindowIcon.Set();
         SetWindowMinSize(320, 240);
         // Esc belongs to the game (it opens the pause menu); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);

@@ -24,6 +24,25 @@ public sealed class Options
     /// <summary>Movement axis fed for the whole run (x right, y forward), as if keys were held.</summary>
     public Vector2? walk;
     public bool help;
+    /// <summary>Run without a window: no display needed, nothing drawn.</summary>
+    public bool headless;
+    /// <summary>A recording to play back instead of the player's input (null: play live).</summary>
+    public string? replay;
+    /// <summary>Whether <c>--save-dir</c> was given (a replay keeps its save in memory otherwise).</summary>
+    public bool saveDirGiven;
+
+    /// <summary>The largest window side accepted: larger than any screen, and small enough for the graphics driver.</summary>
+    public const int MaxWindowSide = 16384;
+    /// <summary>Print the game's version and quit.</summary>
+    public bool version;
+    /// <summary>Where to write the game's icon as a PNG, then quit (used to package the game).</summary>
+    public string? writeIcon;
+    /// <summary>Music and effects volumes, 0 to 100.</summary>
+    public int musicVolume = 80;
+    public int effectsVolume = 80;
+    public bool mute;
+    /// <summary>Where the run's mixed sound is written as a WAV (null: not recorded).</summary>
+    public string? recordAudio;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
     public static readonly string[] Screens = ["levels"];
@@ -37,7 +56,8 @@ public sealed class Options
           --fullscreen       start in fullscreen (F11 or Alt+Enter toggles it while playing)
           --no-aa            turn anti-aliasing (4x MSAA) off
           --save-dir DIR     where saves and the debug log go
-                             (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep on Windows)
+                             (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep
+                             on Windows; ~/Library/Application Support/Coinkeep on macOS)
           --seed N           seed of the game's random numbers (default 12345)
           --frames N         quit after N frames
           --screenshot FILE  write a PNG of the last frame to FILE
@@ -45,6 +65,16 @@ public sealed class Options
           --bench            measure frame times of a busy scene against a bare raylib loop, then quit
                              (uses --frames per run, default 600)
           --showcase         run the renderer's showcase scene instead of the game
+          --headless         run without a window (no display needed); needs --frames or --replay
+          --replay FILE      play back a recorded session (each session records itself as
+                             coinkeep.replay beside coinkeep.log); in the window, or with --headless
+          --version          print the game's version
+          --music-volume N   music volume, 0 to 100 (default 80)
+          --effects-volume N sound effects volume, 0 to 100 (default 80)
+          --mute             start with the sound muted (M toggles it while playing)
+          --record-audio FILE
+                             write the run's mixed sound to FILE as a 16-bit WAV, on game time,
+                             also when there is no sound card and with --headless
           --help             show this text
 
         Testing aids:
@@ -53,8 +83,8 @@ public sealed class Options
           --show levels      open the level list right after start-up
           --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
 
-        Exit codes: 0 normal exit, 1 bad command line, 2 no display to open a window on,
-        3 the screenshot could not be written.
+        Exit codes: 0 normal exit, 1 bad command line or unreadable recording, 2 no display to open a
+        window on, 3 the screenshot could not be written.
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and puts the reason in <paramref name="error"/>.</summary>
@@ -67,14 +97,36 @@ public sealed class Options
             string a = args[i];
             switch (a)
             {
-                case "--width": if (!Int(args, ref i, 64, out o.width, out error)) return null; break;
-                case "--height": if (!Int(args, ref i, 64, out o.height, out error)) return null; break;
+                case "--width": if (!Int(args, ref i, 64, MaxWindowSide, out o.width, out error)) return null; break;
+                case "--height": if (!Int(args, ref i, 64, MaxWindowSide, out o.height, out error)) return null; break;
                 case "--seed": if (!Int(args, ref i, int.MinValue, out o.seed, out error)) return null; break;
                 case "--frames": if (!Int(args, ref i, 1, out o.frames, out error)) return null; break;
-                case "--save-dir": if (!Text(args, ref i, out o.saveDir, out error)) return null; break;
+                case "--save-dir":
+                    if (!Text(args, ref i, out o.saveDir, out error)) return null;
+                    error = FolderCheck.Problem(o.saveDir);
+                    if (error != null) { error = "--save-dir: " + error; return null; }
+                    o.saveDirGiven = true;
+                    break;
                 case "--screenshot":
                     if (!Text(args, ref i, out var shot, out error)) return null;
+                    if (shot.Length == 0) { error = "--screenshot needs a file name"; return null; }
                     o.screenshot = shot;
+                    break;
+                case "--replay":
+                    if (!Text(args, ref i, out var replay, out error)) return null;
+                    if (!File.Exists(replay)) { error = $"--replay: there is no file '{replay}'"; return null; }
+                    o.replay = replay;
+                    break;
+                case "--headless": o.headless = true; break;
+                case "--music-volume": if (!Int(args, ref i, 0, 100, out o.musicVolume, out error)) return null; break;
+                case "--effects-volume": if (!Int(args, ref i, 0, 100, out o.effectsVolume, out error)) return null; break;
+                case "--mute": o.mute = true; break;
+                case "--record-audio":
+                    if (!Text(args, ref i, out var wav, out error)) return null;
+                    if (wav.Length == 0) { error = "--record-audio needs a file name"; return null; }
+                    error = FolderCheck.Problem(Path.GetDirectoryName(Path.GetFullPath(wav)) ?? "");
+                    if (error != null) { error = "--record-audio: " + error; return null; }
+                    o.recordAudio = wav;
                     break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--no-aa": o.antialias = false; break;
@@ -95,22 +147,49 @@ public sealed class Options
                     o.walk = axis;
                     break;
                 case "--help" or "-h" or "-?": o.help = true; break;
+                case "--version": o.version = true; break;
+                case "--write-icon":
+                    if (!Text(args, ref i, out var icon, out error)) return null;
+                    o.writeIcon = icon;
+                    break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
-        return o;
+        error = o.Conflict();
+        return error == null ? o : null;
     }
 
-    private static bool Int(string[] args, ref int i, int min, out int value, out string? error)
+    /// <summary>Options that cannot go together, or null.</summary>
+    private string? Conflict()
+    {
+        if (headless)
+        {
+            if (screenshot != null) return "--screenshot needs a window; it cannot go with --headless";
+            if (bench) return "--bench needs a window; it cannot go with --headless";
+            if (showcase) return "--showcase needs a window; it cannot go with --headless";
+            if (frames == 0 && replay == null) return "--headless needs --frames N or --replay FILE, or it would never end";
+        }
+        if (replay != null && (bench || showcase)) return "--replay plays the game; it cannot go with --bench or --showcase";
+        if (replay != null && (level > 0 || show != null || walk != null))
+            return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";
+        return null;
+    }
+
+    private static bool Int(string[] args, ref int i, int min, out int value, out string? error) =>
+        Int(args, ref i, min, int.MaxValue, out value, out error);
+
+    private static bool Int(string[] args, ref int i, int min, int max, out int value, out string? error)
     {
         value = 0;
         error = null;
         string name = args[i];
         if (i + 1 >= args.Length) { error = $"{name} needs a number"; return false; }
         string v = args[++i];
-        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < min)
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < min || value > max)
         {
-            error = $"{name}: '{v}' is not a whole number of at least {min}";
+            error = max == int.MaxValue
+                ? $"{name}: '{v}' is not a whole number of at least {min}"
+                : $"{name}: '{v}' is not a whole number from {min} to {max}";
             return false;
         }
         return true;
@@ -150,13 +229,5 @@ public sealed class Options
         return true;
     }
 
-    public static string DefaultSaveDir()
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Coinkeep");
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "coinkeep");
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "coinkeep");
-    }
+    public static string DefaultSaveDir() => Coinkeep.Platform.SaveFolder.ForThisMachine();
 }

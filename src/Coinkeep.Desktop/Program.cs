@@ -7,8 +7,7 @@ public static class Program
         var options = Options.Parse(args, out string? error);
         if (options == null)
         {
-            Console.Error.WriteLine($"coinkeep: {error}");
-            Console.Error.WriteLine("Try 'coinkeep --help'.");
+            Console.Error.WriteLine($"coinkeep: {error} (see coinkeep --help)");
             return 1;
         }
         if (options.help)
@@ -16,7 +15,18 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
-        if (!DisplayGuard.CanOpenDisplay(out string reason))
+        if (options.version)
+        {
+            Console.WriteLine(AppVersion.Line);
+            return 0;
+        }
+        if (options.writeIcon != null)
+        {
+            if (WindowIcon.WritePng(options.writeIcon)) return 0;
+            Console.Error.WriteLine($"coinkeep: could not write the icon {options.writeIcon}");
+            return 3;
+        }
+        if (!options.headless && !DisplayGuard.CanOpenDisplay(out string reason))
         {
             Console.Error.WriteLine($"coinkeep: cannot open a window: {reason}");
             return 2;

@@ -71,10 +71,16 @@ public sealed class BuilderTower : Behaviour
         world.tweens.Fade(panel.canvasGroup, 0f, 0.5f).OnComplete(markHidden!);
     }
 
-    /// <summary>Pays the price and puts up the mill; the button is the only guard on the price.</summary>
+    /// <summary>Pays the price and puts up the mill; short of the price it does nothing.</summary>
     public void Build()
     {
-        player.MinusResourse(costBuilding);
+        if (!player.TryPay(costBuilding))
+        {
+            UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
+            return;
+        }
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

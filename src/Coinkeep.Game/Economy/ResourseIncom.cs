@@ -134,14 +134,26 @@ public sealed class ResourseIncom : Behaviour
 
     public void UpgradeIncome()
     {
-        player.MinusResourse(SpeedCost);
+        if (!player.TryPay(SpeedCost))
+        {
+            UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
+            return;
+        }
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         LvlStatPerSecond.Value += 1;
         UpdatePanel();
     }
 
     public void UpgradeCapacity()
     {
-        player.MinusResourse(CapacityCost);
+        if (!player.TryPay(CapacityCost))
+        {
+            UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
+            return;
+        }
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         LvlStatCapacity.Value += 1;
         UpdatePanel();
     }
@@ -210,13 +222,14 @@ public sealed class ResourseIncom : Behaviour
         CleanStack();
     }
 
-    /// <summary>Frees every slot whose pile is no longer waiting: flying to the hero, or still in its landing jump.</summary>
+    /// <summary>Frees the slot of every pile that has been taken (hidden on arrival); a pile still in its landing
+    /// jump, or on its way to the hero, keeps its slot, so no two piles ever share one.</summary>
     public void CleanStack()
     {
         for (int i = 0; i < stack.Length; i++)
         {
             var part = stack[i];
-            if (part.resourse != null && !part.resourse.isActive) part.OutFromStackPart();
+            if (part.resourse != null && !part.resourse.gameObject.activeSelf) part.OutFromStackPart();
         }
     }
 

@@ -42,9 +42,17 @@ public sealed class TargetActionWithCost : Behaviour
         UpdatePanelOnShowed();
     }
 
-    /// <summary>The purchase: the action list runs before the price is taken.</summary>
+    /// <summary>The purchase: checked against the price, then the action list runs before the price is taken.</summary>
     public void Buy()
     {
+        // The button is refreshed only every 60th frame, so it may still look payable after another purchase.
+        if (!GameFunction.CheckCanBuy(player.resourseContainer, cost))
+        {
+            simplePanel.CanBuild(false);
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
+            return;
+        }
+        world.sound.Play(SoundKind.SpotOpened, transform.position);
         action.Invoke();
         player.MinusResourse(cost);
         gameObject.SetActive(isSwaper);

@@ -15,6 +15,13 @@ public sealed class GameStateManager : Behaviour
     public HouseHeroes homeMiner = null!;
     public HouseHeroes homeSpeed = null!;
     public HouseHeroes homePower = null!;
+    /// <summary>
+    /// The first tutorial is done: until then neither the village's level buttons nor the level gate lead into a
+    /// level. A scene without the tutorial leaves it empty, and its levels are open from the start.
+    /// </summary>
+    public PersistentBool? tutorComplete;
+    /// <summary>A won level's counts wait in the level store, saved, until they are paid into the permanent one.</summary>
+    public PersistentBool rewardPending = null!;
     private Player player = null!;
     private GameUI gameUI = null!;
     private LvlLoader lvlLoader = null!;
@@ -25,6 +32,7 @@ public sealed class GameStateManager : Behaviour
     private Action? armVillage;
     private Action? payOutWin;
     private Action? showWinPanel;
+    private Action? showLevelButtons;
 
     protected override void Awake()
     {
@@ -37,15 +45,14 @@ public sealed class GameStateManager : Behaviour
         };
         payOutWin = () =>
         {
-            var container = player.resourseContainer;
-            container.GetAllTempResourse();
-            container.UpdateAllRes();
-            player.NullableResourse();
+            PayPendingReward();
             gameUI.panelWinLvl.HidePanel();
             gameUI.panelWin.enabled = false;
         };
         showWinPanel = () =>
         {
+            // Entering a level in the meantime has paid the reward already; the panel would show that level's counts.
+            if (!rewardPending.Value || isGameState) return;
             var panel = gameUI.panelWinLvl;
             panel.OnPanel();
             gameUI.panelWin.enabled = true;
@@ -95,8 +102,17 @@ public sealed class GameStateManager : Behaviour
             player.FullHp();
         });
         villageUI.btnSelect.onClick.AddListener(() => gameUI.panelLevels.enabled = true);
+        showLevelButtons = () => villageUI.ShowLevelButtons(CheckLevelsOpen());
+        if (tutorComplete != null) tutorComplete.changed += showLevelButtons;
 
+        // The game was closed on the win panel: the reward is still there to be paid.
+        PayPendingReward();
         OnVillage();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (tutorComplete != null && showLevelButtons != null) tutorComplete.changed -= showLevelButtons;
     }
 
     /// <summary>Village state: village shown, hero placed at the village spawn; walking and the level gate come back a second later.</summary>
@@ -107,6 +123,7 @@ public sealed class GameStateManager : Behaviour
         player.moveController.isActive = false;
         isGameState = false;
         OnVillageUI();
+        villageUI.ShowLevelButtons(CheckLevelsOpen());
         cameraPreviewVillage.SetBoundCamera();
         spawnerVillage.SpawnInVillage();
         world.tweens.DelayedCall(1f, armVillage!);
@@ -115,6 +132,8 @@ public sealed class GameStateManager : Behaviour
     /// <summary>Level state; the caller then loads the level and refills the hero.</summary>
     public void OnGame()
     {
+        // The new level's start sets the level store afresh, so an unpaid reward is paid before it is lost.
+        PayPendingReward();
         isGameState = true;
         OnGameUI();
         village.SetActive(false);
@@ -123,6 +142,11 @@ public sealed class GameStateManager : Behaviour
     /// <summary>Back to the village, the next level opened if this was the highest open one; the reward panel follows 1.5 s later.</summary>
     public void WinLvl()
     {
+        // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
+        // starts, or at the next start if the game is closed first.
+        rewardPending.Value = true;
+        // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
+        if (tutorComplete != null) tutorComplete.Value = true;
         OnVillage();
         lvlLoader.OnMainMenu();
         if (lvlLoader.CheckOpenNextLvl()) lvlLoader.IncreaseCompletedLvl();
@@ -132,6 +156,20 @@ public sealed class GameStateManager : Behaviour
     }
 
     public bool CheckStateIsGame() => isGameState;
+
+    /// <summary>Whether a level can be entered from the village: once the first tutorial is done.</summary>
+    public bool CheckLevelsOpen() => tutorComplete == null || tutorComplete.Value;
+
+    /// <summary>Adds a won level's counts to the permanent ones and clears them, once per win.</summary>
+    public void PayPendingReward()
+    {
+        if (!rewardPending.Value) return;
+        rewardPending.Value = false;
+        var container = player.resourseContainer;
+        container.GetAllTempResourse();
+        container.UpdateAllRes();
+        player.NullableResourse();
+    }
 
     /// <summary>Sets the state flag alone, for tests of the parts that read it.</summary>
     internal void SetGameState(bool game) => isGameState = game;

@@ -60,9 +60,11 @@ public sealed class GameUI : Behaviour
         btnSkipWave.gameObject.SetActive(true);
     }
 
+    /// <summary>Hides every screen; the lose view goes through its own hide, so that it can open again.</summary>
     public void AllViewHide()
     {
         panelWin.enabled = false;
+        HideLoseView();
         panelLose.enabled = false;
         panelBuildGuards.enabled = false;
         gameView.enabled = false;
@@ -93,6 +95,7 @@ public sealed class GameUI : Behaviour
         if (isShowedLoseView) return;
         isShowedLoseView = true;
         panelLose.enabled = true;
+        world.sound.Play(SoundKind.LevelLost);
     }
 
     public void HideLoseView()

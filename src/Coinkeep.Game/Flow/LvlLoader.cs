@@ -78,9 +78,10 @@ public sealed class LvlLoader : Behaviour
 
     public void ChooseNumberLvl(int number) => currentNumberlevel = number;
 
+    /// <summary>Goes on to the next level; after the last one there is none, and the last is played again.</summary>
     public void LoadNextLvl()
     {
-        currentNumberlevel += 1;
+        if (currentNumberlevel < levelsView.numbersLevels) currentNumberlevel += 1;
         LoadLvl();
     }
 

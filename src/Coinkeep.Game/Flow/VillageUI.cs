@@ -10,4 +10,11 @@ public sealed class VillageUI : Behaviour
     public Button btnLastLevel = null!;
 
     protected override void Awake() => Service<VillageUI>.Set(this);
+
+    /// <summary>Shows the two buttons that lead into levels, or hides them while no level may be entered.</summary>
+    public void ShowLevelButtons(bool open)
+    {
+        btnSelect.gameObject.SetActive(open);
+        btnLastLevel.gameObject.SetActive(open);
+    }
 }

@@ -82,12 +82,36 @@ public sealed class BuilderGuards : Behaviour
 
     public void BuildTower(CostDictionary cost, GameObject tower)
     {
-        player.MinusResourse(cost);
+        // The panel was filled when the hero stepped on the spot; the counts may have changed since.
+        if (!player.TryPay(cost))
+        {
+            UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
+            return;
+        }
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();
         gameUI.HideView(gameUI.panelBuildGuards);
         gameObject.SetActive(false);
+    }
+
+    /// <summary>The spot's towers by number: 0 simple, 1 frost, 2 splash, 3 super; another number gives the simple one.</summary>
+    public GameObject TowerAt(int index) => index switch
+    {
+        1 => frostGuard,
+        2 => splashGuard,
+        3 => superGuard,
+        _ => simpleGuard,
+    };
+
+    /// <summary>The number of the tower standing on the spot (as <see cref="TowerAt"/> counts), or -1 while none stands.</summary>
+    public int BuiltTowerIndex()
+    {
+        for (int i = 0; i < 4; i++)
+            if (TowerAt(i).activeSelf) return i;
+        return -1;
     }
 
     /// <summary>Puts the spot straight into its built state with <paramref name="tower"/>: no payment, no effect.</summary>

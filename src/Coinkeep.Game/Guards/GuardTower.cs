@@ -193,10 +193,16 @@ public abstract class GuardTower : Behaviour
         zoneShooting.SetActive(false);
     }
 
-    /// <summary>The buy button's purchase: pays the price of the current level and goes up one level.</summary>
+    /// <summary>The buy button's purchase: pays the price of the current level and goes up one level; short of it, nothing.</summary>
     public void UpgradeTower()
     {
-        player.MinusResourse(CurrentPrice());
+        if (!player.TryPay(CurrentPrice()))
+        {
+            UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
+            return;
+        }
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         lvl++;
         UpdateStats();
         UpdateSizeZone();

@@ -7,8 +7,11 @@ namespace Coinkeep.Game.Guards;
 public sealed class SuperTower : GuardTower
 {
     public StatPanel panelUpgradeSuperGuard = null!;
+    /// <summary>A village tower never offers upgrades: nothing there keeps a tower's level.</summary>
+    public bool isVillage;
 
     public override StatPanel upgradePanel => panelUpgradeSuperGuard;
+    protected override bool isVillageTower => isVillage;
     protected override float turnSpeed => 0f;
 
     protected override void ComputeStats()

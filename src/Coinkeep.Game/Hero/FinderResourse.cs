@@ -57,11 +57,16 @@ public sealed class FinderResourse : Behaviour
                 && Mathx.Distance(position, collider.transform.position) < distanceForMeleeAttack
                 && source.isCanCut)
             {
+                // The first eligible source in query order; the one being gathered is kept without a pause, while
+                // one given up for another starts to regrow.
+                if (source != currentResourseSource) currentResourseSource?.IsCanGrow();
                 currentResourseSource = source;
                 return;
             }
-            ResetCurrentTree();
         }
+        // Colliders that are not sources (the hero's own among them) say nothing about the held one: only a pass
+        // that finds no eligible source drops it.
+        ResetCurrentTree();
     }
 
     public void ResetCurrentTree()

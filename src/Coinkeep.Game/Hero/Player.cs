@@ -21,10 +21,13 @@ public sealed class Player : Human
     public PlayerUI playerUI = null!;
     public MoveController moveController = null!;
     private GameUI gameUI = null!;
+    private GameStateManager? gameStateManager;
 
     private readonly Action showLoseView;
+    // Lose views asked for by deaths and not yet due: only the latest death's may open the view.
+    private int loseViewsDue;
 
-    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
     public Player() => showLoseView = ShowLoseView;
 
     protected override void Awake()
@@ -35,6 +38,7 @@ public sealed class Player : Human
     protected override void Start()
     {
         gameUI = Service<GameUI>.Get(false)!;
+        gameStateManager = Service<GameStateManager>.Get(false);
         InitStatsHero();
         resourseContainer.UpdateAllRes();
     }
@@ -99,6 +103,17 @@ public sealed class Player : Human
 
     public void PlusResourse(ResourceType type, float value) => resourseContainer.PlusResourse(type, value);
 
+    /// <summary>
+    /// A purchase: takes the whole price when the counts in use cover it, and nothing when they do not. The price is
+    /// checked here, at the moment of buying, since a button's look may be a refresh or a frame behind the counts.
+    /// </summary>
+    public bool TryPay(CostDictionary price)
+    {
+        if (!GameFunction.CheckCanBuy(resourseContainer, price)) return false;
+        MinusResourse(price);
+        return true;
+    }
+
     public void MinusResourse(CostDictionary value)
     {
         // Each resource is taken on its own: one that cannot be covered is skipped, the others are still paid.
@@ -112,10 +127,21 @@ public sealed class Player : Human
         moveController.animationPlayer.Death();
         moveController.isActive = false;
         isDeath = true;
+        loseViewsDue++;
         world.tweens.DelayedCall(2f, showLoseView);
     }
 
-    private void ShowLoseView() => gameUI.ShowLoseView();
+    /// <summary>
+    /// Two seconds after a death: the lose view opens if the hero is still dead in the level it died in. Going home
+    /// or into another level revives the hero, and a later death brings its own call.
+    /// </summary>
+    private void ShowLoseView()
+    {
+        loseViewsDue--;
+        if (loseViewsDue > 0 || !isDeath) return;
+        if (gameStateManager != null && !gameStateManager.CheckStateIsGame()) return;
+        gameUI.ShowLoseView();
+    }
 
     public void FullHp()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Rules;
@@ -6,7 +7,9 @@ namespace Coinkeep.Game.Rules;
 /// The registry of the game's singletons, one slot per type. Singletons store themselves when created;
 /// everyone else fetches them once before their first frame. The slots belong to the running world.
 /// </summary>
-public static class Service<T> where T : class
+// The constructor a missing slot calls is kept by the trimmer of the published game.
+public static class Service<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.NonPublicConstructors)] T>
+    where T : class
 {
     /// <summary>The registered instance, or null; with <paramref name="createIfNotExists"/> an empty slot gets a new T.</summary>
     public static T? Get(bool createIfNotExists)

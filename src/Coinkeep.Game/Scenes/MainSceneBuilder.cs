@@ -27,6 +27,7 @@ public static class MainSceneBuilder
             var gameUI = ScreenBuilder.BuildGameUI(managers.transform);
             var loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
             var levelsView = gameUI.panelLevels.GetComponent<LevelsView>()!;
+            SaveNoticeBuilder.Build(managers.transform);
 
             // The hero first: its gathering then steps before the sources in every frame, so a source it
             // strikes is never left to regrow for a frame between two strikes.
@@ -58,6 +59,8 @@ public static class MainSceneBuilder
             state.homeMiner = parts.homeMiner;
             state.homeSpeed = parts.homeSpeed;
             state.homePower = parts.homePower;
+            state.tutorComplete = save.tutorComplete;
+            state.rewardPending = save.rewardPending;
 
             return new GameSession(world, save, player, state, gameUI, villageUI, loader, levelsView, cameraManager, joystick, parts);
         }

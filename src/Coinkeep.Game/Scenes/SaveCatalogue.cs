@@ -29,6 +29,10 @@ public sealed class SaveCatalogue
     public readonly PersistentBool tutorComplete;
     /// <summary>The training dummy has dropped loot once (<c>Scarecrow.isfirstDrop</c>).</summary>
     public readonly PersistentBool dummyFirstDrop;
+    /// <summary>A won level's counts still wait in the level store to be paid out (<c>GameStateManager.rewardPending</c>).</summary>
+    public readonly PersistentBool rewardPending;
+    /// <summary>Which tower stands on the first tutorial's guard spot: 0 simple, 1 frost, 2 splash, 3 super (<c>Tutor.guardTower</c>).</summary>
+    public readonly PersistentInt tutorGuard;
 
     public SaveCatalogue(PersistentStore store)
     {
@@ -36,19 +40,19 @@ public sealed class SaveCatalogue
         resTemp = new PersistentFloat[3];
         millSpeed = new PersistentInt[3];
         millCapacity = new PersistentInt[3];
+        // Counts are never negative and levels never below the first; a save that says otherwise is refused per key.
         foreach (var type in Enum.GetValues<ResourceType>())
         {
-            resCount[(int)type] = store.Float($"res.{type}.count", 0f);
-            resTemp[(int)type] = store.Float($"res.{type}.temp", 0f);
-            // Mills start at level 1: a capacity level of 0 would hold nothing.
-            millSpeed[(int)type] = store.Int($"mill.{type}.speed", 1);
-            millCapacity[(int)type] = store.Int($"mill.{type}.capacity", 1);
+            resCount[(int)type] = store.Float($"res.{type}.count", 0f, minimum: 0f);
+            resTemp[(int)type] = store.Float($"res.{type}.temp", 0f, minimum: 0f);
+            millSpeed[(int)type] = MillSpeedOf(store, type);
+            millCapacity[(int)type] = MillCapacityOf(store, type);
         }
 
         // Stats start at level 1, where the tables begin; several level-0 upgrades would be free.
         statLvl = new PersistentInt[10];
         foreach (var stat in Enum.GetValues<StatType>())
-            statLvl[(int)stat] = store.Int($"stat.{stat}.lvl", 1);
+            statLvl[(int)stat] = store.Int($"stat.{stat}.lvl", 1, minimum: 1);
 
         villageBuilt = new PersistentBool[6];
         foreach (var tower in Enum.GetValues<TowerType>())
@@ -61,14 +65,20 @@ public sealed class SaveCatalogue
             if (hero != HeroType.Simple) heroOpen[(int)hero] = store.Bool($"hero.{hero}.open", false);
         }
 
-        maxCompletedLvl = store.Int("levels.maxCompleted", 1);
+        maxCompletedLvl = store.Int("levels.maxCompleted", 1, minimum: 1, maximum: Screens.ScreenBuilder.NumbersLevels);
         enterTime = store.String("levels.enterTime", "");
         zone_1 = store.Bool("zone.zone_1.open", false);
         zone_2 = store.Bool("zone.zone_2.open", false);
         zone_3 = store.Bool("zone.zone_3.open", false);
         tutorComplete = store.Bool("tutor.complete", false);
         dummyFirstDrop = store.Bool("dummy.firstDrop", false);
+        rewardPending = store.Bool("levels.rewardPending", false);
+        tutorGuard = store.Int("tutor.guard", 0);
     }
+
+    // Mills start at level 1: a capacity level of 0 would hold nothing. Level scenes build their mills from these too.
+    public static PersistentInt MillSpeedOf(PersistentStore store, ResourceType type) => store.Int($"mill.{type}.speed", 1, minimum: 1);
+    public static PersistentInt MillCapacityOf(PersistentStore store, ResourceType type) => store.Int($"mill.{type}.capacity", 1, minimum: 1);
 
     /// <summary>The permanent count of a resource (<c>ResourseStructure.countResourse</c>).</summary>
     public PersistentFloat ResCount(ResourceType type) => resCount[(int)type];

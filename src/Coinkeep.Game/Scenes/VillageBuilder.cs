@@ -119,6 +119,7 @@ public static class VillageBuilder
         parts.tutor = StartAreaTutorialBuilder.Build(startArea, new StartAreaLinks
         {
             isComplete = save.tutorComplete,
+            guardTower = save.tutorGuard,
             zone_1 = parts.zone_1,
             cameraPreviewVillage = parts.cameraPreview,
             woodMillSpot = parts.economy.woodMillSpot,

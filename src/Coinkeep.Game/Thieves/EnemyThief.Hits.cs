@@ -29,8 +29,7 @@ public sealed partial class EnemyThief
         if (arrow.isFrost)
         {
             frostEffect.Play();
-            currentSpeedRun = speedRun * (1f - arrow.powerFrost);
-            animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
+            Slow(arrow.powerFrost);
             isFrost = true;
             timerFrost = arrow.timeFrost;
             GetDamage(arrow.damage);
@@ -56,14 +55,21 @@ public sealed partial class EnemyThief
     {
         Debug.Log("super hit");
         isFrost = true;
-        currentSpeedRun = speedRun * (1f - arrow.powerFrost);
-        animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
+        Slow(arrow.powerFrost);
         timerFrost = arrow.timeFrost;
+    }
+
+    // The frost power passes 1 at the top tower levels: the thief then stands still, it is never sent backwards.
+    private void Slow(float powerFrost)
+    {
+        currentSpeedRun = speedRun * MathF.Max(0f, 1f - powerFrost);
+        animationManager.UpdateSpeedMove(currentSpeedRun / 3f);
     }
 
     public override void Death()
     {
         isDeath = true;
+        world.sound.Play(SoundKind.ThiefDown, transform.position);
         enemyUI.healthBar.gameObject.SetActive(false);
         panelTheif.gameObject.SetActive(false);
         DropLoot();

@@ -1,4 +1,5 @@
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Flow;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -9,7 +10,7 @@ namespace Coinkeep.Game.Tutorials;
 /// <summary>
 /// The player's first minutes in the village: the joystick finger, six placed coins, the gold rock up to ten coins,
 /// three trees up to twelve wood, the sawmill, and then the battle lesson. Each step waits for an exact resource
-/// count; once the whole start is done it only restores the mill and the tutorial's guard at every start.
+/// count; once the whole start is done it only restores the mill and the tower built on its spot at every start.
 /// </summary>
 public sealed class Tutor : Behaviour
 {
@@ -42,7 +43,11 @@ public sealed class Tutor : Behaviour
     public TutorWithBattle tutorWithBattle = null!;
     public BuilderTower builderTower = null!;
     public BuilderGuards builderGuards = null!;
+    /// <summary>Which tower the player built on the guard spot (as <see cref="BuilderGuards.TowerAt"/> counts), kept
+    /// across restarts so that the finished tutorial restores that one.</summary>
+    public PersistentInt guardTower = null!;
     private Player player = null!;
+    private LvlLoader lvlLoader = null!;
 
     private bool isMillSeen;
     private Action? hidePartTwoUI_2;
@@ -55,13 +60,17 @@ public sealed class Tutor : Behaviour
     protected override void Start()
     {
         player = Service<Player>.Get(false)!;
+        lvlLoader = Service<LvlLoader>.Get(false)!;
         hidePartTwoUI_2 = () => partTwoUI_2.SetActive(false);
         startBattle = () => isPartTree = true;
         hidePartTwoUI_3 = () => partTwoUI_3.SetActive(false);
+        // A save that has opened a second level is past the tutorial, even one from before the levels waited for it:
+        // starting the tutorial again would wipe what the levels paid into the permanent store.
+        if (!isComplete.Value && lvlLoader.maxCompletedLvl.Value > 1) isComplete.Value = true;
         if (isComplete.Value)
         {
             builderTower.StateIsBuild();
-            builderGuards.StateIsBuild(builderGuards.simpleGuard);
+            builderGuards.StateIsBuild(builderGuards.TowerAt(guardTower.Value));
             gameObject.SetActive(false);
             TagTrees();
             return;
@@ -74,6 +83,13 @@ public sealed class Tutor : Behaviour
     {
         CheckPartOne();
         CheckParTwo();
+        RememberGuard();
+    }
+
+    private void RememberGuard()
+    {
+        int built = builderGuards.BuiltTowerIndex();
+        if (built >= 0) guardTower.Value = built;
     }
 
     public void CheckPartOne()

@@ -83,7 +83,7 @@ public sealed class TutorWithBattle : Behaviour
             isParOne = true;
             StartTutor();
         }
-        if (guard.activeSelf && !isParttwo)
+        if (TowerStands() && !isParttwo)
         {
             world.tweens.Fade(txtUi_1, 0f, Tutor.FadeSeconds);
             world.tweens.Fade(imageUi_1, 0f, Tutor.FadeSeconds);
@@ -102,6 +102,9 @@ public sealed class TutorWithBattle : Behaviour
         }
     }
 
+    // Any of the spot's four towers counts: a dearer kind must not leave the lesson waiting for good.
+    private bool TowerStands() => guard.activeSelf || tutor.builderGuards.BuiltTowerIndex() >= 0;
+
     public void StartTutor()
     {
         SpawnFirstWaveWave();
@@ -113,7 +116,7 @@ public sealed class TutorWithBattle : Behaviour
     /// neither hint is wanted: the wood hint would stay up for good, since nothing else hides it then.</summary>
     private void HintAfterFirstGroup()
     {
-        if (guard.activeSelf) return;
+        if (TowerStands()) return;
         if (player.resourseContainer.GetCountResourse(ResourceType.Wood) >= 5f)
         {
             partFourUi_1.SetActive(true);

@@ -7,7 +7,7 @@ namespace Coinkeep.Game.Village;
 
 /// <summary>
 /// The level gate: walking up to it fades in its banner, and walking into its entrance starts the newest open level,
-/// once per stay in the village.
+/// once per stay in the village and only once the first tutorial is done.
 /// </summary>
 public sealed class LevelsTarget : Behaviour
 {
@@ -56,7 +56,7 @@ public sealed class LevelsTarget : Behaviour
         var hero = player.moveController.transform.position;
         if (Mathx.Distance(hero, transform.position) < PanelReach) ShowPanel();
         else HidePanel();
-        if (Mathx.Distance(hero, targetLastLevel.position) < EntranceReach && isActive)
+        if (Mathx.Distance(hero, targetLastLevel.position) < EntranceReach && isActive && gameStateManager.CheckLevelsOpen())
         {
             gameStateManager.OnGame();
             lvlLoader.LoadMaxLvl();

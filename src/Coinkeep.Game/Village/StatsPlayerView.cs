@@ -58,11 +58,17 @@ public sealed class StatsPlayerView : Behaviour
         }
     }
 
-    /// <summary>One upgrade: pay, raise the saved level, refresh, hand the new values to the hero and heal it fully.</summary>
+    /// <summary>One upgrade: pay, raise the saved level, refresh, hand the new values to the hero and heal it fully; short of the price, nothing.</summary>
     private void Buy(StatStruct entry)
     {
         var stats = player.statsContainer;
-        player.MinusResourse(stats.GetCost(entry.stat.name));
+        if (!player.TryPay(stats.GetCost(entry.stat.name)))
+        {
+            UpdateStatButtons();
+            world.sound.Play(SoundKind.PurchaseRefused);
+            return;
+        }
+        world.sound.Play(SoundKind.Upgrade);
         entry.lvl.Value += 1;
         UpdateStatButtons();
         player.UpdateStatsForHero();

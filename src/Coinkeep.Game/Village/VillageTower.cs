@@ -69,7 +69,13 @@ public sealed class VillageTower : Behaviour
 
     public void Build()
     {
-        player.MinusResourse(costBuilding);
+        if (!player.TryPay(costBuilding))
+        {
+            UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
+            return;
+        }
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

@@ -6,11 +6,19 @@ public sealed class DebugLog
     private const int MaxKeptLines = 2000;
     // Room for every kept line from the start, so that a busy fight's log lines never grow it.
     private readonly List<string> lines = new(MaxKeptLines);
-
-    /// <summary>Receives every line as it is logged.</summary>
-    public Action<string>? sink;
+    private Action<string>? sink;
 
     public IReadOnlyList<string> entries => lines;
+
+    /// <summary>
+    /// Sends every line to <paramref name="receiver"/> from now on, after the lines already logged: a line logged
+    /// while the world was being built (a damaged save found at load) reaches the sink all the same.
+    /// </summary>
+    public void Connect(Action<string> receiver)
+    {
+        for (int i = 0; i < lines.Count; i++) receiver(lines[i]);
+        sink = receiver;
+    }
 
     public void Log(string line)
     {

@@ -27,6 +27,17 @@ public sealed class MemoryStorage : IStorage
         }
     }
 
+    public string location { get; set; } = "memory";
+
+    /// <summary>While set, every write fails with this message after leaving half the file, as on a full disk.</summary>
+    public volatile string? writeFailure;
+
+    /// <summary>Writes that failed because of <see cref="writeFailure"/>.</summary>
+    public int failedWrites => failed;
+    private int failed;
+
+    public bool IsFolder(string name) => false;
+
     public bool Exists(string name)
     {
         lock (files) return files.ContainsKey(name);
@@ -43,6 +54,13 @@ public sealed class MemoryStorage : IStorage
 
     public void WriteDurable(string name, ReadOnlySpan<byte> bytes)
     {
+        if (writeFailure is { } failure)
+        {
+            var part = bytes[..(bytes.Length / 2)].ToArray();
+            lock (files) files[name] = part;
+            Interlocked.Increment(ref failed);
+            throw new IOException(failure);
+        }
         var copy = bytes.ToArray();
         lock (files) files[name] = copy;
     }
@@ -67,5 +85,10 @@ public sealed class MemoryStorage : IStorage
             files[destination] = b;
             files.Remove(source);
         }
+    }
+
+    public void Delete(string name)
+    {
+        lock (files) files.Remove(name);
     }
 }

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 
 namespace Coinkeep.Platform;
@@ -12,6 +11,10 @@ namespace Coinkeep.Platform;
 /// </remarks>
 public sealed class PersistentStore : IDisposable
 {
+    /// <summary>The save's file name in its storage; its backup adds ".bak".</summary>
+    public const string SaveFileName = SaveFile.SaveName;
+    public const string BackupFileName = SaveFile.SaveName + ".bak";
+
     private readonly World world;
     private readonly Dictionary<string, PersistentVariable> variables = new();
     private readonly Dictionary<string, StoredValue> stored;
@@ -22,6 +25,10 @@ public sealed class PersistentStore : IDisposable
     private Utf8JsonWriter? json;
     private bool dirty;
     private bool disposed;
+    /// <summary>Seconds between tries while the save cannot be written and nothing changes.</summary>
+    private const float RetrySeconds = 5f;
+    private float retryAt;
+    private string? failingLogged;
 
     public PersistentStore(World world, IStorage storage)
     {
@@ -30,9 +37,18 @@ public sealed class PersistentStore : IDisposable
         stored = saveFile.Load(world.engineLog);
     }
 
-    /// <summary>The shared float variable of <paramref name="key"/>; every call with the same key returns the same object.</summary>
-    public PersistentFloat Float(string key, float initialValue) => Get(key, () => new PersistentFloat(this, key, initialValue));
-    public PersistentInt Int(string key, int initialValue) => Get(key, () => new PersistentInt(this, key, initialValue));
+    /// <summary>
+    /// The shared float variable of <paramref name="key"/>; every call with the same key returns the same object, so
+    /// its rule is the one given by the first call. A saved value that is not a finite number or is below
+    /// <paramref name="minimum"/> is refused: the variable keeps its initial value and one line names the key.
+    /// </summary>
+    public PersistentFloat Float(string key, float initialValue, float minimum = float.MinValue) =>
+        Get(key, () => new PersistentFloat(this, key, initialValue, minimum));
+
+    /// <summary>The shared int variable of <paramref name="key"/>; a saved value outside the bounds is refused as for floats.</summary>
+    public PersistentInt Int(string key, int initialValue, int minimum = int.MinValue, int maximum = int.MaxValue) =>
+        Get(key, () => new PersistentInt(this, key, initialValue, minimum, maximum));
+
     public PersistentBool Bool(string key, bool initialValue) => Get(key, () => new PersistentBool(this, key, initialValue));
     public PersistentString String(string key, string initialValue) => Get(key, () => new PersistentString(this, key, initialValue));
 
@@ -49,8 +65,10 @@ public sealed class PersistentStore : IDisposable
         var created = make();
         if (stored.Remove(key, out var entry))
         {
-            if (created.TryLoad(entry)) created.isStored = true;
-            else world.engineLog.Log($"save: '{key}' holds a {entry.type} that cannot be read as a {created.typeName}; using its initial value");
+            // A refused value is dropped from the save: the next snapshot leaves the key out until it is written.
+            string? refused = created.TryLoad(entry);
+            if (refused == null) created.isStored = true;
+            else world.engineLog.Log($"save: '{key}' {refused}; using its initial value {created.initialText}");
         }
         variables[key] = created;
         return created;
@@ -82,8 +100,10 @@ public sealed class PersistentStore : IDisposable
             }
             notifying.Clear();
         }
+        // While writes fail, the save is tried again every few seconds even when nothing changes.
+        if (!dirty && saveFile.isFailing && world.time.realtimeSinceStartup >= retryAt) dirty = true;
         if (dirty) SubmitSnapshot();
-        if (saveFile.hasPendingFailure) LogFailure();
+        ReportWriter();
     }
 
     /// <summary>Saves anything not yet handed to the writer and waits until it is on disk.</summary>
@@ -92,7 +112,7 @@ public sealed class PersistentStore : IDisposable
         if (disposed) return;
         if (dirty) SubmitSnapshot();
         saveFile.WaitIdle();
-        LogFailure();
+        ReportWriter();
     }
 
     public void Dispose()
@@ -104,15 +124,33 @@ public sealed class PersistentStore : IDisposable
         json?.Dispose();
     }
 
-    private void LogFailure()
+    /// <summary>Where the save goes, as the player would look for it (a folder's full path).</summary>
+    public string saveLocation => saveFile.location;
+
+    /// <summary>True while the newest save could not be written; the store keeps trying every few seconds.</summary>
+    public bool cannotSave => saveFile.isFailing;
+
+    /// <summary>Logs a failed write, but a full disk that fails the same way every few seconds only once; and logs the recovery.</summary>
+    private void ReportWriter()
     {
-        var f = saveFile.TakeFailure();
-        if (f != null) world.engineLog.Log(f);
+        if (saveFile.hasPendingFailure)
+        {
+            var f = saveFile.TakeFailure();
+            if (f == null || f == failingLogged) return;
+            world.engineLog.Log(f + $"; trying again every {RetrySeconds:0} s");
+            failingLogged = f;
+        }
+        else if (failingLogged != null && !saveFile.isFailing)
+        {
+            world.engineLog.Log($"save: {SaveFile.SaveName} in {saveFile.location} is written again");
+            failingLogged = null;
+        }
     }
 
     private void SubmitSnapshot()
     {
         dirty = false;
+        retryAt = world.time.realtimeSinceStartup + RetrySeconds;
         buffer.ResetWrittenCount();
         if (json == null) json = new Utf8JsonWriter(buffer);
         else json.Reset(buffer);
@@ -142,110 +180,5 @@ public sealed class PersistentStore : IDisposable
         json.WriteEndObject();
         json.Flush();
         saveFile.Submit(buffer.WrittenSpan);
-    }
-}
-
-/// <summary>A named value that survives restarts; all holders share one object and see writes at once.</summary>
-public abstract class PersistentVariable
-{
-    protected readonly PersistentStore store;
-
-    internal bool isStored;
-    internal bool notifyQueued;
-
-    public string key { get; }
-
-    /// <summary>Delivered once at the end of a frame in which the value changed (several writes coalesce).</summary>
-    public event Action? changed;
-
-    protected PersistentVariable(PersistentStore store, string key)
-    {
-        this.store = store;
-        this.key = key;
-    }
-
-    internal void RaiseChanged() => changed?.Invoke();
-
-    internal abstract string typeName { get; }
-    internal abstract void WriteValue(Utf8JsonWriter writer);
-    internal abstract bool TryLoad(StoredValue entry);
-}
-
-public sealed class PersistentFloat : PersistentVariable
-{
-    private float value;
-    public float initialValue { get; }
-    internal PersistentFloat(PersistentStore store, string key, float initial) : base(store, key) { initialValue = initial; value = initial; }
-    public float Value { get => value; set { if (this.value.Equals(value)) return; this.value = value; store.MarkChanged(this); } }
-
-    internal override string typeName => "float";
-
-    internal override void WriteValue(Utf8JsonWriter writer)
-    {
-        // JSON has no NaN or infinity; those go as text.
-        if (float.IsFinite(value)) writer.WriteNumberValue(value);
-        else writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
-    }
-
-    internal override bool TryLoad(StoredValue entry)
-    {
-        var e = entry.value;
-        if (e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var f)) { value = f; return true; }
-        if (e.ValueKind == JsonValueKind.String && float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f)) { value = f; return true; }
-        return false;
-    }
-}
-
-public sealed class PersistentInt : PersistentVariable
-{
-    private int value;
-    public int initialValue { get; }
-    internal PersistentInt(PersistentStore store, string key, int initial) : base(store, key) { initialValue = initial; value = initial; }
-    public int Value { get => value; set { if (this.value == value) return; this.value = value; store.MarkChanged(this); } }
-
-    internal override string typeName => "int";
-    internal override void WriteValue(Utf8JsonWriter writer) => writer.WriteNumberValue(value);
-
-    internal override bool TryLoad(StoredValue entry)
-    {
-        if (entry.value.ValueKind == JsonValueKind.Number && entry.value.TryGetInt32(out var i)) { value = i; return true; }
-        return false;
-    }
-}
-
-public sealed class PersistentBool : PersistentVariable
-{
-    private bool value;
-    public bool initialValue { get; }
-    internal PersistentBool(PersistentStore store, string key, bool initial) : base(store, key) { initialValue = initial; value = initial; }
-    public bool Value { get => value; set { if (this.value == value) return; this.value = value; store.MarkChanged(this); } }
-
-    internal override string typeName => "bool";
-    internal override void WriteValue(Utf8JsonWriter writer) => writer.WriteBooleanValue(value);
-
-    internal override bool TryLoad(StoredValue entry)
-    {
-        var kind = entry.value.ValueKind;
-        if (kind is not (JsonValueKind.True or JsonValueKind.False)) return false;
-        value = kind == JsonValueKind.True;
-        return true;
-    }
-}
-
-public sealed class PersistentString : PersistentVariable
-{
-    private string value;
-    public string initialValue { get; }
-    internal PersistentString(PersistentStore store, string key, string initial) : base(store, key) { initialValue = initial; value = initial; }
-    public string Value { get => value; set { if (this.value == value) return; this.value = value; store.MarkChanged(this); } }
-
-    internal override string typeName => "string";
-    internal override void WriteValue(Utf8JsonWriter writer) => writer.WriteStringValue(value);
-
-    internal override bool TryLoad(StoredValue entry)
-    {
-        if (entry.value.ValueKind != JsonValueKind.String) return false;
-        value = entry.value.GetString()!;
-        return true;
     }
 }

@@ -11,10 +11,9 @@ internal sealed class SaveFile
 {
     public const int FormatVersion = 1;
     public const string SaveName = "save.json";
-    public const string BackupName = "save.json.bak";
-    public const string TempName = "save.json.tmp";
 
     private readonly IStorage storage;
+    private readonly AtomicFile file;
     private readonly object gate = new();
     // The snapshot waiting to be written, and the one the writer is writing; they swap when the writer takes one.
     private byte[] pending = Array.Empty<byte>();
@@ -26,66 +25,28 @@ internal sealed class SaveFile
     private Thread? writer;
     private string? failure;
     private volatile bool hasFailure;
+    private volatile bool lastWriteFailed;
 
     /// <summary>Test hook: runs after the temporary file is on disk and before the rename; throwing here plays a crash.</summary>
-    internal Action? afterTempWritten;
+    internal Action? afterTempWritten { get => file.afterTempWritten; set => file.afterTempWritten = value; }
 
-    public SaveFile(IStorage storage) => this.storage = storage;
+    public SaveFile(IStorage storage)
+    {
+        this.storage = storage;
+        file = new AtomicFile(storage, SaveName);
+    }
+
+    /// <summary>Where the save goes, as the player would look for it.</summary>
+    public string location => storage.location;
+
+    /// <summary>True while the newest write failed; the next write that works clears it.</summary>
+    public bool isFailing => lastWriteFailed;
 
     // ---- loading -------------------------------------------------------------------
 
     /// <summary>The stored entries by key (type and value), from the save or else the backup; empty when neither is usable.</summary>
-    public Dictionary<string, StoredValue> Load(DebugLog log)
-    {
-        if (TryLoad(SaveName, BackupName, log, out var values)) return values;
-        if (TryLoad(BackupName, null, log, out values)) return values;
-        return new Dictionary<string, StoredValue>();
-    }
-
-    private bool TryLoad(string name, string? fallback, DebugLog log, out Dictionary<string, StoredValue> values)
-    {
-        values = null!;
-        if (!storage.Exists(name))
-        {
-            if (name == SaveName && storage.Exists(BackupName)) log.Log($"save: {SaveName} is missing; using the backup {BackupName}");
-            return false;
-        }
-        string reason;
-        try
-        {
-            values = Parse(storage.Read(name));
-            return true;
-        }
-        catch (JsonException e) { reason = "not valid JSON: " + e.Message; }
-        catch (FormatException e) { reason = e.Message; }
-        catch (InvalidOperationException e) { reason = e.Message; }
-        catch (IOException e) { reason = "unreadable: " + e.Message; }
-        catch (UnauthorizedAccessException e) { reason = "unreadable: " + e.Message; }
-
-        string aside = MoveAside(name);
-        string next = fallback != null && storage.Exists(fallback) ? $"using the backup {fallback}" : "starting from initial values";
-        log.Log($"save: {name} is damaged ({reason}); {aside}; {next}");
-        return false;
-    }
-
-    private string MoveAside(string name)
-    {
-        for (int n = 1; n < 1000; n++)
-        {
-            string target = $"{name}.damaged-{n}";
-            if (storage.Exists(target)) continue;
-            try
-            {
-                storage.Move(name, target);
-                return $"kept as {target}";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return $"could not be moved aside ({e.Message})";
-            }
-        }
-        return "could not be moved aside (too many damaged saves)";
-    }
+    public Dictionary<string, StoredValue> Load(DebugLog log) =>
+        file.TryLoad(Parse, log, "save", out var values) ? values : new Dictionary<string, StoredValue>();
 
     private static Dictionary<string, StoredValue> Parse(byte[] bytes)
     {
@@ -193,24 +154,19 @@ internal sealed class SaveFile
             }
             try
             {
-                Write(writing.AsSpan(0, length));
+                file.Write(writing.AsSpan(0, length));
+                lastWriteFailed = false;
             }
             catch (Exception e)
             {
                 lock (gate)
                 {
-                    failure = $"save: writing {SaveName} failed, the previous save is kept ({e.GetType().Name}: {e.Message})";
+                    failure = $"save: writing {SaveName} in {storage.location} failed, the previous save is kept ({e.GetType().Name}: {e.Message})";
                     hasFailure = true;
+                    lastWriteFailed = true;
                 }
             }
         }
-    }
-
-    private void Write(ReadOnlySpan<byte> snapshot)
-    {
-        storage.WriteDurable(TempName, snapshot);
-        afterTempWritten?.Invoke();
-        storage.Replace(TempName, SaveName, BackupName);
     }
 }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Coinkeep.Platform;
 
 /// <summary>One running game: its scenes and objects, clock, random source, registry slots, store, input and log.</summary>
@@ -38,11 +40,16 @@ public sealed class World : IDisposable
     /// <summary>One string for each text shown; number texts are looked up here instead of made again.</summary>
     public readonly TextCache texts = new();
     public readonly Camera mainCamera;
+    /// <summary>The sounds the game raises, for the desktop to play and tests to read.</summary>
+    public readonly GameSounds sound;
     internal readonly CoroutineRunner coroutines;
     internal readonly TimerRunner timers;
 
     /// <summary>Where the platform reads the player's pointer, keys and movement axis; replaced by the desktop or a test.</summary>
     public IInputSource input;
+
+    /// <summary>When set, takes what every step is about to see of the player (its time, screen and input) so the session can be replayed.</summary>
+    public SessionRecorder? recorder;
 
     /// <summary>The scene that new parentless objects join; the main scene unless a scene is being built.</summary>
     public Scene defaultScene { get; }
@@ -65,6 +72,7 @@ public sealed class World : IDisposable
         animation = new AnimationSystem(this);
         effects = new EffectsSystem(this);
         mainCamera = new Camera(this);
+        sound = new GameSounds(this);
         coroutines = new CoroutineRunner(this);
         timers = new TimerRunner(this);
     }
@@ -93,6 +101,7 @@ public sealed class World : IDisposable
         current = this;
         try
         {
+            recorder?.Capture(realDeltaSeconds, input, screen);
             time.BeginFrame(realDeltaSeconds);
             scenes.Process();
             RunStarts();
@@ -330,7 +339,9 @@ public sealed class World : IDisposable
 
     private static readonly Dictionary<Type, BehaviourSteps> stepsByType = new();
 
-    private static BehaviourSteps StepsOf(Type t)
+    internal const DynamicallyAccessedMemberTypes StepMethods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    private static BehaviourSteps StepsOf([DynamicallyAccessedMembers(StepMethods)] Type t)
     {
         lock (stepsByType)
         {
@@ -345,7 +356,7 @@ public sealed class World : IDisposable
         }
     }
 
-    private static bool Overrides(Type t, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(StepMethods)] Type t, string method)
     {
         var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
         return m != null && m.DeclaringType != typeof(Behaviour);

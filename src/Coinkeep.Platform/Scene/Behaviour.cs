@@ -1,8 +1,12 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Coinkeep.Platform;
 
 /// <summary>A component with a lifecycle: creation, enable, start, per-frame, fixed and late steps, triggers.</summary>
+// The world looks up which steps a behaviour overrides (see World.StepsOf): the trimmer of the
+// published game keeps those methods on every behaviour type.
+[DynamicallyAccessedMembers(World.StepMethods)]
 public abstract class Behaviour : Component
 {
     private bool enabledFlag = true;

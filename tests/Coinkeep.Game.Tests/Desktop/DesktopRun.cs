@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Coinkeep.Game.Tests.Desktop;
 
@@ -21,6 +22,23 @@ internal static class DesktopRun
         return app;
     }
 
+    /// <summary>The version of the repository's build settings, which the game's assembly carries too.</summary>
+    public static string StampedVersion =>
+        typeof(DesktopRun).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
+    /// <summary>The packaged icon: 256 pixels square, clear at the corners, the gold coin opaque in the middle.</summary>
+    public static void AssertIsTheIcon(string png)
+    {
+        var (width, height, rgba) = PngPixels.Read(png);
+        Assert.Equal((256, 256), (width, height));
+        int Pixel(int x, int y) => (y * width + x) * 4;
+        foreach (var (x, y) in new[] { (0, 0), (255, 0), (0, 255), (255, 255) })
+            Assert.True(rgba[Pixel(x, y) + 3] == 0, $"corner ({x},{y}) is not transparent");
+        int centre = Pixel(128, 128);
+        Assert.Equal(255, rgba[centre + 3]);
+        Assert.True(rgba[centre] > 200 && rgba[centre + 1] > 150 && rgba[centre + 2] < 160, "the centre is not gold");
+    }
+
     public static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     public static bool HasXvfbRun() => FindOnPath("xvfb-run") != null;
@@ -37,10 +55,12 @@ internal static class DesktopRun
     }
 
     /// <summary>Runs <paramref name="program"/> with the arguments; <paramref name="withoutDisplay"/> hides every display.</summary>
-    public static Result Start(string program, IEnumerable<string> args, bool withoutDisplay = false, int timeoutSeconds = 180)
+    public static Result Start(string program, IEnumerable<string> args, bool withoutDisplay = false, int timeoutSeconds = 180,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         if (withoutDisplay)
         {
             psi.Environment.Remove("DISPLAY");
@@ -67,4 +87,18 @@ public sealed class XvfbFactAttribute : FactAttribute
         if (!OperatingSystem.IsLinux()) Skip = "the window smoke test runs under xvfb-run, which exists only on Linux";
         else if (!DesktopRun.HasXvfbRun()) Skip = "xvfb-run is not installed, so no virtual screen can be had (apt-get install xvfb xauth; .ci/run does this)";
     }
+
+    /// <summary>A program the test also needs on the path, such as xdotool to press keys in the window.</summary>
+    public string? needs
+    {
+        get => neededTool;
+        set
+        {
+            neededTool = value;
+            if (Skip == null && value != null && DesktopRun.FindOnPath(value) == null)
+                Skip = $"{value} is not installed (apt-get install {value}; .ci/run does this)";
+        }
+    }
+
+    private string? neededTool;
 }

@@ -87,6 +87,7 @@ internal sealed class FlowScene : IDisposable
         state.homeMiner = House(HeroType.Miner);
         state.homeSpeed = House(HeroType.Speed);
         state.homePower = House(HeroType.Power);
+        state.rewardPending = save.rewardPending;
 
         villageUI = ScreenBuilder.BuildVillageUI(village.transform);
         loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);

@@ -6,16 +6,18 @@ namespace Coinkeep.Game.Tests.Flow;
 public class ScreensTests
 {
     [Fact]
-    public void LoseView_ShowsOnce_AndAllViewHideDoesNotRearmIt()
+    public void LoseView_ShowsOnce_AndEitherWayOfHidingItRearmsIt()
     {
         using var game = new FlowScene();
         game.ui.ShowLoseView();
         game.ui.ShowLoseView();
         Assert.True(game.ui.panelLose.enabled);
         game.ui.AllViewHide();
-        game.ui.ShowLoseView();
         Assert.False(game.ui.panelLose.enabled);
+        game.ui.ShowLoseView();
+        Assert.True(game.ui.panelLose.enabled);
         game.ui.HideLoseView();
+        Assert.False(game.ui.panelLose.enabled);
         game.ui.ShowLoseView();
         Assert.True(game.ui.panelLose.enabled);
     }

@@ -26,6 +26,8 @@ public class SaveCatalogueTests
         { "zone.zone_3.open", false, s => s.zone_3 },
         { "tutor.complete", false, s => s.tutorComplete },
         { "dummy.firstDrop", false, s => s.dummyFirstDrop },
+        { "levels.rewardPending", false, s => s.rewardPending },
+        { "tutor.guard", 0, s => s.tutorGuard },
     };
 
     [Theory]

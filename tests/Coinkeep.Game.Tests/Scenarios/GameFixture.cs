@@ -17,36 +17,46 @@ internal sealed class GameFixture : IDisposable
     public const float Frame = 0.02f;
 
     public readonly ScriptedInput input = new();
-    /// <summary>Where the world saves; a flush puts the save file here.</summary>
-    public readonly MemoryStorage storage = new();
     public readonly World world;
     public readonly GameSession game;
     public readonly int width;
     public readonly int height;
+    /// <summary>Where the world saves; a flush puts the save file here.</summary>
+    public readonly MemoryStorage storage;
 
-    private GameFixture(int width, int height, Action<SaveCatalogue>? saved)
+    private GameFixture(int width, int height, Action<SaveCatalogue>? saved, MemoryStorage? storage = null)
     {
         this.width = width;
         this.height = height;
-        world = new World(new WorldOptions { input = input, storage = storage, screenWidth = width, screenHeight = height });
+        this.storage = storage ?? new MemoryStorage();
+        world = new World(new WorldOptions { input = input, storage = this.storage, screenWidth = width, screenHeight = height });
         using (world.Enter()) saved?.Invoke(new SaveCatalogue(world.store));
         game = GameBoot.Start(world);
         Step(Frame);
     }
 
     /// <param name="saved">Sets saved variables before the game starts, as a save from an earlier session would.</param>
-    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720) => new(width, height, saved);
+    /// <param name="storage">Where the save lives (in memory unless given).</param>
+    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720, MemoryStorage? storage = null) =>
+        new(width, height, saved, storage);
 
     /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
     /// level's scene has started.</summary>
-    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null)
+    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null, MemoryStorage? storage = null)
     {
-        var f = Start(saved);
+        var f = Start(saved, storage: storage);
         f.Step(1.1f);
         f.game.EnterLevel(number);
         for (int i = 0; i < 200 && !f.IsLoaded(number); i++) f.Frames(1);
         f.Frames(2);
         return f;
+    }
+
+    /// <summary>Closes the game, which saves, and starts it again on the same save, as a player reopening it would.</summary>
+    public GameFixture Restart()
+    {
+        world.Dispose();
+        return new GameFixture(width, height, null, storage);
     }
 
     public static Vector3 Ground(Vector2 xz) => new(xz.X, 0f, xz.Y);

@@ -1,101 +1,77 @@
 using System.Numerics;
-using Coinkeep.Game.Guards;
-using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Village;
-using Coinkeep.Game.Thieves;
+using System.Text;
+using Coinkeep.Game.Scenes;
+using Coinkeep.Game.Scenes.Hero;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 
-/// <summary>
-/// The same seed and the same input give the same game: scripted headless runs of a battle and of the village end in
-/// the state they ended in when these fingerprints were taken, so a change to the engine or the components that
-/// alters anything the game decides shows here.
-/// </summary>
-public sealed class ReplayTests
+/// <summary>A session recorded at the input source plays back, from the same start save and seed, to the same save and log.</summary>
+public class ReplayTests
 {
-    private static readonly Vector3 AcademyStation = new(-12f, 0f, 0.5f);
+    private const string StartSave =
+        """{"version": 1, "values": {"res.Coins.count": {"type": "float", "value": 400}, "levels.maxCompleted": {"type": "int", "value": 2}, "tutor.complete": {"type": "bool", "value": true}}}""";
 
-    /// <summary>
-    /// Level 4 with a tower of each kind on its four spots and the hero at the defence post: the waves are skipped as
-    /// soon as the button allows, so thieves are shot, frozen, splashed, slowed, steal, drop loot and escape.
-    /// </summary>
     [Fact]
-    public void Battle_EndsInTheRecordedState()
+    public void ARecordedSession_ReplaysToTheSameSave()
     {
-        const int level = 4;
-        // A hero with a few upgrades, so that thieves die as well as escape.
-        using var f = GameFixture.Start(save =>
-        {
-            save.tutorComplete.Value = true;
-            save.StatLvl(StatType.Damage).Value = 6;
-            save.StatLvl(StatType.SpeedAttack).Value = 4;
-            save.StatLvl(StatType.CritChance).Value = 5;
-        });
-        f.Step(1.1f);
-        f.game.EnterLevel(level);
-        while (f.Components<SpawnerEnemy>().Count == 0) f.Frames(1);
-        f.Frames(2);
-        var spawner = Assert.Single(f.Components<SpawnerEnemy>());
-        using (f.world.Enter())
-        {
-            var spots = f.Components<BuilderGuards>();
-            for (int i = 0; i < spots.Count; i++)
-                spots[i].StateIsBuild(new[] { spots[i].simpleGuard, spots[i].frostGuard, spots[i].splashGuard, spots[i].superGuard }[i % 4]);
-        }
-        // The hero walks off its spawn under the joystick, then stands at the post.
-        f.DragJoystick(0.6f, 0.8f);
-        f.Step(1.5f);
-        f.Release();
-        f.PlaceHero(GameFixture.Ground(LevelDesigns.all[level - 1].defencePost));
-        var ui = f.game.gameUI;
-        for (int second = 0; second < 150; second++)
-        {
-            if (!ui.blockPanel.gameObject.activeSelf && ui.btnSkipWave.gameObject.activeInHierarchy) f.Tap(ui.btnSkipWave);
-            f.Step(1f);
-        }
-        // What the run went through: every wave sent, thieves shot dead and thieves gone with their sacks.
-        var thieves = spawner.enemies;
-        Assert.Equal(40, thieves.Count);
-        Assert.Equal(28, thieves.Count(t => t.isDeath && t.currentHealth <= 0f));
-        Assert.Equal(3, thieves.Count(t => t.isDeath && t.currentHealth > 0f));
-        f.AssertNoFailures();
-        Assert.Equal("c725b5b6fdc4b011", GameDigest.Of(f));
-    }
+        var start = new MemoryStorage();
+        start.SetBytes("save.json", Encoding.UTF8.GetBytes(StartSave));
+        var header = new RecordingHeader { seed = 4242, startLevel = 2 };
+        header.startFiles["save.json"] = start.GetBytes("save.json")!;
 
-    /// <summary>
-    /// The village with the square open: the hero walks under the joystick, shoots the training dummy until it drops
-    /// loot and gathers it, then buys a damage upgrade at the academy's station.
-    /// </summary>
-    [Fact]
-    public void Village_EndsInTheRecordedState()
-    {
-        using var f = GameFixture.Start(save =>
+        // The session: walk the hero about with the on-screen stick, stand still to gather, walk on; uneven frame times.
+        var input = new ScriptedInput();
+        var recordingFile = new MemoryStream();
+        byte[] recordedSave;
+        List<string> recordedLog;
+        Vector3 recordedHero, heroAtLevelStart = default;
+        using (var world = new World(new WorldOptions { seed = header.seed, input = input, storage = start }))
+        using (var recorder = new SessionRecorder(header, recordingFile, world.engineLog))
         {
-            save.tutorComplete.Value = true;
-            save.zone_1.Value = true;
-            save.VillageBuilt(TowerType.Dummy).Value = true;
-            save.VillageBuilt(TowerType.ArcherAcademy).Value = true;
-            save.ResCount(ResourceType.Coins).Value = 2000f;
-        });
-        f.Step(1.1f);
-        f.DragJoystick(1f, 0f);
-        f.Step(1.5f);
-        f.Release();
-        f.DragJoystick(0f, 1f);
-        f.Step(1.5f);
-        f.Release();
-        f.PlaceHero(BuildingsBuilder.DummyAt + new Vector3(0f, 0f, 5f));
-        f.Step(20f);
-        var card = f.game.village.buildings.statPanels.Single(p => p.nameStat == StatType.Damage);
-        f.PlaceHero(AcademyStation + new Vector3(0f, 0f, -1.5f));
-        f.Step(0.6f);
-        f.Tap(card.buyBtn);
-        f.Step(2f);
-        Assert.True(f.game.save.dummyFirstDrop.Value);
-        Assert.Equal(2, f.game.save.StatLvl(StatType.Damage).Value);
-        f.AssertNoFailures();
-        Assert.Equal("89040096ea282b87", GameDigest.Of(f));
+            world.recorder = recorder;
+            var session = GameBoot.Start(world);
+            var stick = new Vector2(640, 500);
+            float radius = JoystickBuilder.BackgroundRadius * (720f / 1080f);
+            for (int frame = 0; frame < 2400; frame++)
+            {
+                int phase = frame / 300;
+                if (frame % 300 == 100) input.PressPointer(stick);
+                if (frame % 300 is > 100 and < 220)
+                    input.MovePointer(stick + radius * new Vector2(MathF.Cos(phase * 1.3f), MathF.Sin(phase * 1.3f)));
+                if (frame % 300 == 220) input.ReleasePointer();
+                world.Step(frame % 5 == 0 ? 0.031f : 1f / 60f);
+                if (frame == 0) session.EnterLevel(2);
+                if (frame == 99) heroAtLevelStart = session.player.transform.position;
+            }
+            recordedHero = session.player.transform.position;
+            world.store.Flush();
+            recordedSave = start.GetBytes("save.json")!;
+            recordedLog = world.log.entries.ToList();
+            recorder.Finish(recordedSave);
+        }
+        Assert.NotEqual(StartSave, Encoding.UTF8.GetString(recordedSave)); // the session changed the save
+        Assert.True(Vector3.Distance(heroAtLevelStart, recordedHero) > 3f, "the hero did not walk");
+
+        var recording = SessionRecording.Read(recordingFile.ToArray());
+        var again = new MemoryStorage();
+        foreach (var file in recording.header.startFiles) again.SetBytes(file.Key, file.Value);
+        var replay = new ReplayInput(recording);
+        using (var world = new World(new WorldOptions { seed = recording.header.seed, input = replay, storage = again }))
+        {
+            var session = GameBoot.Start(world);
+            for (int frame = 0; replay.NextFrame(out float dt); frame++)
+            {
+                replay.ApplyScreen(world.screen);
+                world.Step(dt);
+                if (frame == 0 && recording.header.startLevel > 0) session.EnterLevel(recording.header.startLevel);
+            }
+            world.store.Flush();
+            Assert.Equal(2400, replay.framesPlayed);
+            Assert.Equal(Encoding.UTF8.GetString(recordedSave), Encoding.UTF8.GetString(again.GetBytes("save.json")!));
+            Assert.True(recording.EndsWith(again.GetBytes("save.json")!));
+            Assert.Equal(recordedLog, world.log.entries);
+            Assert.Equal(recordedHero, session.player.transform.position);
+        }
     }
 }

@@ -17,8 +17,8 @@ public static class IncomeSpotBuilder
     public static readonly Color SignColour = new(0.55f, 0.9f, 0.45f);
 
     /// <summary>The mill's speed and capacity levels, shared by every mill of the resource.</summary>
-    public static PersistentInt SpeedLevel(World world, ResourceType type) => world.store.Int($"mill.{type}.speed", 1);
-    public static PersistentInt CapacityLevel(World world, ResourceType type) => world.store.Int($"mill.{type}.capacity", 1);
+    public static PersistentInt SpeedLevel(World world, ResourceType type) => SaveCatalogue.MillSpeedOf(world.store, type);
+    public static PersistentInt CapacityLevel(World world, ResourceType type) => SaveCatalogue.MillCapacityOf(world.store, type);
 
     public static BuilderTower Attach(GameObject spot, ResourceType type, bool isVillageMill, float yaw = 0f)
     {

@@ -18,6 +18,8 @@ namespace Coinkeep.Game.Scenes.Tutorials;
 public sealed class StartAreaLinks
 {
     public PersistentBool isComplete = null!;
+    /// <summary>Which tower stands on the tutorial's guard spot.</summary>
+    public PersistentInt guardTower = null!;
     public Zone zone_1 = null!;
     public CameraPreview cameraPreviewVillage = null!;
     /// <summary>The sawmill's build spot, hidden until the hero has the wood for it; its tower is the sawmill.</summary>
@@ -70,6 +72,7 @@ public static class StartAreaTutorialBuilder
         var root = new GameObject(world, "Tutor", area);
         var tutor = root.AddComponent<Tutor>();
         tutor.isComplete = links.isComplete;
+        tutor.guardTower = links.guardTower;
         tutor.resourseSourse_1 = trees[0].gameObject;
         tutor.resourseSourse_2 = trees[1].gameObject;
         tutor.resourseSourse_3 = trees[2].gameObject;
@@ -166,6 +169,7 @@ public static class StartAreaTutorialBuilder
         builder.simpleGuard.GetComponent<SimpleGuard>()!.isVillage = true;
         builder.frostGuard.GetComponent<FrostGuard>()!.isVillage = true;
         builder.splashGuard.GetComponent<SplashGuard>()!.isVillage = true;
+        builder.superGuard.GetComponent<SuperTower>()!.isVillage = true;
         return builder;
     }
 

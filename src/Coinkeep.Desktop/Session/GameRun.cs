@@ -1,0 +1,205 @@
+using System.Reflection;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>
+/// One run of the game: its log, save folder, world, input feed and recording, made from the command line and
+/// closed in order (save flushed, recording finished, a replay's result logged). A save folder that cannot be
+/// written never stops it: the log goes to standard error and the game plays on unsaved.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    public const string LogName = "coinkeep.log";
+    public const string RecordingName = "coinkeep.replay";
+    /// <summary>Start files larger than this are left out of a recording's header.</summary>
+    private const int MaxStartFileBytes = 8 << 20;
+    private static readonly string[] SaveFiles = [PersistentStore.SaveFileName, PersistentStore.BackupFileName];
+
+    public readonly World world;
+    public readonly IFrameFeed feed;
+    public readonly RecordingHeader header;
+    private readonly LogFile log;
+    private readonly IStorage storage;
+    private readonly SessionRecorder? recorder;
+    private readonly SessionRecording? recording;
+    private readonly int frameLimit;
+
+    private GameRun(Options options, LogFile log, IStorage storage, RecordingHeader header, SessionRecording? recording)
+    {
+        this.log = log;
+        this.storage = storage;
+        this.header = header;
+        this.recording = recording;
+        frameLimit = options.frames;
+        feed = recording != null ? new ReplayFeed(recording)
+            : options.headless ? new IdleFeed(options.walk ?? default)
+            : new WindowFeed();
+        world = new World(new WorldOptions
+        {
+            seed = header.seed, input = feed.input, storage = storage,
+            screenWidth = header.screenWidth, screenHeight = header.screenHeight,
+        });
+        // Lines logged while the world was built (a damaged save) reach the file too.
+        world.log.Connect(log.WriteLine);
+        world.engineLog.Connect(line => log.WriteLine("[engine] " + line));
+        if (recording == null && !options.showcase) recorder = OpenRecorder(options.saveDir);
+        world.recorder = recorder;
+    }
+
+    public bool isReplay => recording != null;
+
+    /// <summary>Frames in the recording being replayed (0 when playing live).</summary>
+    public long recordedFrames => recording?.frameCount ?? 0;
+
+    /// <summary>Sets up a run; null with the reason in <paramref name="error"/> when the recording cannot be played.</summary>
+    public static GameRun? Start(Options options, out string? error)
+    {
+        error = null;
+        if (options.replay == null)
+        {
+            var storage = new FileStorage(options.saveDir);
+            var log = LogFile.Open(Path.Combine(storage.directory, LogName), Console.Error);
+            return new GameRun(options, log, storage, LiveHeader(options, storage), null);
+        }
+        SessionRecording recording;
+        try { recording = SessionRecording.Read(File.ReadAllBytes(options.replay)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            error = $"--replay: cannot play '{options.replay}': {e.Message}";
+            return null;
+        }
+        var replayStorage = ReplayStorage(options, recording.header, out error);
+        if (replayStorage == null) return null;
+        var replayLog = replayStorage is FileStorage fs
+            ? LogFile.Open(Path.Combine(fs.directory, LogName), Console.Error)
+            : LogFile.To(Console.Out);
+        var run = new GameRun(options, replayLog, replayStorage, recording.header, recording);
+        run.LogReplayStart(options.replay);
+        return run;
+    }
+
+    /// <summary>
+    /// The save a replay starts from: the recording's start files, in memory, or in the folder given by
+    /// <c>--save-dir</c>, which must hold no save so that a replay never overwrites one.
+    /// </summary>
+    private static IStorage? ReplayStorage(Options options, RecordingHeader header, out string? error)
+    {
+        error = null;
+        if (!options.saveDirGiven)
+        {
+            var memory = new MemoryStorage();
+            foreach (var pair in header.startFiles) memory.SetBytes(pair.Key, pair.Value);
+            return memory;
+        }
+        var storage = new FileStorage(options.saveDir);
+        foreach (var name in SaveFiles)
+        {
+            if (storage.Exists(name) || storage.IsFolder(name))
+            {
+                error = $"--replay: {storage.directory} already holds {name}; give a new or empty folder so the replay cannot overwrite a save";
+                return null;
+            }
+        }
+        try
+        {
+            foreach (var pair in header.startFiles) storage.WriteDurable(pair.Key, pair.Value);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"--replay: cannot put the recording's start save into {storage.directory}: {e.Message}";
+            return null;
+        }
+        return storage;
+    }
+
+    private static RecordingHeader LiveHeader(Options options, IStorage storage)
+    {
+        var header = new RecordingHeader
+        {
+            seed = options.seed, screenWidth = options.width, screenHeight = options.height,
+            startLevel = options.level, startScreen = options.show,
+            build = typeof(GameRun).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "",
+        };
+        // The files as found, damaged or not, so that a replay loads exactly what this session loaded.
+        foreach (var name in SaveFiles)
+        {
+            try
+            {
+                if (!storage.Exists(name)) continue;
+                var bytes = storage.Read(name);
+                if (bytes.Length <= MaxStartFileBytes) header.startFiles[name] = bytes;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return header;
+    }
+
+    private SessionRecorder? OpenRecorder(string saveDir)
+    {
+        string path = Path.Combine(Path.GetFullPath(saveDir), RecordingName);
+        try
+        {
+            // Unbuffered: each block reaches the file as the writer hands it over.
+            var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+            return new SessionRecorder(header, stream, world.engineLog);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.engineLog.Log($"replay recording: cannot write {path} ({e.Message}); this session is not recorded");
+            return null;
+        }
+    }
+
+    /// <summary>Frames to run before quitting: the command line's limit, else none (0).</summary>
+    public int frames => frameLimit;
+
+    private void LogReplayStart(string path)
+    {
+        var r = recording!;
+        world.log.Log($"replay: playing {Path.GetFullPath(path)}: {r.frameCount} frames, seed {header.seed}, recorded by build '{header.build}'");
+        if (r.cutShort != null) world.log.Log($"replay: the recording ends early ({r.cutShort}); its session did not close normally");
+        if (r.droppedFrames > 0)
+            world.log.Log($"replay: the recording lost its first {r.droppedFrames} frames to stay within an hour; the replay starts from the session's start and will not reach the same state");
+    }
+
+    /// <summary>Saves what is left, finishes the recording with the save's fingerprint, and says how a replay ended.</summary>
+    public void Close()
+    {
+        world.store.Flush();
+        byte[]? save = world.store.cannotSave ? null : ReadSave();
+        recorder?.Finish(save);
+        if (recording != null) LogReplayEnd(save);
+    }
+
+    private byte[]? ReadSave()
+    {
+        try { return storage.Exists(PersistentStore.SaveFileName) ? storage.Read(PersistentStore.SaveFileName) : []; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    private void LogReplayEnd(byte[]? save)
+    {
+        var r = recording!;
+        var played = ((ReplayFeed)feed).framesPlayed;
+        if (((ReplayFeed)feed).damage is { } damage) world.log.Log($"replay: frame {played + 1} is damaged ({damage}); stopped there");
+        else if (played < r.frameCount) world.log.Log($"replay: stopped after {played} of {r.frameCount} frames");
+        else if (save == null) world.log.Log($"replay: played {played} frames; the save could not be read back to compare");
+        else
+        {
+            world.log.Log(r.EndsWith(save) switch
+            {
+                true => $"replay: played {played} frames; the save is the one the recorded session ended with",
+                false => $"replay: played {played} frames; the save DIFFERS from the one the recorded session ended with",
+                null => $"replay: played {played} frames; the recording does not say which save its session ended with",
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        recorder?.Dispose();
+        log.Dispose();
+    }
+}

@@ -1,0 +1,25 @@
+using Coinkeep.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>The player at the window: its mouse, keys and gamepad, its size, and the real time of each frame.</summary>
+public sealed class WindowFeed : IFrameFeed
+{
+    private readonly RaylibInput devices = new();
+
+    public IInputSource input => devices;
+
+    /// <summary>Added to the keys' and stick's axis every frame (a testing aid).</summary>
+    public System.Numerics.Vector2 fedAxis { set => devices.fedAxis = value; }
+
+    public bool Next(World world, float measuredSeconds, out float deltaSeconds)
+    {
+        GameWindow.HandleFullscreenKeys();
+        world.screen.width = GetScreenWidth();
+        world.screen.height = GetScreenHeight();
+        devices.Poll();
+        deltaSeconds = measuredSeconds;
+        return true;
+    }
+}
