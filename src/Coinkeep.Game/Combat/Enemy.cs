@@ -173,8 +173,10 @@ public sealed class Enemy : Human
         var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
         var drop = resourse.Instantiate(transform.position, turn, transform.parent);
         drop.valueResourse = valueForOneResourse;
+        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
+        Action takeable = () => drop.isActive = true;
         world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isActive = true));
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
     }
 
     public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);

@@ -70,6 +70,5 @@ public sealed class UpgradeTower : Behaviour
     public void UpdatePanels() => stats.UpdateStatButtons();
 
     // The refresh just made has set each listed panel's interactability from the same purchase test.
-    private bool CanPay(StatPanel panel) =>
-        GameFunction.CheckCanBuy(player.resourseContainer, player.statsContainer.GetCost(panel.nameStat));
+    private bool CanPay(StatPanel panel) => stats.CanBuy(panel);
 }

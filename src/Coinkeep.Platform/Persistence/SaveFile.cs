@@ -16,10 +16,12 @@ internal sealed class SaveFile
     private readonly AtomicFile file;
     private readonly object gate = new();
     // The snapshot waiting to be written, and the one the writer is writing; they swap when the writer takes one.
-    private byte[] pending = Array.Empty<byte>();
+    // Both start with room for a full save, so a game that stores one more value or a longer number allocates nothing.
+    private const int SnapshotRoom = 4096;
+    private byte[] pending = new byte[SnapshotRoom];
     private int pendingLength;
     private bool hasPending;
-    private byte[] writing = Array.Empty<byte>();
+    private byte[] writing = new byte[SnapshotRoom];
     private bool running;
     private bool stopping;
     private Thread? writer;

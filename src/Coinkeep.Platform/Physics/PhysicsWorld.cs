@@ -23,7 +23,7 @@ public sealed class PhysicsWorld
     private List<TriggerPair> currentPairs = new();
     private readonly List<TriggerPair> exits = new();
     private readonly List<TriggerPair> enters = new();
-    private readonly List<(Component owner, List<Collider> list)> keptLists = new();
+    private readonly List<KeptListBase> keptLists = new();
     private int nextId;
     private int stamp;
     private int bodyEpoch;
@@ -58,24 +58,36 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Keeps <paramref name="results"/>, a list that <paramref name="owner"/> hands to the overlap queries, large enough
-    /// for every collider there is, growing it as colliders join (in the frames things are made) rather than when a
-    /// query finds a crowd; dropped once the owner is destroyed.
+    /// Keeps <paramref name="list"/>, which <paramref name="owner"/> fills from the overlap queries (their results, or
+    /// what it picks out of them), large enough for every collider there is, growing it as colliders join (in the
+    /// frames things are made) rather than when a query finds a crowd; dropped once the owner is destroyed.
     /// </summary>
-    public void KeepRoomFor(List<Collider> results, Component owner)
+    public void KeepRoomFor<T>(List<T> list, Component owner)
     {
-        results.EnsureCapacity(registered.Count);
-        keptLists.Add((owner, results));
+        list.EnsureCapacity(registered.Count);
+        keptLists.Add(new KeptList<T>(list, owner));
     }
 
     private void GrowKeptLists()
     {
         int n = registered.Count;
         for (int i = keptLists.Count - 1; i >= 0; i--)
+            if (!keptLists[i].Grow(n)) keptLists.RemoveAt(i);
+    }
+
+    private abstract class KeptListBase
+    {
+        /// <summary>Makes room for <paramref name="count"/> items; false once the owner is gone.</summary>
+        public abstract bool Grow(int count);
+    }
+
+    private sealed class KeptList<T>(List<T> list, Component owner) : KeptListBase
+    {
+        public override bool Grow(int count)
         {
-            var (owner, list) = keptLists[i];
-            if (owner.attachedObject is not { isDestroyed: false }) keptLists.RemoveAt(i);
-            else list.EnsureCapacity(n);
+            if (owner.attachedObject is not { isDestroyed: false }) return false;
+            list.EnsureCapacity(count);
+            return true;
         }
     }
 
@@ -130,7 +142,7 @@ public sealed class PhysicsWorld
                 if (ShapeMath.Overlap(a.shape, b.shape)) currentPairs.Add(new TriggerPair(a, b));
             }
         }
-        currentPairs.Sort();
+        SortPairs(currentPairs);
         Diff(previousPairs, currentPairs, exits, enters);
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
         currentPairs.Clear();
@@ -258,6 +270,23 @@ public sealed class PhysicsWorld
             else hi = mid - 1;
         }
         return ~lo;
+    }
+
+    // Insertion: the pairs come out of the movers' loop almost in order (the movers go by id), and the sort makes
+    // nothing, where the library's sort makes its helper the first time it meets two pairs.
+    private static void SortPairs(List<TriggerPair> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var p = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].CompareTo(p) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = p;
+        }
     }
 
     private static void SortById(List<Collider> list)

@@ -44,8 +44,9 @@ public sealed class TextCache
 }
 
 /// <summary>
-/// The texts of the whole numbers from -999 to 999 (and "+1" to "+999"), made once for the whole program: counts,
-/// sacks and popups show these most, each of them new the first time, so they never need making while a world runs.
+/// The texts counts show most, made once for the whole program: the whole numbers from -999 to 999 (and "+1" to
+/// "+999"), and the thousands in short form from "1.00K" to "999K". Each of them is new the first time a world shows
+/// it, so a coin count running down or a popup never needs to make one while a world runs.
 /// </summary>
 internal static class SmallWholeNumbers
 {
@@ -53,6 +54,10 @@ internal static class SmallWholeNumbers
     private static readonly string[] plain = Make("");
     private static readonly string[] minus = Make("-");
     private static readonly string[] plus = Make("+");
+    // 1.00K to 9.99K, 10.0K to 99.9K, 100K to 999K: 900 of each.
+    private static readonly string[] thousandsTwoDecimals = MakeThousands(100, 999, 100, "0.00");
+    private static readonly string[] thousandsOneDecimal = MakeThousands(100, 999, 10, "0.0");
+    private static readonly string[] thousandsWhole = MakeThousands(100, 999, 1, "0");
 
     private static string[] Make(string sign)
     {
@@ -61,21 +66,59 @@ internal static class SmallWholeNumbers
         return texts;
     }
 
+    private static string[] MakeThousands(int first, int last, int scale, string format)
+    {
+        var texts = new string[last - first + 1];
+        for (int i = first; i <= last; i++)
+            texts[i - first] = (i / (double)scale).ToString(format, System.Globalization.CultureInfo.InvariantCulture) + "K";
+        return texts;
+    }
+
     /// <summary>The kept text when <paramref name="chars"/> is such a number written plainly (no leading zeros), else null.</summary>
     public static string? Find(ReadOnlySpan<char> chars)
     {
+        if (chars[^1] == 'K') return FindThousands(chars);
         var table = plain;
         if (chars[0] == '-') { table = minus; chars = chars[1..]; }
         else if (chars[0] == '+') { table = plus; chars = chars[1..]; }
         if (chars.IsEmpty || chars.Length > 3 || (chars[0] == '0' && chars.Length > 1)) return null;
+        int value = Digits(chars);
+        return value < 0 ? null : table[value];
+    }
+
+    // "d.ddK", "dd.dK" or "dddK" with a first digit of 1 to 9; the invariant point only.
+    private static string? FindThousands(ReadOnlySpan<char> chars)
+    {
+        if (chars.Length < 4 || chars[0] == '0') return null;
+        if (chars.Length == 4)
+        {
+            int whole = Digits(chars[..3]);
+            return whole < 0 ? null : thousandsWhole[whole - 100];
+        }
+        if (chars.Length != 5) return null;
+        if (chars[1] == '.')
+        {
+            int units = Digits(chars[..1]), hundredths = Digits(chars[2..4]);
+            return units < 0 || hundredths < 0 ? null : thousandsTwoDecimals[units * 100 + hundredths - 100];
+        }
+        if (chars[2] == '.')
+        {
+            int tens = Digits(chars[..2]), tenths = Digits(chars[3..4]);
+            return tens < 0 || tenths < 0 ? null : thousandsOneDecimal[tens * 10 + tenths - 100];
+        }
+        return null;
+    }
+
+    /// <summary>The value of a run of decimal digits, or -1 when another character is among them.</summary>
+    private static int Digits(ReadOnlySpan<char> chars)
+    {
         int value = 0;
         for (int i = 0; i < chars.Length; i++)
         {
             int digit = chars[i] - '0';
-            if ((uint)digit > 9) return null;
+            if ((uint)digit > 9) return -1;
             value = value * 10 + digit;
         }
-        return table[value];
+        return value;
     }
 }
-
