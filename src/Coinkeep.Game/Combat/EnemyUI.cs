@@ -13,8 +13,13 @@ public sealed class EnemyUI : Behaviour
     private bool faced;
     private Quaternion facedCamera, facedAbove, facedLocal;
 
-    // The damage texts are made with the first overlay, in the frame it is built, rather than at its first hit.
-    protected override void Awake() => _ = DamageText.Current;
+    // The damage texts are made with the first overlay, in the frame it is built, rather than at its first hit, and
+    // so is the room for the rise of each of its numbers.
+    protected override void Awake()
+    {
+        _ = DamageText.Current;
+        world.tweens.Reserve(damagePanels.Length);
+    }
 
     public void UpdateUIPlayer(float currentHealth, float maxHealth)
     {
