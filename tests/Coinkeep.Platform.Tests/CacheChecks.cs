@@ -11,6 +11,6 @@ internal static class CacheChecks
 {
 #pragma warning disable CA2255 // the test assembly switches the checks on before any test runs
     [ModuleInitializer]
-    internal static void SwitchOn() => UiSystem.checkCachedLayout = true;
+    internal static void SwitchOn() => CanvasLayout.checkCachedLayout = true;
 #pragma warning restore CA2255
 }

@@ -6,7 +6,7 @@ namespace Coinkeep.Platform;
 /// Colliders, triggers and queries of one world. Everything that lists colliders (overlap results,
 /// trigger events) follows the order in which the colliders were created.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     /// <summary>Side of one grid cell in world units; a level is some 80 units across.</summary>
     public const float CellSize = 4f;
@@ -23,7 +23,6 @@ public sealed class PhysicsWorld
     private List<TriggerPair> currentPairs = new();
     private readonly List<TriggerPair> exits = new();
     private readonly List<TriggerPair> enters = new();
-    private readonly List<KeptListBase> keptLists = new();
     private int nextId;
     private int stamp;
     private int bodyEpoch;
@@ -55,40 +54,6 @@ public sealed class PhysicsWorld
         results.RemoveRange(kept, results.Count - kept);
         SortById(results);
         return kept;
-    }
-
-    /// <summary>
-    /// Keeps <paramref name="list"/>, which <paramref name="owner"/> fills from the overlap queries (their results, or
-    /// what it picks out of them), large enough for every collider there is, growing it as colliders join (in the
-    /// frames things are made) rather than when a query finds a crowd; dropped once the owner is destroyed.
-    /// </summary>
-    public void KeepRoomFor<T>(List<T> list, Component owner)
-    {
-        list.EnsureCapacity(registered.Count);
-        keptLists.Add(new KeptList<T>(list, owner));
-    }
-
-    private void GrowKeptLists()
-    {
-        int n = registered.Count;
-        for (int i = keptLists.Count - 1; i >= 0; i--)
-            if (!keptLists[i].Grow(n)) keptLists.RemoveAt(i);
-    }
-
-    private abstract class KeptListBase
-    {
-        /// <summary>Makes room for <paramref name="count"/> items; false once the owner is gone.</summary>
-        public abstract bool Grow(int count);
-    }
-
-    private sealed class KeptList<T>(List<T> list, Component owner) : KeptListBase
-    {
-        public override bool Grow(int count)
-        {
-            if (owner.attachedObject is not { isDestroyed: false }) return false;
-            list.EnsureCapacity(count);
-            return true;
-        }
     }
 
     /// <summary>How many colliders touch the sphere (see <see cref="OverlapSphere(Vector3, float, List{Collider})"/>).</summary>

@@ -195,7 +195,7 @@ public sealed class World : IDisposable
         }
         awakeQueue.Clear();
         effects.PrepareNew();
-        ui.PrepareNew();
+        ui.layout.PrepareNew();
     }
 
     public bool isBuilding => buildDepth > 0;

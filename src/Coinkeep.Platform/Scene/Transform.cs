@@ -123,7 +123,7 @@ public sealed class Transform : Component
         if (gameObject.isDestroyed || newParent == parentTransform || newParent == this) return;
         Vector3 wp = position;
         Quaternion wr = rotation;
-        world.ui.OnParentChanging(parentTransform);
+        world.ui.layout.OnParentChanging(parentTransform);
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
@@ -135,7 +135,7 @@ public sealed class Transform : Component
         }
         Changed();
         gameObject.OnParentChanged();
-        world.ui.OnParentChanged(this);
+        world.ui.layout.OnParentChanged(this);
     }
 
     public Vector3 TransformPoint(Vector3 local)

@@ -106,7 +106,7 @@ public sealed class Canvas : Behaviour
         return MathF.Pow(2f, logW + (logH - logW) * matchValue);
     }
 
-    internal override void OnStateChanged() => attachedObject?.world.ui.OnCanvasChanged(this);
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.OnCanvasChanged(this);
 
     internal override void OnAttached()
     {

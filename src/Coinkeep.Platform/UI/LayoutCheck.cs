@@ -21,7 +21,7 @@ internal sealed class LayoutCheck
     {
         order.Clear();
         for (int i = 0; i < canvases.Count; i++)
-            if (UiSystem.IsDrawnRoot(canvases[i])) UiSystem.InsertSorted(order, canvases[i]);
+            if (CanvasLayout.IsDrawnRoot(canvases[i])) CanvasLayout.InsertSorted(order, canvases[i]);
         if (order.Count != drawOrder.Count) Fail($"{drawOrder.Count} canvases drawn, {order.Count} expected");
         for (int i = 0; i < order.Count; i++)
             if (order[i] != drawOrder[i]) Fail($"canvas {i} of the draw order is {drawOrder[i].name}, {order[i].name} expected");
@@ -29,7 +29,7 @@ internal sealed class LayoutCheck
         {
             var c = canvases[i];
             items.Clear();
-            if (c.isDrawnRoot) UiSystem.Visit(c.transform, c, items, 1f, true, true);
+            if (c.isDrawnRoot) CanvasLayout.Visit(c.transform, c, items, 1f, true, true);
             if (items.Count != c.items.Count) Fail($"canvas {c.name} draws {c.items.Count} graphics, {items.Count} expected");
             for (int j = 0; j < items.Count; j++)
             {

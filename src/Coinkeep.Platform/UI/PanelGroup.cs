@@ -47,7 +47,7 @@ public sealed class PanelGroup : Behaviour, IAlphaTarget
     }
 
     // A group outside every canvas still greys the buttons of the canvases under it.
-    internal override void OnStateChanged() => attachedObject?.world.ui.MarkChangedBelow(attachedObject);
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.MarkChangedBelow(attachedObject);
 
     internal override void OnAttached()
     {

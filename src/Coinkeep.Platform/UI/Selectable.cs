@@ -67,7 +67,7 @@ public abstract class Selectable : Behaviour
 
     internal Graphic? resolvedTarget => targetGraphic ?? gameObject.GetComponent<Graphic>();
 
-    internal override void OnStateChanged() => attachedObject?.world.ui.MarkChanged(attachedObject);
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.MarkChanged(attachedObject);
 
     internal override void OnAttached() => rectTransformCached = gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 }
