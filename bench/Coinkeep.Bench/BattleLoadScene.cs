@@ -160,6 +160,8 @@ public sealed class BattleLoadScene : IDisposable
     public static void Run(int[] loads, float from = DefaultFromSeconds, float to = DefaultToSeconds, bool trace = false)
     {
         Console.WriteLine($"scene: battle load (level {Level}, seven towers, hero at the defence post, each thief followed by copies; frames {from:F0}-{to:F0} s after the wave)");
+        // A first battle, not measured, lets the JIT finish with the code, so the first load listed is not charged for it.
+        Measure(loads[0], from, from + 5f);
         var results = new List<Result>();
         foreach (int load in loads)
         {
