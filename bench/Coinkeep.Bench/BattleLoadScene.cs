@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using Coinkeep.Game;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Guards;
-using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 
@@ -41,7 +41,7 @@ public sealed class BattleLoadScene : IDisposable
         world.Step(Frame);
         using (world.Enter())
         {
-            var post = LevelDesigns.all[Level - 1].defencePost;
+            var post = GameContent.Shipped.Level(Level).defencePost;
             game.player.moveController.transform.position = new Vector3(post.X, 0f, post.Y);
             BuildEverySpot();
             spawner.SkipCurrentWave();
@@ -63,7 +63,7 @@ public sealed class BattleLoadScene : IDisposable
             var spot = spots[i];
             spot.StateIsBuild((i % 4) switch { 0 => spot.simpleGuard, 1 => spot.frostGuard, 2 => spot.splashGuard, _ => spot.superGuard });
         }
-        if (spots.Count != LevelDesigns.all[Level - 1].guardSpots.Length) throw new InvalidOperationException($"{spots.Count} guard spots");
+        if (spots.Count != GameContent.Shipped.Level(Level).guardSpots.Length) throw new InvalidOperationException($"{spots.Count} guard spots");
     }
 
     public void Step() => world.Step(Frame);

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Coinkeep.Desktop.Audio;
-using Coinkeep.Game.Scenes;
+using Coinkeep.Game;
 using Coinkeep.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

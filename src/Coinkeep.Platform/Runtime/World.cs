@@ -198,8 +198,6 @@ public sealed class World : IDisposable
         ui.layout.PrepareNew();
     }
 
-    public bool isBuilding => buildDepth > 0;
-
     // ---- lifecycle hooks called by GameObject and Behaviour ----------------------------
 
     internal void OnBehaviourAdded(Behaviour b)
@@ -326,8 +324,10 @@ public sealed class World : IDisposable
         catch (Exception e) { ReportFailure(b, e); }
     }
 
+    /// <summary>Logs a failure caught in a frame step: one line naming where and what, then the stack trace, so the log
+    /// says where in the game it went wrong.</summary>
     internal void ReportFailure(object? where, Exception e) =>
-        engineLog.Log($"exception in {where}: {e.GetType().Name}: {e.Message}");
+        engineLog.Log($"exception in {where}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
 
     private void CompactLists()
     {

@@ -66,7 +66,7 @@ internal sealed class GameDigest
             d.Add(world.mainCamera.position);
             d.Add(world.mainCamera.rotation);
             world.store.Flush();
-            foreach (var b in f.storage.GetBytes("save.json") ?? Array.Empty<byte>()) d.Byte(b);
+            foreach (var b in f.storage.Exists("save.json") ? f.storage.Read("save.json") : Array.Empty<byte>()) d.Byte(b);
             d.Add(world.random.Range(0, int.MaxValue));
         }
         return d.hash.ToString("x16");

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Village;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 
@@ -48,7 +47,7 @@ public sealed class SameGameTests
         f.DragJoystick(0.6f, 0.8f);
         f.Step(1.5f);
         f.Release();
-        f.PlaceHero(GameFixture.Ground(LevelDesigns.all[level - 1].defencePost));
+        f.PlaceHero(GameFixture.Ground(GameContent.Shipped.Level(level).defencePost));
         var ui = f.game.gameUI;
         for (int second = 0; second < 150; second++)
         {
@@ -86,7 +85,7 @@ public sealed class SameGameTests
         f.DragJoystick(0f, 1f);
         f.Step(1.5f);
         f.Release();
-        f.PlaceHero(BuildingsBuilder.DummyAt + new Vector3(0f, 0f, 5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at) + new Vector3(0f, 0f, 5f));
         f.Step(20f);
         var card = f.game.village.buildings.statPanels.Single(p => p.nameStat == StatType.Damage);
         f.PlaceHero(AcademyStation + new Vector3(0f, 0f, -1.5f));

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Hero;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Village;
+using Coinkeep.Game.Scenes.Prefabs;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 
@@ -17,7 +16,8 @@ namespace Coinkeep.Game.Tests.Scenarios;
 [Collection(AllocationCollection.Name)]
 public sealed class SteadyFrameTests
 {
-    /// <summary>Steps <paramref name="frames"/> frames and adds up what the frames that made no object allocated.</summary>
+    /// <summary>Steps <paramref name="frames"/> frames and adds up what the frames that made no object allocated (frames in
+    /// which a garbage collection ran are left out).</summary>
     private static (long bytes, int steadyFrames) SteadyBytes(GameFixture f, int frames, Action<int>? beforeFrame = null)
     {
         long bytes = 0;
@@ -26,10 +26,13 @@ public sealed class SteadyFrameTests
         {
             beforeFrame?.Invoke(i);
             int objects = ObjectCount(f.world);
+            int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             f.Frames(1);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (ObjectCount(f.world) != objects) continue;
+            // A collection started by another thread (the save writer) shifts this thread's count by a few bytes.
+            if (GC.CollectionCount(0) != collections) continue;
             steady++;
             bytes += allocated;
         }
@@ -57,7 +60,7 @@ public sealed class SteadyFrameTests
                 spots[i].StateIsBuild(new[] { spots[i].simpleGuard, spots[i].frostGuard, spots[i].splashGuard, spots[i].superGuard }[i % 4]);
             spawner.SkipCurrentWave();
         }
-        f.PlaceHero(GameFixture.Ground(LevelDesigns.all[level - 1].defencePost));
+        f.PlaceHero(GameFixture.Ground(GameContent.Shipped.Level(level).defencePost));
         // The first thieves reach the base and meet the towers.
         f.Step(60f);
 
@@ -83,7 +86,7 @@ public sealed class SteadyFrameTests
         });
         f.Step(1.1f);
         // Shooting the dummy until it has dropped and the hero has taken its loot.
-        f.PlaceHero(BuildingsBuilder.DummyAt + new Vector3(0f, 0f, 5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at) + new Vector3(0f, 0f, 5f));
         f.Step(20f);
         Assert.True(f.game.save.dummyFirstDrop.Value);
 
