@@ -122,6 +122,7 @@ public sealed class DesktopApp
         LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
+        var frameTimes = options.showFps ? new FrameTimeLog() : null;
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -134,9 +135,12 @@ public sealed class DesktopApp
             bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames) || (run.isReplay && frame + 1 >= run.recordedFrames);
 
             bool more = run.feed.Next(world, measured, out float dt);
+            double stepSeconds = 0;
             if (more)
             {
+                double stepStart = clock.Elapsed.TotalSeconds;
                 world.Step(dt);
+                stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
                 audio.Update(session);
                 scenes.Report(world);
@@ -168,8 +172,10 @@ public sealed class DesktopApp
             measured = (float)(now - last);
             last = now;
             stats.Add(measured * 1000.0);
+            frameTimes?.Add(measured * 1000.0, stepSeconds * 1000.0);
             if (lastFrame)
             {
+                if (frameTimes != null) world.log.Log(frameTimes.Summary());
                 var inv = CultureInfo.InvariantCulture;
                 string allocation = frame > WarmFrames
                     ? string.Create(inv, $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frame - WarmFrames):0} bytes allocated per frame after warm-up")

@@ -235,6 +235,6 @@ public sealed class SpawnerEnemy : Behaviour
         Debug.Log("finish");
         if (thief.sackCurrenSize > 0f) CheckLose();
         thief.ComeOnFinish();
-        thief.transform.position = transform.position - new Vector3(0f, PutAwayDepth, 0f);
+        thief.PutAwayAt(transform.position - new Vector3(0f, PutAwayDepth, 0f));
     }
 }

@@ -37,6 +37,8 @@ public sealed class World : IDisposable
     public readonly AnimationSystem animation;
     public readonly EffectsSystem effects;
     public readonly Screen screen;
+    /// <summary>One string for each text shown; number texts are looked up here instead of made again.</summary>
+    public readonly TextCache texts = new();
     public readonly Camera mainCamera;
     /// <summary>The sounds the game raises, for the desktop to play and tests to read.</summary>
     public readonly GameSounds sound;
@@ -192,6 +194,8 @@ public sealed class World : IDisposable
             if (!b.destroyed && !b.awoken && b.gameObject.activeInHierarchy) Awaken(b);
         }
         awakeQueue.Clear();
+        effects.PrepareNew();
+        ui.layout.PrepareNew();
     }
 
     // ---- lifecycle hooks called by GameObject and Behaviour ----------------------------
@@ -199,6 +203,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourAdded(Behaviour b)
     {
         b.steps = StepsOf(b.GetType());
+        b.OnStateChanged();
         if (buildDepth > 0) { awakeQueue.Add(b); return; }
         if (b.gameObject.activeInHierarchy) Awaken(b);
     }
@@ -206,6 +211,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourActiveChanged(Behaviour b, bool active)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (active)
         {
             if (!b.awoken)
@@ -236,6 +242,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourDestroyed(Behaviour b)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (b.awoken) Safe(b, static x => x.OnDestroy());
         b.destroyed = true;
         timers.CancelAll(b);
