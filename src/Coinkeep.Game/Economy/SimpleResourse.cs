@@ -55,6 +55,7 @@ public sealed class SimpleResourse : Behaviour
     {
         if (Mathx.Distance(transform.position, AimPoint) > TakeDistance) return;
         player.PlusResourse(type, valueResourse);
+        Service<Statistics.PlayStatistics>.Get(false)?.Gather(type, valueResourse);
         player.playerUI.ShowPlusRes(type, valueResourse);
         isMove = false;
         // Hidden first, so that the mill's stack can tell the taken pile from the others.

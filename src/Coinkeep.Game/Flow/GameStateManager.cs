@@ -145,6 +145,7 @@ public sealed class GameStateManager : Behaviour
         // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
         // starts, or at the next start if the game is closed first.
         rewardPending.Value = true;
+        Service<Statistics.PlayStatistics>.Get(false)?.LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins));
         // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
         if (tutorComplete != null) tutorComplete.Value = true;
         OnVillage();

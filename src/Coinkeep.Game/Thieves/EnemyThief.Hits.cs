@@ -62,6 +62,7 @@ public sealed partial class EnemyThief
     public override void Death()
     {
         isDeath = true;
+        Service<Statistics.PlayStatistics>.Get(false)?.ThiefStopped();
         enemyUI.healthBar.gameObject.SetActive(false);
         panelTheif.gameObject.SetActive(false);
         DropLoot();

@@ -93,7 +93,7 @@ public sealed class Canvas : Behaviour
         if (w <= 0 || h <= 0 || referenceResolutionValue.X <= 0 || referenceResolutionValue.Y <= 0) return 1f;
         float logW = MathF.Log2(w / referenceResolutionValue.X);
         float logH = MathF.Log2(h / referenceResolutionValue.Y);
-        return MathF.Pow(2f, logW + (logH - logW) * matchValue);
+        return MathF.Pow(2f, logW + (logH - logW) * matchValue) * world.screen.uiScale;
     }
 
     internal override void OnAttached()

@@ -1,0 +1,27 @@
+using Coinkeep.Game.Rules;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Flow;
+
+/// <summary>Marks the main button of a world panel (build, buy, upgrade), which the action key presses while the panel is shown.</summary>
+public sealed class PanelKeyButton : Behaviour
+{
+    public Button button = null!;
+    internal Canvas? canvas;
+    internal PanelGroup? group;
+
+    protected override void Awake()
+    {
+        canvas = GetComponentInParent<Canvas>();
+        group = GetComponentInParent<PanelGroup>();
+    }
+
+    protected override void OnEnable() => Service<ActionKey>.Get(false)?.Add(this);
+
+    protected override void OnDisable() => Service<ActionKey>.Get(false)?.Remove(this);
+
+    /// <summary>Shown, faded in, its canvas drawn and the button ready to be pressed.</summary>
+    internal bool isReady =>
+        button.isActiveAndEnabled && button.IsInteractable() && (canvas == null || canvas.isActiveAndEnabled)
+        && (group == null || group.alpha >= 0.5f);
+}

@@ -1,0 +1,10 @@
+namespace Coinkeep.Game.Settings;
+
+/// <summary>What a coloured thing means, so that the palette in force can give it its colour.</summary>
+public enum PaletteRole
+{
+    HeroHealth,
+    ThiefHealth,
+    RangeNow,
+    RangeAfterUpgrade,
+}
