@@ -9,12 +9,14 @@ namespace Coinkeep.Game.Scenes;
 /// <summary>Starts the game in a world: defines the home scene and the fifteen level scenes, then builds the main scene.</summary>
 public static class GameBoot
 {
-    public static GameSession Start(World world)
+    /// <param name="settings">The player's settings; without them the game plays on defaults kept in memory.</param>
+    public static GameSession Start(World world, Settings.SettingsFile? settings = null)
     {
         using var scope = world.Enter();
         DefineScenes(world);
         var save = new SaveCatalogue(world.store);
-        return MainSceneBuilder.Build(world, save);
+        settings ??= Settings.SettingsFile.Open(new MemoryStorage(), world.log);
+        return MainSceneBuilder.Build(world, save, settings);
     }
 
     /// <summary>Build index 0 is the home scene; index n is level n, for n from 1 to the number of levels.</summary>
@@ -43,6 +45,9 @@ public sealed class GameSession
     public CameraManager cameraManager;
     public FloatingJoystick joystick;
     public VillageParts village;
+    /// <summary>Pause, game speed and the pause menu; the desktop closes the window when it asks to quit.</summary>
+    public GamePause pause = null!;
+    public Settings.SettingsFile settings = null!;
 
     internal GameSession(World world, SaveCatalogue save, Player player, GameStateManager gameStateManager, GameUI gameUI,
         VillageUI villageUI, LvlLoader lvlLoader, LevelsView levelsView, CameraManager cameraManager, FloatingJoystick joystick,

@@ -16,9 +16,11 @@ public static class MainSceneBuilder
     /// <summary>The joystick's canvas sorts under the game screen, so buttons take a touch before the stick does.</summary>
     public const int JoystickOrder = ScreenBuilder.GameViewOrder - 1;
 
-    public static GameSession Build(World world, SaveCatalogue save)
+    public static GameSession Build(World world, SaveCatalogue save, Settings.SettingsFile settings)
     {
         using var scope = world.Enter();
+        Service<Settings.SettingsFile>.Set(settings);
+        Service<Statistics.PlayStatistics>.Set(save.statistics);
         world.BeginBuild();
         try
         {
@@ -28,6 +30,10 @@ public static class MainSceneBuilder
             var loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
             var levelsView = gameUI.panelLevels.GetComponent<LevelsView>()!;
             SaveNoticeBuilder.Build(managers.transform);
+            WavePreviewBuilder.Build(gameUI.wavePanel);
+            var pause = PauseMenuBuilder.Build(managers.transform, gameUI);
+            managers.AddComponent<ActionKey>();
+            Guards.RangeRingBuilder.Build(managers.transform);
 
             // The hero first: its gathering then steps before the sources in every frame, so a source it
             // strikes is never left to regrow for a frame between two strikes.
@@ -62,7 +68,10 @@ public static class MainSceneBuilder
             state.tutorComplete = save.tutorComplete;
             state.rewardPending = save.rewardPending;
 
-            return new GameSession(world, save, player, state, gameUI, villageUI, loader, levelsView, cameraManager, joystick, parts);
+            return new GameSession(world, save, player, state, gameUI, villageUI, loader, levelsView, cameraManager, joystick, parts)
+            {
+                pause = pause, settings = settings,
+            };
         }
         finally
         {

@@ -33,6 +33,8 @@ public sealed class SaveCatalogue
     public readonly PersistentBool rewardPending;
     /// <summary>Which tower stands on the first tutorial's guard spot: 0 simple, 1 frost, 2 splash, 3 super (<c>Tutor.guardTower</c>).</summary>
     public readonly PersistentInt tutorGuard;
+    /// <summary>The lifetime and per-level figures of the statistics screen and the level list.</summary>
+    public readonly Statistics.PlayStatistics statistics;
 
     public SaveCatalogue(PersistentStore store)
     {
@@ -74,6 +76,7 @@ public sealed class SaveCatalogue
         dummyFirstDrop = store.Bool("dummy.firstDrop", false);
         rewardPending = store.Bool("levels.rewardPending", false);
         tutorGuard = store.Int("tutor.guard", 0);
+        statistics = new Statistics.PlayStatistics(store, Screens.ScreenBuilder.NumbersLevels);
     }
 
     // Mills start at level 1: a capacity level of 0 would hold nothing. Level scenes build their mills from these too.

@@ -3,12 +3,11 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Settings;
 
-/// <summary>Gives an image or shape the colour of its role in the palette in force, and again whenever the palette changes.</summary>
+/// <summary>Gives an image the colour of its role in the palette in force, and again whenever the palette changes.</summary>
 public sealed class PaletteTint : Behaviour
 {
     public PaletteRole role;
-    public Image? image;
-    public VisualShape? shape;
+    public Image image = null!;
     private GamePalette? palette;
 
     protected override void Awake()
@@ -22,8 +21,6 @@ public sealed class PaletteTint : Behaviour
 
     internal void Apply(GamePalette from)
     {
-        var colour = from[role];
-        if (image != null) image.color = colour;
-        if (shape != null) shape.color = colour;
+        image.color = from[role];
     }
 }

@@ -5,14 +5,11 @@ namespace Coinkeep.Game.Statistics;
 
 /// <summary>
 /// The player's lifetime and per-level figures, kept in the save under keys of their own, so that a save from
-/// before they existed loads with every figure at zero. Play time is gathered in memory and written every few
-/// seconds, so that it does not make the save change on every frame.
+/// before they existed loads with every figure at zero. Play time is gathered in memory and written at the game's
+/// turns (a pause, entering or leaving a level, a win, quitting), so that it never makes a steady frame save.
 /// </summary>
 public sealed class PlayStatistics
 {
-    /// <summary>Seconds of play gathered before they are written to the save.</summary>
-    public const float PlayTimeWriteSeconds = 10f;
-
     public readonly PersistentInt levelsWon;
     public readonly PersistentInt thievesStopped;
     public readonly PersistentInt thievesEscaped;
@@ -85,15 +82,13 @@ public sealed class PlayStatistics
         WritePlayTime();
     }
 
-    /// <summary>Counts <paramref name="seconds"/> of play; written to the save every <see cref="PlayTimeWriteSeconds"/>.</summary>
+    /// <summary>Counts <paramref name="seconds"/> of play, for the save at the next <see cref="WritePlayTime"/>.</summary>
     public void AddPlayTime(float seconds)
     {
-        if (!(seconds > 0f)) return;
-        unwrittenSeconds += seconds;
-        if (unwrittenSeconds >= PlayTimeWriteSeconds) WritePlayTime();
+        if (seconds > 0f) unwrittenSeconds += seconds;
     }
 
-    /// <summary>Puts the play time gathered so far into the save (at a win, on leaving the game).</summary>
+    /// <summary>Puts the play time gathered so far into the save.</summary>
     public void WritePlayTime()
     {
         if (unwrittenSeconds <= 0f) return;

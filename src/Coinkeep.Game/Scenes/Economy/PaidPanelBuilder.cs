@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Scenes.Guards;
+using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Screens.UiKit;
 
@@ -37,6 +38,7 @@ public static class PaidPanelBuilder
         panel.panelCost.coinsPanel.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(85, 0);
 
         panel.buildBtn = Button(card, "BtnBuild", caption, Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
+        PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }
 }

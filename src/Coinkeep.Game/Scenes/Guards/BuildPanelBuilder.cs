@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
+using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Screens.UiKit;
 
@@ -36,6 +37,8 @@ public static class BuildPanelBuilder
         view.panelFrostGuard = Tile(card, TowerKind.Frost, 1);
         view.panelSplashGuard = Tile(card, TowerKind.Splash, 2);
         view.panelSuperGuard = Tile(card, TowerKind.Super, 3);
+        // The action key builds the first tower, the one a new player starts with.
+        PanelKeyHint.Add(view.panelSimpleGuard.btnBuild);
         return view;
     }
 

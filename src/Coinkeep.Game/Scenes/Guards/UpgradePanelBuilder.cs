@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Screens.UiKit;
 
@@ -39,6 +40,7 @@ public static class UpgradePanelBuilder
         panel.panelCost.coinsPanel = CostLine(cost, "Coins", "coin");
 
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
+        PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }
 

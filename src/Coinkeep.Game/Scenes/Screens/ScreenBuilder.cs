@@ -267,6 +267,14 @@ public static class ScreenBuilder
         number.offsetMin = new Vector2(0, 110);
         btn.numberTxt = Label(number, "Text", "1", 76f, White);
 
+        // The level's best win sits in the top-left corner, clear of the number and of the lock's corner.
+        var best = Node(face, "Best", TopLeft, new Vector2(104, 40), new Vector2(10, -10));
+        Rounded(best, "Back", new Color(0.55f, 0.36f, 0.05f, 1f), 18f);
+        Icon(best, "Icon", "coin", MiddleLeft, 30, new Vector2(5, 0));
+        btn.bestTxt = Label(best, "Text", "0", 26f, White, TextAlignment.MiddleLeft);
+        btn.bestTxt.rectTransform.offsetMin = new Vector2(38, 0);
+        best.gameObject.SetActive(false);
+
         var reward = Node(face, "Reward", BottomCenter, new Vector2(210, 48), new Vector2(0, 62));
         Rounded(reward, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
         Icon(reward, "Icon", "coin", MiddleLeft, 42, new Vector2(8, 0));

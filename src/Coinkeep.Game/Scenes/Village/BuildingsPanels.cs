@@ -3,6 +3,7 @@ using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Guards;
 using Coinkeep.Game.Village;
+using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Screens.UiKit;
 
@@ -37,6 +38,7 @@ public static class BuildingsPanels
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -2));
         panel.panelCost = CostRow(cost);
         panel.buildBtn = Button(card, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 30f);
+        PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }
 
@@ -70,6 +72,7 @@ public static class BuildingsPanels
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -28));
         panel.panelCost = CostRow(cost);
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 56), new Vector2(0, 14), 28f);
+        PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }
 
