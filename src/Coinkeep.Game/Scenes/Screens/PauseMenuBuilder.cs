@@ -42,7 +42,7 @@ public static class PauseMenuBuilder
         pause.btnResume = MenuButton(card, "BtnResume", "RESUME", Green, GreenLip, 0, step);
         pause.btnSettings = MenuButton(card, "BtnSettings", "SETTINGS", Blue, BlueLip, 1, step);
         pause.btnStatistics = MenuButton(card, "BtnStatistics", "STATISTICS", Blue, BlueLip, 2, step);
-        pause.btnVillage = MenuButton(card, "BtnVillage", "TO THE VILLAGE", Gold, CardEdge, 3, step);
+        pause.btnVillage = MenuButton(card, "BtnVillage", "TO THE VILLAGE", CardHeader, RedLip, 3, step);
         pause.btnQuit = MenuButton(card, "BtnQuit", "QUIT", Red, RedLip, 4, step);
         var hint = Label(card, "Hint", "Esc to resume", 26f, Ink, TextAlignment.BottomCenter, bold: false);
         hint.rectTransform.offsetMin = new Vector2(0, 14);
