@@ -223,6 +223,7 @@ public sealed class UiSystem
     {
         var saved = World.Current;
         World.SetCurrent(world);
+        world.sound.Play(SoundKind.UiClick);
         try { b.onClick.Invoke(); }
         finally { World.SetCurrent(saved); }
     }
@@ -259,7 +260,11 @@ public sealed class UiSystem
         {
             var target = pressedTarget;
             pressedTarget = null;
-            if (target is Button b && hovered == b && b.isActiveAndEnabled && b.IsInteractable()) Fire(b);
+            if (target is Button b && hovered == b && b.isActiveAndEnabled)
+            {
+                if (b.IsInteractable()) Fire(b);
+                else world.sound.Play(SoundKind.PurchaseRefused);
+            }
         }
         else if (!input.pointerHeld)
         {
