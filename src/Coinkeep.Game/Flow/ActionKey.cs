@@ -40,6 +40,7 @@ public sealed class ActionKey : Behaviour
     {
         var chosen = Choose();
         if (chosen == null) return false;
+        world.sound.Play(SoundKind.UiClick);
         chosen.button.onClick.Invoke();
         return true;
     }

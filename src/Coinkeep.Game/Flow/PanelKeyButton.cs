@@ -16,7 +16,11 @@ public sealed class PanelKeyButton : Behaviour
         group = GetComponentInParent<PanelGroup>();
     }
 
+    // A panel built in the same build as the action key may be enabled before the key exists; its start step,
+    // which comes after every creation step of the build, registers it then.
     protected override void OnEnable() => Service<ActionKey>.Get(false)?.Add(this);
+
+    protected override void Start() => Service<ActionKey>.Get(false)?.Add(this);
 
     protected override void OnDisable() => Service<ActionKey>.Get(false)?.Remove(this);
 

@@ -10,13 +10,26 @@ internal static class ComfortScene
 {
     public const int Level = 2;
 
-    public static GameFixture InLevel() => GameFixture.InLevel(Level, save =>
+    public static GameFixture InLevel(int level = Level) => GameFixture.InLevel(level, save =>
     {
         save.tutorComplete.Value = true;
         save.maxCompletedLvl.Value = 15;
     });
 
     public static SpawnerEnemy Spawner(GameFixture f) => Assert.Single(f.Components<SpawnerEnemy>());
+
+    /// <summary>Skips the countdown (waiting while the skip button is covered) until wave <paramref name="number"/> has started.</summary>
+    public static void SkipToWave(GameFixture f, int number)
+    {
+        var spawner = Spawner(f);
+        var ui = f.game.gameUI;
+        for (int i = 0; i < 20000 && spawner.numberWaveForView < number; i++)
+        {
+            if (!ui.blockPanel.gameObject.activeSelf) f.Tap(ui.btnSkipWave);
+            else f.Frames(1);
+        }
+        Assert.Equal(number, spawner.numberWaveForView);
+    }
 
     /// <summary>Holds a key down for one frame, then lets it go, as a player's tap would.</summary>
     public static void TapKey(GameFixture f, Key key)

@@ -17,6 +17,33 @@ public sealed class LevelAidsTests
         return counts;
     }
 
+    /// <summary>The preview's slots as the player sees them: the count shown per family, 0 for a hidden slot.</summary>
+    private static int[] Shown(WavePanel panel)
+    {
+        var shown = new int[WavePreview.Families];
+        for (int i = 0; i < shown.Length; i++)
+            shown[i] = panel.previewSlots[i].activeInHierarchy ? int.Parse(panel.previewCounts[i].text.TrimStart('x')) : 0;
+        return shown;
+    }
+
+    [Fact]
+    public void ThePreview_ShowsEachComingWavesKindsAndCounts_AndNothingAfterTheLast()
+    {
+        using var f = InLevel(3);
+        var spawner = Spawner(f);
+        var panel = f.game.gameUI.wavePanel;
+        Assert.True(spawner.waves.Length >= 3);
+        for (int w = 0; w < spawner.waves.Length; w++)
+        {
+            Assert.True(panel.previewRoot!.activeInHierarchy, $"no preview before wave {w + 1}");
+            Assert.Equal(FamilyCounts(spawner.waves[w]), Shown(panel));
+            Assert.False(panel.previewBoss!.activeInHierarchy);
+            SkipToWave(f, w + 1);
+        }
+        Assert.False(panel.previewRoot!.activeInHierarchy);
+        f.AssertNoFailures();
+    }
+
     [Fact]
     public void ThePreview_MarksABossWave()
     {
