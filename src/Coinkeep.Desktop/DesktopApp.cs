@@ -36,7 +36,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"coinkeep: {error}");
             return 1;
         }
-        var synthesis = GameAudio.Synthesize(world, options);
+        var synthesis = GameAudio.Synthesize(world);
         if (options.headless) return Headless(run, synthesis, recorder);
 
         // The settings' window choices apply when the window opens; the command line's win for this run.
@@ -72,6 +72,7 @@ public sealed class DesktopApp
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: false);
             var session = GameBoot.Start(world, run.settings);
+            GameAudio.ApplyCommandLine(world, options);
             world.log.Log("game started");
             var scenes = new SceneWatch();
             int frame = 0;
@@ -115,6 +116,7 @@ public sealed class DesktopApp
             session = GameBoot.Start(world, run.settings);
             world.log.Log("game started");
         }
+        GameAudio.ApplyCommandLine(world, options);
         var applied = new AppliedSettings(run.settings, options);
         if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
         var scenes = new SceneWatch();
@@ -212,6 +214,17 @@ public sealed class DesktopApp
         {
             session.ShowLevelList();
             world.log.Log("level list opened");
+        }
+        else if (start.startScreen != null)
+        {
+            using (world.Enter())
+            {
+                var pause = session.pause;
+                pause.Pause();
+                if (start.startScreen == "settings") pause.settingsView.Open();
+                else if (start.startScreen == "statistics") pause.statisticsView.Open();
+            }
+            world.log.Log($"{start.startScreen} opened");
         }
         if (start.startLevel > 0)
         {

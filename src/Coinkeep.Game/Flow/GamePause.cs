@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Settings;
 using Coinkeep.Game.Statistics;
@@ -17,6 +18,8 @@ public sealed class GamePause : Behaviour
     public const Key SpeedKey = Key.F;
 
     public Canvas pauseMenu = null!;
+    /// <summary>The menu's card, hidden while a dialog opened from it is shown, one slot shorter where leaving is not offered.</summary>
+    public RectTransform menuCard = null!;
     public Button btnResume = null!;
     public Button btnSettings = null!;
     public Button btnStatistics = null!;
@@ -37,6 +40,7 @@ public sealed class GamePause : Behaviour
     private SettingsFile settings = null!;
     private PlayStatistics? stats;
     private int shownSpeed = -1;
+    private Vector2 cardSize, quitPlace, villagePlace;
 
     public override bool updatesWhilePaused => true;
 
@@ -53,6 +57,9 @@ public sealed class GamePause : Behaviour
         gameStateManager = Service<GameStateManager>.Get(false)!;
         settings = Service<SettingsFile>.Get(false)!;
         stats = Service<PlayStatistics>.Get(false);
+        cardSize = menuCard.sizeDelta;
+        quitPlace = btnQuit.rectTransform.anchoredPosition;
+        villagePlace = btnVillage.rectTransform.anchoredPosition;
         btnPause.onClick.AddListener(Pause);
         btnSpeed.onClick.AddListener(NextSpeed);
         btnResume.onClick.AddListener(Resume);
@@ -87,6 +94,8 @@ public sealed class GamePause : Behaviour
         if (!world.paused) stats?.AddPlayTime(world.time.deltaTime / world.gameSpeed);
         world.gameSpeed = InLevel() ? settings.current.gameSpeed : 1;
         ShowSpeed();
+        bool dialog = confirmVillage.enabled || settingsView.isOpen || statisticsView.isOpen;
+        if (menuCard.gameObject.activeSelf == dialog) menuCard.gameObject.SetActive(!dialog);
     }
 
     private bool InLevel() => gameStateManager.CheckStateIsGame();
@@ -107,9 +116,14 @@ public sealed class GamePause : Behaviour
         if (world.paused) return;
         world.paused = true;
         pauseMenu.enabled = true;
-        // Leaving the level is offered where the HUD offers it (not while a lesson hides HOME).
-        btnVillage.gameObject.SetActive(InLevel() && gameUI.btnHome.gameObject.activeInHierarchy);
+        // Leaving the level is offered where the HUD offers it (not while a lesson hides HOME); without it, Quit
+        // takes its place and the card closes up.
+        bool leave = InLevel() && gameUI.btnHome.gameObject.activeInHierarchy;
+        btnVillage.gameObject.SetActive(leave);
+        btnQuit.rectTransform.anchoredPosition = leave ? quitPlace : villagePlace;
+        menuCard.sizeDelta = leave ? cardSize : cardSize - new Vector2(0f, villagePlace.Y - quitPlace.Y);
         stats?.WritePlayTime();
+        world.log.Log("game paused");
     }
 
     public void Resume()
@@ -120,6 +134,7 @@ public sealed class GamePause : Behaviour
         statisticsView.Close();
         pauseMenu.enabled = false;
         world.paused = false;
+        world.log.Log("game resumed");
     }
 
     private void AskVillage() => confirmVillage.enabled = true;

@@ -33,6 +33,7 @@ public static class MainSceneBuilder
             WavePreviewBuilder.Build(gameUI.wavePanel);
             var pause = PauseMenuBuilder.Build(managers.transform, gameUI);
             managers.AddComponent<ActionKey>();
+            managers.AddComponent<Settings.SoundControl>();
             Guards.RangeRingBuilder.Build(managers.transform);
 
             // The hero first: its gathering then steps before the sources in every frame, so a source it

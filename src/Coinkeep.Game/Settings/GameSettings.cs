@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Coinkeep.Game.Settings;
 
 /// <summary>
-/// The player's choices that are not progress: sound volumes, the window, the interface's size, the game speed,
+/// The player's choices that are not progress: sound volumes and mute, the window, the interface's size, the game speed,
 /// pausing when the window loses the focus, and the colour-blind-safe palette. Every value is kept in its range on
 /// the way in, so neither a slider nor a hand-edited file can put one outside it.
 /// </summary>
@@ -24,6 +24,8 @@ public sealed class GameSettings
     public float musicVolume { get => musicVolumeValue; set => musicVolumeValue = Volume(value, musicVolumeValue); }
     /// <summary>0 (silent) to 1.</summary>
     public float effectsVolume { get => effectsVolumeValue; set => effectsVolumeValue = Volume(value, effectsVolumeValue); }
+    /// <summary>Both volumes silenced without losing them (M).</summary>
+    public bool muted;
     public bool fullscreen;
     /// <summary>Multisampling is chosen when the window opens, so a change takes effect at the next start.</summary>
     public bool antiAliasing = true;
@@ -52,6 +54,7 @@ public sealed class GameSettings
             json.WriteNumber("version", FormatVersion);
             json.WriteNumber("musicVolume", MathF.Round(musicVolume, 3));
             json.WriteNumber("effectsVolume", MathF.Round(effectsVolume, 3));
+            json.WriteBoolean("muted", muted);
             json.WriteBoolean("fullscreen", fullscreen);
             json.WriteBoolean("antiAliasing", antiAliasing);
             json.WriteNumber("uiScalePercent", uiScalePercent);
@@ -81,6 +84,7 @@ public sealed class GameSettings
             {
                 case "musicVolume": s.musicVolume = Number(p); break;
                 case "effectsVolume": s.effectsVolume = Number(p); break;
+                case "muted": s.muted = Flag(p); break;
                 case "fullscreen": s.fullscreen = Flag(p); break;
                 case "antiAliasing": s.antiAliasing = Flag(p); break;
                 case "uiScalePercent": s.uiScalePercent = (int)MathF.Round(Number(p)); break;

@@ -12,6 +12,7 @@ public sealed class SettingsView : Behaviour
     public Canvas canvas = null!;
     public SettingRow music = null!;
     public SettingRow effects = null!;
+    public SettingRow sound = null!;
     public SettingRow fullscreen = null!;
     public SettingRow antiAliasing = null!;
     public SettingRow uiScale = null!;
@@ -35,6 +36,7 @@ public sealed class SettingsView : Behaviour
         Bind(music.more, s => s.musicVolume = Step(s.musicVolume, VolumeStep));
         Bind(effects.less, s => s.effectsVolume = Step(s.effectsVolume, -VolumeStep));
         Bind(effects.more, s => s.effectsVolume = Step(s.effectsVolume, VolumeStep));
+        Bind(sound.more, s => s.muted = !s.muted);
         Bind(fullscreen.more, s => s.fullscreen = !s.fullscreen);
         Bind(antiAliasing.more, s => s.antiAliasing = !s.antiAliasing);
         Bind(uiScale.less, s => s.uiScalePercent -= GameSettings.UiScaleStepPercent);
@@ -75,6 +77,7 @@ public sealed class SettingsView : Behaviour
         var inv = CultureInfo.InvariantCulture;
         music.value.text = ((int)MathF.Round(s.musicVolume * 100f)).ToString(inv) + " %";
         effects.value.text = ((int)MathF.Round(s.effectsVolume * 100f)).ToString(inv) + " %";
+        sound.value.text = s.muted ? "MUTED" : "ON";
         fullscreen.value.text = OnOff(s.fullscreen);
         antiAliasing.value.text = OnOff(s.antiAliasing);
         uiScale.value.text = s.uiScalePercent.ToString(inv) + " %";

@@ -37,6 +37,7 @@ public static class PauseMenuBuilder
         Fill(t, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.6f));
         var card = Node(t, "Card", Center, new Vector2(600, 640), new Vector2(0, -10));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
+        pause.menuCard = card;
         Header(card, "PAUSED", 440);
         const float step = 98f;
         pause.btnResume = MenuButton(card, "BtnResume", "RESUME", Green, GreenLip, 0, step);

@@ -30,9 +30,13 @@ public static class SettingsScreenBuilder
         view.antiAliasing = Switch(card, "AntiAliasing", "Smooth edges", 1, 1);
         view.frameTime = Switch(card, "FrameTime", "Show frame time", 1, 2);
         view.focusPause = Switch(card, "FocusPause", "Pause when away", 1, 3);
+        view.sound = Switch(card, "Sound", "Sound (M)", 1, 4);
 
+        // Beside BACK, under the left column.
         view.restartNote = Label(card, "RestartNote", "Smooth edges change at the next start.", 26f, RedLip, TextAlignment.MiddleLeft, bold: false);
-        view.restartNote.rectTransform.Place(TopLeft, new Vector2(RowWidth, 50), new Vector2(630, -(96 + 4 * RowStep) - 10));
+        view.restartNote.wordWrap = true;
+        view.restartNote.rectTransform.pivot = BottomLeft;
+        view.restartNote.rectTransform.Place(BottomLeft, new Vector2(360, 84), new Vector2(50, 26));
         view.restartNote.gameObject.SetActive(false);
 
         view.btnBack = Button(card, "BtnBack", "BACK", Green, GreenLip, BottomCenter, new Vector2(300, 84), new Vector2(0, 26), 40f);
