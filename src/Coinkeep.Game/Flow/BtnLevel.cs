@@ -24,7 +24,7 @@ public sealed class BtnLevel : Behaviour
         if (bestTxt == null) return;
         var badge = bestTxt.transform.parent != null ? bestTxt.transform.parent.gameObject : bestTxt.gameObject;
         badge.SetActive(wins > 0);
-        if (wins > 0) bestTxt.text = BigNumber.GetStringNumber(coins);
+        if (wins > 0) bestTxt.text = "BEST " + BigNumber.GetStringNumber(coins);
     }
 
     public void OnButton() => blockPanel.SetActive(false);

@@ -19,6 +19,7 @@ public sealed class RangeRings : Behaviour
     public RangeRing ringAfter = null!;
     private readonly List<GuardTower> towers = new();
     private BuilderGuards? buildSpot;
+    private float buildReach, superReach;
     private GuardTower? hovered;
     private Vector2 lastPointer = new(float.NaN);
 
@@ -40,7 +41,16 @@ public sealed class RangeRings : Behaviour
     }
 
     /// <summary>The spot whose build panel has just opened, or null when it closed.</summary>
-    public void ShowBuildReach(BuilderGuards? spot) => buildSpot = spot;
+    public void ShowBuildReach(BuilderGuards? spot)
+    {
+        buildSpot = spot;
+        if (spot == null) return;
+        // The archer, frost and splash towers reach as far at their first level; the super tower further.
+        buildReach = ReachOf(spot.simpleGuard);
+        superReach = ReachOf(spot.superGuard);
+    }
+
+    private static float ReachOf(GameObject tower) => tower.GetComponent<GuardTower>()?.ReachAt(1) ?? 0f;
 
     protected override void Update()
     {
@@ -48,9 +58,8 @@ public sealed class RangeRings : Behaviour
         if (buildSpot != null && buildSpot.gameObject.activeInHierarchy && gameUI != null && gameUI.panelBuildGuards.enabled)
         {
             var at = buildSpot.transform.position;
-            ringNow.Show(at, GameFunction.GetDistanceAttackSimpleGuard(1), PaletteRole.RangeNow);
-            float super = GameFunction.GetDistanceAttackSuperGuard(1);
-            ringAfter.Show(at, super, PaletteRole.RangeAfterUpgrade);
+            ringNow.Show(at, buildReach, PaletteRole.RangeNow);
+            ringAfter.Show(at, superReach, PaletteRole.RangeSuperTower);
             return;
         }
         var shown = PanelTower() ?? hovered;

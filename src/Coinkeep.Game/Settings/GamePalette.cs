@@ -14,6 +14,7 @@ public sealed class GamePalette
         new(0.9f, 0.22f, 0.18f),       // thief health: red
         new(0.35f, 0.95f, 0.45f, 0.9f), // reach: green
         new(1f, 0.85f, 0.2f, 0.9f),    // reach after an upgrade: yellow
+        new(0.6f, 0.32f, 0.85f, 0.9f), // the super tower's reach: the purple of its badge
     ];
 
     private static readonly Color[] ColourBlindSafe =
@@ -22,6 +23,7 @@ public sealed class GamePalette
         new(1f, 0.55f, 0.05f),         // thief health: orange
         new(0.25f, 0.6f, 1f, 0.9f),    // reach: blue
         new(1f, 0.6f, 0.1f, 0.9f),     // reach after an upgrade: orange
+        new(1f, 0.6f, 0.1f, 0.9f),     // the super tower's reach: orange, the further one as after an upgrade
     ];
 
     private readonly List<PaletteTint> tints = new();

@@ -7,4 +7,6 @@ public enum PaletteRole
     ThiefHealth,
     RangeNow,
     RangeAfterUpgrade,
+    /// <summary>The super tower's reach, shown beside the others' on a guard spot's build panel.</summary>
+    RangeSuperTower,
 }

@@ -82,7 +82,7 @@ public sealed class StatisticsTests
             f.Frames(1);
             var best = f.LevelButton(1).bestTxt!;
             Assert.True(best.gameObject.activeInHierarchy);
-            Assert.Equal(BigNumber.GetStringNumber(f.game.save.statistics.LevelBestCoins(1)), best.text);
+            Assert.Equal("BEST " + BigNumber.GetStringNumber(f.game.save.statistics.LevelBestCoins(1)), best.text);
             Assert.False(f.LevelButton(2).bestTxt!.gameObject.activeInHierarchy);
             f.AssertNoFailures();
         }

@@ -26,6 +26,8 @@ public static class BuildPanelBuilder
 
         float width = 4 * TileWidth + 5 * TileGap;
         var card = Node(t, "Card", BottomCenter, new Vector2(width, 420), new Vector2(0, 36));
+        // Across the screen with the cross 26 beyond each end; the height is nowhere near the limit.
+        FitUiScale(canvas, new Vector2(width + 2 * 26, 420));
         Card(card, CardFace, CardEdge, 40f, 8f, 10f);
         var header = Node(card, "Header", TopCenter, new Vector2(620, 96), new Vector2(0, 44));
         Card(header, CardHeader, RedLip, 34f, 6f, 8f);

@@ -231,6 +231,8 @@ public static class ScreenBuilder
         view.closeBtnBlockPanel = back.gameObject.AddComponent<Button>();
 
         var card = Node(t, "Card", Center, new Vector2(1560, 900), new Vector2(0, -10));
+        // The header rides 50 above the card and the cross 30 beside it.
+        FitUiScale(canvas, new Vector2(2 * (780 + 30), 2 * (450 - 10 + 50)));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
         var header = Node(card, "Header", TopCenter, new Vector2(760, 120), new Vector2(0, 50));
         Card(header, CardHeader, RedLip, 40f, 6f, 8f);
@@ -267,12 +269,10 @@ public static class ScreenBuilder
         number.offsetMin = new Vector2(0, 110);
         btn.numberTxt = Label(number, "Text", "1", 76f, White);
 
-        // The level's best win sits in the top-left corner, clear of the number and of the lock's corner.
-        var best = Node(face, "Best", TopLeft, new Vector2(104, 40), new Vector2(10, -10));
-        Rounded(best, "Back", new Color(0.55f, 0.36f, 0.05f, 1f), 18f);
-        Icon(best, "Icon", "coin", MiddleLeft, 30, new Vector2(5, 0));
-        btn.bestTxt = Label(best, "Text", "0", 26f, White, TextAlignment.MiddleLeft);
-        btn.bestTxt.rectTransform.offsetMin = new Vector2(38, 0);
+        // The level's best win rides on the top edge, above the number, wide enough for two-digit numbers below.
+        var best = Node(face, "Best", TopCenter, new Vector2(180, 36), new Vector2(0, 18));
+        Rounded(best, "Back", new Color(0.55f, 0.36f, 0.05f, 1f), 16f);
+        btn.bestTxt = Label(best, "Text", "", 24f, White);
         best.gameObject.SetActive(false);
 
         var reward = Node(face, "Reward", BottomCenter, new Vector2(210, 48), new Vector2(0, 62));
