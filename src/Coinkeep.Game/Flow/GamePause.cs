@@ -32,6 +32,8 @@ public sealed class GamePause : Behaviour
     public StatisticsView statisticsView = null!;
     /// <summary>The HUD's pause button, in the village and in a level.</summary>
     public Button btnPause = null!;
+    /// <summary>Where the pause button sits in the village, where HOME does not stand beside it; in a level it keeps its built place.</summary>
+    public Vector2 pauseSpotInVillage;
     /// <summary>The HUD's speed toggle, shown in a level.</summary>
     public Button btnSpeed = null!;
     public TextLabel speedLabel = null!;
@@ -40,7 +42,8 @@ public sealed class GamePause : Behaviour
     private SettingsFile settings = null!;
     private PlayStatistics? stats;
     private int shownSpeed = -1;
-    private Vector2 cardSize, quitPlace, villagePlace;
+    private bool? hudInLevel;
+    private Vector2 cardSize, quitPlace, villagePlace, pauseSpotInLevel;
 
     public override bool updatesWhilePaused => true;
 
@@ -60,6 +63,7 @@ public sealed class GamePause : Behaviour
         cardSize = menuCard.sizeDelta;
         quitPlace = btnQuit.rectTransform.anchoredPosition;
         villagePlace = btnVillage.rectTransform.anchoredPosition;
+        pauseSpotInLevel = btnPause.rectTransform.anchoredPosition;
         btnPause.onClick.AddListener(Pause);
         btnSpeed.onClick.AddListener(NextSpeed);
         btnResume.onClick.AddListener(Resume);
@@ -157,7 +161,12 @@ public sealed class GamePause : Behaviour
     private void ShowSpeed()
     {
         bool inLevel = InLevel();
-        if (btnSpeed.gameObject.activeSelf != inLevel) btnSpeed.gameObject.SetActive(inLevel);
+        if (hudInLevel != inLevel)
+        {
+            hudInLevel = inLevel;
+            btnSpeed.gameObject.SetActive(inLevel);
+            btnPause.rectTransform.anchoredPosition = inLevel ? pauseSpotInLevel : pauseSpotInVillage;
+        }
         int speed = settings.current.gameSpeed;
         if (speed == shownSpeed) return;
         shownSpeed = speed;

@@ -83,6 +83,7 @@ public static class PauseMenuBuilder
         // Between HOME and the wave panel, clear of both up to the largest interface size.
         pause.btnPause = Button(safe, "BtnPause", "", Blue, BlueLip, TopRight, new Vector2(92, 92), new Vector2(-274, -40));
         Icon(pause.btnPause.transform, "Icon", "pause", Center, 54, new Vector2(0, 4));
+        pause.pauseSpotInVillage = new Vector2(-40, -40);
         pause.btnSpeed = Button(safe, "BtnSpeed", "", CounterFace, CounterEdge, TopRight, new Vector2(220, 84), new Vector2(-40, -160));
         Icon(pause.btnSpeed.transform, "Icon", "speed", MiddleLeft, 56, new Vector2(14, 4));
         pause.speedLabel = Label(pause.btnSpeed.transform, "Caption", "x1", 40f, White);
