@@ -52,6 +52,17 @@ public static class PauseMenuBuilder
     private static Button MenuButton(Component card, string name, string caption, Color face, Color lip, int slot, float step) =>
         Button(card, name, caption, face, lip, TopCenter, new Vector2(460, 82), new Vector2(0, -92 - slot * step), 40f);
 
+    /// <summary>A dialog opened from the pause menu: its hidden canvas over a light dim, and a titled card in the middle.</summary>
+    public static RectTransform Dialog(Transform parent, string name, string title, Vector2 size, out Canvas canvas)
+    {
+        canvas = ScreenCanvas(parent, name, DialogOrder, false);
+        Fill(canvas.transform, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.35f));
+        var card = Node(canvas.transform, "Card", Center, size, new Vector2(0, -10));
+        Card(card, CardFace, CardEdge, 44f, 8f, 12f);
+        Header(card, title, 480);
+        return card;
+    }
+
     /// <summary>A coloured band with the screen's title across the top of a card, inside it.</summary>
     public static void Header(Component card, string title, float width)
     {

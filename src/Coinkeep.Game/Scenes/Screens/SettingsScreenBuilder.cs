@@ -12,14 +12,9 @@ public static class SettingsScreenBuilder
 
     public static SettingsView Build(Transform parent)
     {
-        var canvas = ScreenCanvas(parent, "Settings", PauseMenuBuilder.DialogOrder, false);
+        var card = PauseMenuBuilder.Dialog(parent, "Settings", "SETTINGS", new Vector2(1220, 620), out var canvas);
         var view = canvas.gameObject.AddComponent<SettingsView>();
         view.canvas = canvas;
-        var t = canvas.transform;
-        Fill(t, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.35f));
-        var card = Node(t, "Card", Center, new Vector2(1220, 620), new Vector2(0, -10));
-        Card(card, CardFace, CardEdge, 44f, 8f, 12f);
-        PauseMenuBuilder.Header(card, "SETTINGS", 480);
 
         view.music = Stepper(card, "Music", "Music volume", 0, 0);
         view.effects = Stepper(card, "Effects", "Effects volume", 0, 1);

@@ -10,14 +10,9 @@ public static class StatisticsScreenBuilder
 {
     public static StatisticsView Build(Transform parent)
     {
-        var canvas = ScreenCanvas(parent, "Statistics", PauseMenuBuilder.DialogOrder, false);
+        var card = PauseMenuBuilder.Dialog(parent, "Statistics", "STATISTICS", new Vector2(1220, 660), out var canvas);
         var view = canvas.gameObject.AddComponent<StatisticsView>();
         view.canvas = canvas;
-        var t = canvas.transform;
-        Fill(t, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.35f));
-        var card = Node(t, "Card", Center, new Vector2(1220, 660), new Vector2(0, -10));
-        Card(card, CardFace, CardEdge, 44f, 8f, 12f);
-        PauseMenuBuilder.Header(card, "STATISTICS", 480);
 
         var lifetime = Node(card, "Lifetime", TopLeft, new Vector2(560, 450), new Vector2(40, -100));
         Rounded(lifetime, "Back", new Color(0.94f, 0.86f, 0.72f), 24f);
