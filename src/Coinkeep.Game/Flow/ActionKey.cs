@@ -6,8 +6,8 @@ namespace Coinkeep.Game.Flow;
 
 /// <summary>
 /// E (or the gamepad's south button) presses the main button of the world panel the hero stands in, so that
-/// building and buying need no mouse. Among several shown panels the nearest to the hero wins; a panel on the
-/// screen itself (the guard spot's build panel) comes before those in the world.
+/// building and buying need no mouse. Among several shown panels the nearest to the hero wins, whether or not it
+/// can be paid for; a panel on the screen itself (the guard spot's build panel) comes before those in the world.
 /// </summary>
 public sealed class ActionKey : Behaviour
 {
@@ -35,14 +35,18 @@ public sealed class ActionKey : Behaviour
         Press();
     }
 
-    /// <summary>Presses the panel's button in reach; false when no panel is shown.</summary>
+    /// <summary>
+    /// Presses the button of the panel in reach as a tap would: it fires when it can be pressed and nothing covers it
+    /// (a screen over the world, such as the level list, takes the key as it takes the pointer); an inert one sounds
+    /// refused. False when nothing fired.
+    /// </summary>
     public bool Press()
     {
         var chosen = Choose();
         if (chosen == null) return false;
-        world.sound.Play(SoundKind.UiClick);
-        chosen.button.onClick.Invoke();
-        return true;
+        if (chosen.button.IsInteractable()) return chosen.button.Click();
+        world.sound.Play(SoundKind.PurchaseRefused);
+        return false;
     }
 
     internal PanelKeyButton? Choose()
@@ -53,7 +57,7 @@ public sealed class ActionKey : Behaviour
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (!b.isReady) continue;
+            if (!b.isShown) continue;
             float d = b.canvas != null && !b.canvas.isWorldSpace ? -1f : System.Numerics.Vector3.Distance(b.transform.position, hero);
             if (d < bestDistance)
             {

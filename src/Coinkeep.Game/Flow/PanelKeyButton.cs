@@ -24,8 +24,7 @@ public sealed class PanelKeyButton : Behaviour
 
     protected override void OnDisable() => Service<ActionKey>.Get(false)?.Remove(this);
 
-    /// <summary>Shown, faded in, its canvas drawn and the button ready to be pressed.</summary>
-    internal bool isReady =>
-        button.isActiveAndEnabled && button.IsInteractable() && (canvas == null || canvas.isActiveAndEnabled)
-        && (group == null || group.alpha >= 0.5f);
+    /// <summary>Shown: active, its canvas drawn and faded in (an inert panel fades in only part way, still past half).</summary>
+    internal bool isShown =>
+        button.isActiveAndEnabled && (canvas == null || canvas.isActiveAndEnabled) && (group == null || group.alpha >= 0.5f);
 }

@@ -26,10 +26,17 @@ public sealed class RingAndActionKeyTests
         using var f = InLevel();
         var rings = Rings(f);
         var spot = f.ComponentAt<BuilderGuards>(Spot);
-        Wood(f, 5f);
         f.PlaceHero(GameFixture.Ground(Spot));
         f.Frames(2);
         Assert.True(f.game.gameUI.panelBuildGuards.enabled);
+        // Short of wood, E builds nothing; with the wood the panel is filled anew as the hero steps on again.
+        TapKey(f, ActionKey.Keyboard);
+        Assert.False(spot.simpleGuard.activeSelf);
+        Wood(f, 5f);
+        f.PlaceHero(GameFixture.Ground(Spot + new Vector2(0f, -6f)));
+        f.Frames(2);
+        f.PlaceHero(GameFixture.Ground(Spot));
+        f.Frames(2);
         float buildRing = rings.ringNow.radius;
         Assert.Equal(new Vector2(Spot.X, Spot.Y), new Vector2(rings.ringNow.transform.position.X, rings.ringNow.transform.position.Z));
 

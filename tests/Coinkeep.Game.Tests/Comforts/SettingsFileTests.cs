@@ -14,13 +14,13 @@ public sealed class SettingsFileTests
         var file = SettingsFile.Open(storage, log);
         var s = file.current;
         s.musicVolume = 0.3f; s.effectsVolume = 7f; s.fullscreen = true; s.antiAliasing = false; s.uiScalePercent = 20;
-        s.showFrameTime = true; s.pauseOnFocusLoss = false; s.gameSpeed = 3; s.colourBlindPalette = true;
+        s.showFrameTime = true; s.pauseOnFocusLoss = false; s.gameSpeed = 3; s.colourBlindPalette = true; s.muted = true;
         file.Apply();
 
         var again = SettingsFile.Open(storage, log).current;
         Assert.Equal(s.ToJson(), again.ToJson());
         Assert.Equal((0.3f, 1f, 75, 3), (again.musicVolume, again.effectsVolume, again.uiScalePercent, again.gameSpeed));
-        Assert.True(again.fullscreen && !again.antiAliasing && again.colourBlindPalette && !again.pauseOnFocusLoss);
+        Assert.True(again.fullscreen && !again.antiAliasing && again.colourBlindPalette && !again.pauseOnFocusLoss && again.muted);
         Assert.Empty(log.entries);
     }
 
