@@ -8,6 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         bool quick = args.Contains("--quick");
+        if (args.Contains("--battle-load")) return BattleLoadOptions.Run(args);
         StressWorld.noTweens = args.Contains("--no-tweens");
         StressWorld.noQueries = args.Contains("--no-queries");
         StressWorld.noMovers = args.Contains("--no-movers");
@@ -43,6 +44,7 @@ public static class Program
         Console.WriteLine($"alloc-bytes-per-frame: {bytes / frames}");
         VillageScene.Run(quick);
         BattleScene.Run(quick);
+        BattleLoadScene.Run(BattleLoadOptions.Curve);
         return 0;
     }
 }

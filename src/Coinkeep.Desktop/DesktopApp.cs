@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Coinkeep.Desktop.Audio;
-using Coinkeep.Game.Scenes;
+using Coinkeep.Game;
 using Coinkeep.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -71,7 +71,7 @@ public sealed class DesktopApp
         try
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: false);
-            var session = GameBoot.Start(world, run.settings);
+            var session = GameBoot.Start(world, settings: run.settings);
             GameAudio.ApplyCommandLine(world, options);
             world.log.Log("game started");
             var scenes = new SceneWatch();
@@ -113,7 +113,7 @@ public sealed class DesktopApp
         }
         else
         {
-            session = GameBoot.Start(world, run.settings);
+            session = GameBoot.Start(world, settings: run.settings);
             world.log.Log("game started");
         }
         GameAudio.ApplyCommandLine(world, options);
@@ -129,6 +129,7 @@ public sealed class DesktopApp
         LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
+        var frameTimes = options.showFps ? new FrameTimeLog() : null;
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -140,7 +141,9 @@ public sealed class DesktopApp
             bool closing = WindowShouldClose() || session?.pause.quitRequested == true;
             bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames);
 
+            double stepStart = clock.Elapsed.TotalSeconds;
             bool more = StepDisplayFrame(run, measured);
+            double stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
             if (more)
             {
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
@@ -176,8 +179,10 @@ public sealed class DesktopApp
             measured = (float)(now - last);
             last = now;
             stats.Add(measured * 1000.0);
+            frameTimes?.Add(measured * 1000.0, stepSeconds * 1000.0);
             if (lastFrame)
             {
+                if (frameTimes != null) world.log.Log(frameTimes.Summary());
                 var inv = CultureInfo.InvariantCulture;
                 string allocation = frame > WarmFrames
                     ? string.Create(inv, $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frame - WarmFrames):0} bytes allocated per frame after warm-up")

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Coinkeep.Game.Scenes;
+using Coinkeep.Game;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop.Audio;

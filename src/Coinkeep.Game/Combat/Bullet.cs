@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 
@@ -32,7 +33,6 @@ public sealed class Bullet : Behaviour
     private Vector3 direction;
     private Quaternion rotation;
 
-    private readonly List<Collider> objects = new();
 
     /// <summary>The projectile is in flight.</summary>
     public bool isFlying => isActive;
@@ -126,11 +126,12 @@ public sealed class Bullet : Behaviour
     public void Splash()
     {
         var center = transform.position;
+        var objects = pool.blastHits;
         world.physics.OverlapSphere(center, radiusSplash, objects);
         for (int i = 0; i < objects.Count; i++)
         {
             var collider = objects[i];
-            if (!collider.gameObject.CompareTag("Enemy") && !collider.gameObject.CompareTag("EnemyTheif")) continue;
+            if (!collider.gameObject.CompareTag(Tags.Enemy) && !collider.gameObject.CompareTag(Tags.EnemyTheif)) continue;
             SplashHit(collider.gameObject, center);
         }
         objects.Clear();
@@ -152,11 +153,12 @@ public sealed class Bullet : Behaviour
     public void SuperSplash()
     {
         var center = transform.position;
+        var objects = pool.blastHits;
         world.physics.OverlapSphere(center, radiusSplash, objects);
         for (int i = 0; i < objects.Count; i++)
         {
             var unit = objects[i].gameObject;
-            if (!unit.CompareTag("EnemyTheif")) continue;
+            if (!unit.CompareTag(Tags.EnemyTheif)) continue;
             var thief = unit.GetComponent<EnemyThief>();
             if (thief == null || thief.isDeath) continue;
             float d = Mathx.Distance(thief.transform.position, center);

@@ -58,7 +58,7 @@ public sealed class GamePause : Behaviour
     {
         gameUI = Service<GameUI>.Get(false)!;
         gameStateManager = Service<GameStateManager>.Get(false)!;
-        settings = Service<SettingsFile>.Get(false)!;
+        settings = Service<SettingsFile>.Get(true)!;
         stats = Service<PlayStatistics>.Get(false);
         cardSize = menuCard.sizeDelta;
         quitPlace = btnQuit.rectTransform.anchoredPosition;

@@ -52,7 +52,7 @@ public sealed class BuilderGuards : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         UpdatePanel();
         gameUI.ShowView(gameUI.panelBuildGuards);
         Service<RangeRings>.Get(false)?.ShowBuildReach(this);
@@ -60,7 +60,7 @@ public sealed class BuilderGuards : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         gameUI.HideView(gameUI.panelBuildGuards);
         Service<RangeRings>.Get(false)?.ShowBuildReach(null);
     }

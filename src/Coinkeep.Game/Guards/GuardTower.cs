@@ -70,6 +70,7 @@ public abstract class GuardTower : Behaviour
 
     protected override void Start()
     {
+        world.physics.KeepRoomFor(objects, this);
         player = Service<Player>.Get(false)!;
         currentEnemy = null;
         markShown = () => isShowedPanel = true;

@@ -10,8 +10,6 @@ namespace Coinkeep.Game.Hero;
 public sealed class PlayerAttack : Behaviour
 {
     public const int SearchEveryFrames = 20;
-    public const string EnemyTag = "Enemy";
-    public const string TheifTag = "EnemyTheif";
 
     public FinderResourse finderResourse = null!;
     public MoveController moveController = null!;
@@ -29,6 +27,8 @@ public sealed class PlayerAttack : Behaviour
 
     protected override void Start()
     {
+        world.physics.KeepRoomFor(objects, this);
+        world.physics.KeepRoomFor(enemies, this);
         currentEnemy = null;
         statsContainer = Service<StatsContainer>.Get(false)!;
     }
@@ -109,7 +109,7 @@ public sealed class PlayerAttack : Behaviour
         for (int i = 0; i < objects.Count; i++)
         {
             var unit = objects[i].gameObject;
-            if (!unit.CompareTag(EnemyTag) && !unit.CompareTag(TheifTag)) continue;
+            if (!unit.CompareTag(Tags.Enemy) && !unit.CompareTag(Tags.EnemyTheif)) continue;
             var human = unit.GetComponent<Human>();
             // A collider tagged as an enemy but carrying no unit is nothing to shoot at.
             if (human != null && !human.isDeath) enemies.Add(human);

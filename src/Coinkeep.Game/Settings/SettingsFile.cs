@@ -30,6 +30,9 @@ public sealed class SettingsFile
         written = loaded.Copy();
     }
 
+    /// <summary>Defaults kept in memory, for a world built without the player's settings (a scene under test).</summary>
+    private SettingsFile() : this(new AtomicFile(new MemoryStorage(), FileName), new DebugLog(), new GameSettings()) { }
+
     public static SettingsFile Open(IStorage storage, DebugLog log)
     {
         var file = new AtomicFile(storage, FileName);

@@ -30,7 +30,7 @@ public sealed class SettingsView : Behaviour
 
     protected override void Start()
     {
-        settings = Service<SettingsFile>.Get(false)!;
+        settings = Service<SettingsFile>.Get(true)!;
         antiAliasingAtStart = settings.current.antiAliasing;
         Bind(music.less, s => s.musicVolume = Step(s.musicVolume, -VolumeStep));
         Bind(music.more, s => s.musicVolume = Step(s.musicVolume, VolumeStep));

@@ -20,7 +20,7 @@ public sealed class SoundControl : Behaviour
 
     protected override void Awake()
     {
-        settings = Service<SettingsFile>.Get(false)!;
+        settings = Service<SettingsFile>.Get(true)!;
         var s = settings.current;
         var sound = world.sound.settings;
         sound.musicVolume = music = s.musicVolume;

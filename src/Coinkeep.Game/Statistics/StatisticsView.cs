@@ -13,19 +13,19 @@ public sealed class StatisticsView : Behaviour
     public TextLabel lifetimeValues = null!;
     public TextLabel levels = null!;
     public Button btnBack = null!;
-    private PlayStatistics stats = null!;
+    private PlayStatistics? stats;
 
     public bool isOpen => canvas.enabled;
 
     protected override void Start()
     {
-        stats = Service<PlayStatistics>.Get(false)!;
+        stats = Service<PlayStatistics>.Get(false);
         btnBack.onClick.AddListener(Close);
     }
 
     public void Open()
     {
-        stats ??= Service<PlayStatistics>.Get(false)!;
+        stats ??= Service<PlayStatistics>.Get(false);
         canvas.enabled = true;
         Refresh();
     }
@@ -34,6 +34,8 @@ public sealed class StatisticsView : Behaviour
 
     public void Refresh()
     {
+        // A world built without the save's figures (a scene under test) has nothing to show.
+        if (stats == null) return;
         var inv = CultureInfo.InvariantCulture;
         lifetimeNames.text = "Levels won\nThieves stopped\nThieves escaped\nCoins lost\nWood gathered\nStone gathered\nCoins gathered\nTowers built\nPlay time";
         lifetimeValues.text = string.Join('\n',

@@ -12,7 +12,6 @@ namespace Coinkeep.Game.Thieves;
 /// </summary>
 public sealed class SpawnerEnemy : Behaviour
 {
-    public const string ThiefTag = "EnemyTheif";
     /// <summary>How far below the spawner an escaped thief is put away.</summary>
     public const float PutAwayDepth = 50f;
 
@@ -233,13 +232,13 @@ public sealed class SpawnerEnemy : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(ThiefTag)) return;
+        if (!other.CompareTag(Tags.EnemyTheif)) return;
         var thief = other.GetComponentInParent<EnemyThief>();
         if (thief == null) return;
         Debug.Log("finish");
         if (thief.sackCurrenSize > 0f) CheckLose();
         if (!thief.isDeath) Service<Statistics.PlayStatistics>.Get(false)?.ThiefEscaped(thief.sackCurrenSize);
         thief.ComeOnFinish();
-        thief.transform.position = transform.position - new Vector3(0f, PutAwayDepth, 0f);
+        thief.PutAwayAt(transform.position - new Vector3(0f, PutAwayDepth, 0f));
     }
 }

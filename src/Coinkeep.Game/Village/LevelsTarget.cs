@@ -17,25 +17,34 @@ public sealed class LevelsTarget : Behaviour
     private Player player = null!;
     /// <summary>The entrance can start a level; the game state re-arms it a second after each entry to the village.</summary>
     public bool isActive = true;
-    private LvlLoader lvlLoader = null!;
-    private GameStateManager gameStateManager = null!;
+    private LevelsView levelsView = null!;
 
     public const float EntranceReach = 3f;
     /// <summary>The hero must be closer than this to the gate for the banner to show.</summary>
     public const float PanelReach = 2f;
 
     private bool isShowedBuldPanel;
-    private Action? markShown;
-    private Action? markHidden;
+    private readonly Action markShown;
+    private readonly Action markHidden;
 
     /// <summary>True from the end of the banner's fade-in to the end of its next fade-out.</summary>
     public bool isPanelShown => isShowedBuldPanel;
 
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public LevelsTarget()
+    {
+        markShown = () => isShowedBuldPanel = true;
+        markHidden = () =>
+        {
+            upPanel!.OffCanvas();
+            isShowedBuldPanel = false;
+        };
+    }
+
     protected override void Start()
     {
         player = Service<Player>.Get(false)!;
-        lvlLoader = Service<LvlLoader>.Get(false)!;
-        gameStateManager = Service<GameStateManager>.Get(false)!;
+        levelsView = Service<LevelsView>.Get(false)!;
     }
 
     protected override void Update() => CheckPlayer();
@@ -45,13 +54,8 @@ public sealed class LevelsTarget : Behaviour
         var hero = player.moveController.transform.position;
         if (Mathx.Distance(hero, transform.position) < PanelReach) ShowPanel();
         else HidePanel();
-        if (Mathx.Distance(hero, targetLastLevel.position) < EntranceReach && isActive && gameStateManager.CheckLevelsOpen())
-        {
-            gameStateManager.OnGame();
-            lvlLoader.LoadMaxLvl();
-            player.FullHp();
+        if (Mathx.Distance(hero, targetLastLevel.position) < EntranceReach && isActive && levelsView.StartNewestLevel())
             isActive = false;
-        }
     }
 
     public void ShowPanel()
@@ -59,18 +63,12 @@ public sealed class LevelsTarget : Behaviour
         if (isShowedBuldPanel || upPanel == null) return;
         upPanel.OnCanvas();
         upPanel.UpdatePanels();
-        markShown ??= () => isShowedBuldPanel = true;
         world.tweens.Fade(upPanel.canvasGroup, 1f, 0.5f).OnComplete(markShown);
     }
 
     public void HidePanel()
     {
         if (!isShowedBuldPanel || upPanel == null) return;
-        markHidden ??= () =>
-        {
-            upPanel!.OffCanvas();
-            isShowedBuldPanel = false;
-        };
         world.tweens.Fade(upPanel.canvasGroup, 0f, 0.5f).OnComplete(markHidden);
     }
 

@@ -24,8 +24,9 @@ public abstract class Collider : Component
     internal Component? body;
     internal int bodyEpoch = -1;
     internal int queryStamp;
-    internal int cellMinX, cellMinZ, cellMaxX, cellMaxZ;
-    internal bool inLargeList;
+    /// <summary>Where the collider sits in the grid of all colliders, and in the grid of triggers while it is one.</summary>
+    internal GridPlace place = GridPlace.Nowhere;
+    internal GridPlace triggerPlace = GridPlace.Nowhere;
 
     public bool enabled
     {
@@ -49,9 +50,6 @@ public abstract class Collider : Component
             return shape.bounds;
         }
     }
-
-    /// <summary>The rigid body this collider moves with: its own object's or the nearest ancestor's.</summary>
-    public Rigidbody? attachedRigidbody => cachedTransform == null ? null : GetComponentInParent<Rigidbody>();
 
     /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)

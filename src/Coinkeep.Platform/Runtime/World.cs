@@ -37,6 +37,8 @@ public sealed class World : IDisposable
     public readonly AnimationSystem animation;
     public readonly EffectsSystem effects;
     public readonly Screen screen;
+    /// <summary>One string for each text shown; number texts are looked up here instead of made again.</summary>
+    public readonly TextCache texts = new();
     public readonly Camera mainCamera;
     /// <summary>The sounds the game raises, for the desktop to play and tests to read.</summary>
     public readonly GameSounds sound;
@@ -247,15 +249,16 @@ public sealed class World : IDisposable
             if (!b.destroyed && !b.awoken && b.gameObject.activeInHierarchy) Awaken(b);
         }
         awakeQueue.Clear();
+        effects.PrepareNew();
+        ui.layout.PrepareNew();
     }
-
-    public bool isBuilding => buildDepth > 0;
 
     // ---- lifecycle hooks called by GameObject and Behaviour ----------------------------
 
     internal void OnBehaviourAdded(Behaviour b)
     {
         b.steps = StepsOf(b.GetType());
+        b.OnStateChanged();
         if (buildDepth > 0) { awakeQueue.Add(b); return; }
         if (b.gameObject.activeInHierarchy) Awaken(b);
     }
@@ -263,6 +266,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourActiveChanged(Behaviour b, bool active)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (active)
         {
             if (!b.awoken)
@@ -293,6 +297,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourDestroyed(Behaviour b)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (b.awoken) Safe(b, static x => x.OnDestroy());
         b.destroyed = true;
         timers.CancelAll(b);
@@ -374,8 +379,10 @@ public sealed class World : IDisposable
         catch (Exception e) { ReportFailure(b, e); }
     }
 
+    /// <summary>Logs a failure caught in a frame step: one line naming where and what, then the stack trace, so the log
+    /// says where in the game it went wrong.</summary>
     internal void ReportFailure(object? where, Exception e) =>
-        engineLog.Log($"exception in {where}: {e.GetType().Name}: {e.Message}");
+        engineLog.Log($"exception in {where}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
 
     private void CompactLists()
     {

@@ -24,6 +24,7 @@ public abstract class Behaviour : Component
         {
             if (enabledFlag == value || destroyed) return;
             enabledFlag = value;
+            OnStateChanged();
             if (awoken && gameObject.activeInHierarchy) world.OnBehaviourEnabledChanged(this, value);
         }
     }
@@ -49,18 +50,18 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Called when the component is added, enabled or disabled, shown or hidden with its object, or destroyed; the
+    /// UI elements tell their canvas here that its draw list must be built again.
+    /// </summary>
+    internal virtual void OnStateChanged() { }
+
     /// <summary>Runs the routine up to its first yield now, then one step a frame while the object is active.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => world.coroutines.Start(this, routine);
-
-    public void StopCoroutine(Coroutine? routine) => world.coroutines.Stop(routine);
-
-    public void StopAllCoroutines() => world.coroutines.StopAll(this);
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delaySeconds"/> of game time, then every <paramref name="rateSeconds"/>.</summary>
     public RepeatingTimer InvokeRepeating(Action callback, float delaySeconds, float rateSeconds) =>
         world.timers.Start(this, callback, delaySeconds, rateSeconds);
-
-    public void CancelInvoke() => world.timers.CancelAll(this);
 }
 
 [Flags]

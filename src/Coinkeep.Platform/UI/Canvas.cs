@@ -19,13 +19,23 @@ public sealed class Canvas : Behaviour
     private int scaleScreenVersion = -1, scaleSettingsVersion = -1;
     private float scaleCached = 1f;
 
+    private int sortOrderValue;
+
     internal readonly List<UiDrawItem> items = new();
     internal int registrationIndex;
     /// <summary>True when this canvas was drawn this frame (enabled, active, and not nested in another canvas).</summary>
     internal bool isDrawnRoot;
+    /// <summary>The draw list must be built again (queued with the UI system).</summary>
+    internal bool itemsDirty;
+    /// <summary>Scratch flag of the draw order's rebuild.</summary>
+    internal bool inNewOrder;
 
     /// <summary>Canvases draw in ascending sort order; among equal orders, the one created later is on top.</summary>
-    public int sortOrder;
+    public int sortOrder
+    {
+        get => sortOrderValue;
+        set { if (sortOrderValue == value) return; sortOrderValue = value; OnStateChanged(); }
+    }
 
     public CanvasRenderMode renderMode
     {
@@ -106,6 +116,8 @@ public sealed class Canvas : Behaviour
         float logH = MathF.Log2(h / referenceResolutionValue.Y);
         return MathF.Pow(2f, logW + (logH - logW) * matchValue) * MathF.Min(world.screen.uiScale, maxUiScaleValue);
     }
+
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.OnCanvasChanged(this);
 
     internal override void OnAttached()
     {

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Statistics;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Game.Thieves;
@@ -16,7 +16,7 @@ namespace Coinkeep.Game.Tests.Comforts;
 /// <summary>The statistics kept in the save: counted through a level, kept over a restart, shown on the level list.</summary>
 public sealed class StatisticsTests
 {
-    private static readonly LevelDesign Level1 = LevelDesigns.all[0];
+    private static readonly LevelDesign Level1 = GameContent.Shipped.Level(1);
 
     private static string Figures(PlayStatistics s) => string.Create(CultureInfo.InvariantCulture,
         $"won {s.levelsWon.Value} stopped {s.thievesStopped.Value} escaped {s.thievesEscaped.Value} lost {s.coinsLost.Value} " +

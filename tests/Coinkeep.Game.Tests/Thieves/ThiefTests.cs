@@ -1,13 +1,11 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Platform;
 using Xunit;
 
 namespace Coinkeep.Game.Tests.Thieves;
 
-[Collection(AllocationCollection.Name)]
 public class ThiefTests
 {
     private static Animator AnimatorOf(Coinkeep.Game.Thieves.EnemyThief thief) => thief.animationManager.playerAnimator;
@@ -174,6 +172,41 @@ public class ThiefTests
         Assert.Equal(scene.way[0].position - new Vector3(0f, 50f, 0f), thief.transform.position);
     }
 
+    [Fact]
+    public void PutAwayThieves_StopTheirSteps_ButAGoneThiefFirstLetsItsSlowWearOff()
+    {
+        using var scene = new ThiefScene();
+        var gone = scene.Send();
+        var dead = scene.Send(ThiefScene.Simple with { chanceDrop = -1 });
+        scene.Step(1);
+        scene.Hit(gone, scene.frost, 0.1f, timeFrost: 2f);
+        var under = scene.way[^1].position - new Vector3(0f, 50f, 0f);
+        using (scene.world.Enter())
+        {
+            gone.ComeOnFinish();
+            gone.PutAwayAt(under);
+        }
+        scene.Hit(dead, scene.plain, 100f);
+
+        scene.StepSeconds(1f);
+        Assert.True(gone.frozen && gone.enabled);
+        Assert.True(gone.frostEffect.isPlaying);
+        scene.StepSeconds(1.5f);
+        // The slow ran out as it would anywhere: normal speed again and the mist stopped; then the thief rests.
+        Assert.False(gone.frozen);
+        Assert.Equal(gone.speedRun, gone.currentSpeed);
+        Assert.False(gone.frostEffect.isPlaying);
+        Assert.False(gone.enabled);
+        Assert.False(AnimatorOf(gone).enabled);
+        Assert.Equal(under, gone.transform.position);
+
+        Assert.True(dead.enabled);
+        scene.StepSeconds(5f);
+        Assert.False(dead.enabled);
+        Assert.True(dead.isDeath && dead.currentHealth <= 0f);
+        Assert.Equal(scene.way[0].position - new Vector3(0f, 50f, 0f), dead.transform.position);
+    }
+
     [Theory]
     [InlineData(99f, 200, 200)] // the roll never goes above 99
     [InlineData(-1f, 0, 0)]
@@ -218,20 +251,23 @@ public class ThiefTests
         thief.UpdateSackValue(1500f);
         thief.OnPanelTheif();
         Assert.True(thief.panelTheif.gameObject.activeSelf);
-        Assert.Equal(BigNumber.GetStringNumber(1500f), thief.panelTheif.valueCoinsTxt.text);
+        Assert.Equal("1.50K", thief.panelTheif.valueCoinsTxt.text);
     }
 
-    [Fact]
-    public void SteadyFrames_WithThievesWalking_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var scene = new ThiefScene();
-        // A first thief walks the whole path, so the physics grid has met every cell of it.
-        scene.Send();
-        scene.StepSeconds(11f);
-        for (int i = 0; i < 4; i++) scene.Send();
-        scene.Step(30);
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        scene.StepSeconds(6f);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
+        [Fact]
+        public void SteadyFrames_WithThievesWalking_AllocateNothing()
+        {
+            using var scene = new ThiefScene();
+            // A first thief walks the whole path, so the physics grid has met every cell of it.
+            scene.Send();
+            scene.StepSeconds(11f);
+            for (int i = 0; i < 4; i++) scene.Send();
+            scene.Step(30);
+            Allocations.AssertAllocatesNothing(() => scene.StepSeconds(6f));
+        }
     }
 }

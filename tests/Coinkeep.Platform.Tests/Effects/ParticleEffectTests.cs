@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Coinkeep.Platform.Tests.Effects;
 
-[Collection(AllocationCollection.Name)]
 public class ParticleEffectTests
 {
     // Quarter-second frames keep the emission arithmetic exact (a rate of 4 is one particle a frame).
@@ -105,22 +104,6 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void Effects_NeverTouchTheWorldsRandomSequence_AndAllocateNothingPerFrame()
-    {
-        using var quiet = new World(new WorldOptions { seed = 7 });
-        using var busy = new World(new WorldOptions { seed = 7 });
-        var fx = MakeEffect(busy, f => { f.burstCount = 20; f.rateOverTime = 40f; f.spreadDegrees = 60f; f.playOnAwake = true; });
-        Frames(quiet, 3);
-        Frames(busy, 3);
-        Assert.True(fx.particleCount > 20);
-        Assert.Equal(quiet.random.Range(0, 1_000_000), busy.random.Range(0, 1_000_000));
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) busy.effects.Update(1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
     public void HidingTheObject_StopsAndClears_AndShowingAgainReplaysOnlyWhenPlayingOnAwake()
     {
         using var w = new World();
@@ -141,5 +124,57 @@ public class ParticleEffectTests
         Assert.True(auto.particleCount >= 4);
         Assert.False(manual.isPlaying);
         Assert.Equal(0, manual.particleCount);
+    }
+
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
+    {
+        [Fact]
+        public void Effects_NeverTouchTheWorldsRandomSequence_AndAllocateNothingPerFrame()
+        {
+            using var quiet = new World(new WorldOptions { seed = 7 });
+            using var busy = new World(new WorldOptions { seed = 7 });
+            var fx = MakeEffect(busy, f => { f.burstCount = 20; f.rateOverTime = 40f; f.spreadDegrees = 60f; f.playOnAwake = true; });
+            Frames(quiet, 3);
+            Frames(busy, 3);
+            Assert.True(fx.particleCount > 20);
+            Assert.Equal(quiet.random.Range(0, 1_000_000), busy.random.Range(0, 1_000_000));
+
+            Allocations.AssertAllocatesNothing(() =>
+            {
+                for (int i = 0; i < 100; i++) busy.effects.Update(1f / 60f);
+            });
+        }
+
+        [Fact]
+        public void ABuiltEffect_PlaysForTheFirstTimeWithoutAllocating_AndPlaysStackedOnLiveParticlesKeepThemAll()
+        {
+            using var w = new World();
+            var looping = MakeEffect(w, f => { f.burstCount = 6; f.rateOverTime = 30f; f.lifetimeSeconds = 0.8f; f.durationSeconds = 0.3f; });
+            var burst = MakeEffect(w, f => { f.burstCount = 10; f.rateOverTime = 0f; f.loop = false; f.lifetimeSeconds = 60f; f.durationSeconds = 60f; });
+            Frames(w, 2);
+
+            Allocations.AssertAllocatesNothing(() =>
+            {
+                looping.Stop();
+                burst.Stop();
+                looping.Clear();
+                burst.Clear();
+                looping.Play();
+                burst.Play();
+                Frames(w, 60);
+            }, "the first plays of two built effects");
+            Assert.True(looping.particleCount > 20);
+
+            // Stopped and played again while the first burst still flies: every particle is kept, as the limit allows.
+            burst.Stop();
+            burst.Play();
+            Frames(w, 1);
+            burst.Stop();
+            burst.Play();
+            Frames(w, 1);
+            Assert.Equal(30, burst.particleCount);
+        }
     }
 }

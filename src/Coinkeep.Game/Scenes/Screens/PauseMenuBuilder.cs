@@ -3,7 +3,7 @@ using Coinkeep.Game.Flow;
 using Coinkeep.Game.Settings;
 using Coinkeep.Game.Statistics;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Screens.UiKit;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
 
 namespace Coinkeep.Game.Scenes.Screens;
 
@@ -13,10 +13,6 @@ namespace Coinkeep.Game.Scenes.Screens;
 /// </summary>
 public static class PauseMenuBuilder
 {
-    public const int PauseOrder = 60;
-    public const int DialogOrder = 62;
-    public const int ConfirmOrder = 64;
-
     public static GamePause Build(Transform parent, GameUI ui)
     {
         var holder = new GameObject(parent.world, "Pause", parent);
@@ -31,14 +27,14 @@ public static class PauseMenuBuilder
 
     private static void BuildMenu(Transform parent, GamePause pause)
     {
-        pause.pauseMenu = ScreenCanvas(parent, "PauseMenu", PauseOrder, false);
+        pause.pauseMenu = ScreenCanvas(parent, "PauseMenu", ScreenOrder.Pause, false);
         var t = pause.pauseMenu.transform;
         // The dim takes every touch, so nothing of the paused game under it can be pressed.
         Fill(t, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.6f));
         var card = Node(t, "Card", Center, new Vector2(600, 640), new Vector2(0, -10));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
         pause.menuCard = card;
-        Header(card, "PAUSED", 440);
+        TitleBand(card, "PAUSED", 440);
         const float step = 98f;
         pause.btnResume = MenuButton(card, "BtnResume", "RESUME", Green, GreenLip, 0, step);
         pause.btnSettings = MenuButton(card, "BtnSettings", "SETTINGS", Blue, BlueLip, 1, step);
@@ -55,30 +51,26 @@ public static class PauseMenuBuilder
     /// <summary>A dialog opened from the pause menu: its hidden canvas over a light dim, and a titled card in the middle.</summary>
     public static RectTransform Dialog(Transform parent, string name, string title, Vector2 size, out Canvas canvas)
     {
-        canvas = ScreenCanvas(parent, name, DialogOrder, false);
+        canvas = ScreenCanvas(parent, name, ScreenOrder.PauseDialog, false);
         Fill(canvas.transform, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.35f));
         var card = Node(canvas.transform, "Card", Center, size, new Vector2(0, -10));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
-        Header(card, title, 480);
+        TitleBand(card, title, 480);
         return card;
     }
 
-    /// <summary>A coloured band with the screen's title across the top of a card, inside it.</summary>
-    public static void Header(Component card, string title, float width)
-    {
-        var header = Node(card, "Header", TopCenter, new Vector2(width, 84), new Vector2(0, 30));
-        Card(header, CardHeader, RedLip, 34f, 5f, 7f);
-        Title(header, "Title", title, 50f, White);
-    }
+    /// <summary>The pause screens' title band, <paramref name="width"/> wide, half over the card's top edge.</summary>
+    private static void TitleBand(Component card, string title, float width) =>
+        Header(card, title, new Vector2(width, 84), 30, CardHeader, RedLip, 34f, 50f);
 
     private static void BuildConfirm(Transform parent, GamePause pause)
     {
-        pause.confirmVillage = ScreenCanvas(parent, "ConfirmVillage", ConfirmOrder, false);
+        pause.confirmVillage = ScreenCanvas(parent, "ConfirmVillage", ScreenOrder.PauseConfirm, false);
         var t = pause.confirmVillage.transform;
         Fill(t, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.45f));
         var card = Node(t, "Card", Center, new Vector2(820, 380), Vector2.Zero);
         Card(card, CardFace, CardEdge, 40f, 8f, 12f);
-        Header(card, "LEAVE THE LEVEL?", 560);
+        TitleBand(card, "LEAVE THE LEVEL?", 560);
         var text = Label(card, "Text", "The wood, stone and coins gathered in this level will be lost.", 32f, Ink, bold: false);
         text.wordWrap = true;
         text.rectTransform.offsetMin = new Vector2(60, 130);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Settings;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Screens.UiKit;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
 
 namespace Coinkeep.Game.Scenes.Screens;
 

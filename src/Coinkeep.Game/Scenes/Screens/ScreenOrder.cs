@@ -1,0 +1,27 @@
+
+
+namespace Coinkeep.Game.Scenes.Screens;
+
+/// <summary>The draw order of the screen canvases, lowest first; a higher canvas takes a touch before a lower one.</summary>
+public static class ScreenOrder
+{
+    /// <summary>The joystick sorts under the game screen, so buttons take a touch before the stick does.</summary>
+    public const int Joystick = GameView - 1;
+    public const int GameView = 10;
+    public const int Village = 11;
+    /// <summary>The tutorials' hints: above the game and village screens, below the build panel and every modal screen.</summary>
+    public const int Hints = Village + 1;
+    public const int BuildGuards = 20;
+    public const int Alarm = 25;
+    public const int Levels = 30;
+    public const int Win = 40;
+    public const int Lose = 41;
+    public const int Load = 50;
+    /// <summary>The pause menu over everything of the game, the loading screen included; its dialogs over it, the
+    /// confirm to leave a level over those.</summary>
+    public const int Pause = Load + 2;
+    public const int PauseDialog = Pause + 2;
+    public const int PauseConfirm = Pause + 4;
+    /// <summary>The notice that progress cannot be saved stands over every other screen.</summary>
+    public const int SaveNotice = Load + 10;
+}
