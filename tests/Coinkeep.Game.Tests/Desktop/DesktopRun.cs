@@ -88,17 +88,20 @@ public sealed class XvfbFactAttribute : FactAttribute
         else if (!DesktopRun.HasXvfbRun()) Skip = "xvfb-run is not installed, so no virtual screen can be had (apt-get install xvfb xauth; .ci/run does this)";
     }
 
-    /// <summary>A program the test also needs on the path, such as xdotool to press keys in the window.</summary>
+    /// <summary>Programs the test also needs on the path, separated by spaces, such as xdotool to press keys in the window.</summary>
     public string? needs
     {
         get => neededTool;
         set
         {
             neededTool = value;
-            if (Skip == null && value != null && DesktopRun.FindOnPath(value) == null)
-                Skip = $"{value} is not installed (apt-get install {value}; .ci/run does this)";
+            foreach (var tool in (value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                if (Skip == null && DesktopRun.FindOnPath(tool) == null)
+                    Skip = $"{tool} is not installed (apt-get install {PackageOf(tool)}; .ci/run does this)";
         }
     }
+
+    private static string PackageOf(string tool) => tool == "xwd" ? "x11-apps" : tool;
 
     private string? neededTool;
 }
