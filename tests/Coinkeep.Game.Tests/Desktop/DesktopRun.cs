@@ -43,6 +43,22 @@ internal static class DesktopRun
 
     public static bool HasXvfbRun() => FindOnPath("xvfb-run") != null;
 
+    /// <summary>
+    /// Runs <paramref name="command"/> under xvfb-run on a 1280x720 virtual screen. xvfb-run is handed an
+    /// authority file of ours: left to make its own temporary folder, it sometimes fails to remove it under load
+    /// and then exits 5 in place of the game's own exit code.
+    /// </summary>
+    public static Result UnderVirtualScreen(IEnumerable<string> command, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        string auth = Path.Combine(Path.GetTempPath(), "coinkeep-xauth-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(auth, []);
+        try
+        {
+            return Start("xvfb-run", ["-a", "-f", auth, "-s", "-screen 0 1280x720x24", .. command], environment: environment);
+        }
+        finally { File.Delete(auth); }
+    }
+
     public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
