@@ -199,6 +199,7 @@ public sealed class GameRun : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        (feed as IDisposable)?.Dispose();
         recorder?.Dispose();
         log.Dispose();
     }

@@ -55,10 +55,12 @@ internal static class DesktopRun
     }
 
     /// <summary>Runs <paramref name="program"/> with the arguments; <paramref name="withoutDisplay"/> hides every display.</summary>
-    public static Result Start(string program, IEnumerable<string> args, bool withoutDisplay = false, int timeoutSeconds = 180)
+    public static Result Start(string program, IEnumerable<string> args, bool withoutDisplay = false, int timeoutSeconds = 180,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         if (withoutDisplay)
         {
             psi.Environment.Remove("DISPLAY");
@@ -85,4 +87,18 @@ public sealed class XvfbFactAttribute : FactAttribute
         if (!OperatingSystem.IsLinux()) Skip = "the window smoke test runs under xvfb-run, which exists only on Linux";
         else if (!DesktopRun.HasXvfbRun()) Skip = "xvfb-run is not installed, so no virtual screen can be had (apt-get install xvfb xauth; .ci/run does this)";
     }
+
+    /// <summary>A program the test also needs on the path, such as xdotool to press keys in the window.</summary>
+    public string? needs
+    {
+        get => neededTool;
+        set
+        {
+            neededTool = value;
+            if (Skip == null && value != null && DesktopRun.FindOnPath(value) == null)
+                Skip = $"{value} is not installed (apt-get install {value}; .ci/run does this)";
+        }
+    }
+
+    private string? neededTool;
 }

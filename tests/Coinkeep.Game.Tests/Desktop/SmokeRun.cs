@@ -10,6 +10,10 @@ internal sealed class SmokeRun : IDisposable
     private readonly string[] command;
     public string shot => Path.Combine(dir, "last-frame.png");
     public string save => Path.Combine(dir, "save");
+    /// <summary>The run's own folder, for files it writes or reads.</summary>
+    public string folder => dir;
+    /// <summary>Environment variables the run gets besides the test's own.</summary>
+    public readonly Dictionary<string, string> environment = new();
 
     private SmokeRun(string[] command)
     {
@@ -33,7 +37,8 @@ internal sealed class SmokeRun : IDisposable
     /// <summary>A run that may end with an error code; it must still end without a crash.</summary>
     public DesktopRun.Result StartExpectingFailure(params string[] args)
     {
-        var r = DesktopRun.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. command, "--save-dir", save, .. args]);
+        var r = DesktopRun.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. command, "--save-dir", save, .. args],
+            environment: environment);
         Assert.DoesNotContain("Unhandled exception", r.stderr);
         return r;
     }
