@@ -7,7 +7,8 @@ namespace Coinkeep.Desktop;
 
 /// <summary>
 /// The game's sprites, drawn procedurally from a few primitives so that they stay crisp at any size.
-/// Sprite ids are matched without regard to case, spaces or underscores ("BossWave" = "boss_wave").
+/// Sprite ids are matched without regard to case, spaces or underscores ("BossWave" = "boss_wave"), and
+/// with or without the "icon." that names a picture as an icon ("icon.coins" = "coins").
 /// A white image draws an icon in its own colours; any other tint colours the wave's cloth and
 /// multiplies the colours of the other icons.
 /// </summary>
@@ -15,6 +16,7 @@ public static class Icons
 {
     public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close }
 
+    private const string IconPrefix = "icon.";
     private static readonly Dictionary<string, Kind> byName = new(StringComparer.OrdinalIgnoreCase);
 
     static Icons()
@@ -32,9 +34,11 @@ public static class Icons
     {
         if (string.IsNullOrEmpty(spriteId)) return Kind.None;
         if (byName.TryGetValue(spriteId, out var k)) return k;
-        Span<char> buf = stackalloc char[Math.Min(spriteId.Length, 64)];
+        var name = spriteId.AsSpan();
+        if (name.StartsWith(IconPrefix, StringComparison.OrdinalIgnoreCase)) name = name[IconPrefix.Length..];
+        Span<char> buf = stackalloc char[Math.Min(name.Length, 64)];
         int n = 0;
-        foreach (char c in spriteId)
+        foreach (char c in name)
             if (c != '_' && c != ' ' && c != '-' && n < buf.Length) buf[n++] = c;
         var lookup = byName.GetAlternateLookup<ReadOnlySpan<char>>();
         return lookup.TryGetValue(buf[..n], out k) ? k : Kind.None;
