@@ -215,15 +215,15 @@ public sealed class UiSystem
         UpdateLayout();
         var centre = button.rectTransform.GetScreenRect().center;
         if (HandlerOf(HitTest(centre)) != button || !button.IsInteractable()) return false;
-        Fire(button);
+        Fire(button.onClick);
         return true;
     }
 
-    private void Fire(Button b)
+    private void Fire(UiEvent e)
     {
         var saved = World.Current;
         World.SetCurrent(world);
-        try { b.onClick.Invoke(); }
+        try { e.Invoke(); }
         finally { World.SetCurrent(saved); }
     }
 
@@ -259,7 +259,11 @@ public sealed class UiSystem
         {
             var target = pressedTarget;
             pressedTarget = null;
-            if (target is Button b && hovered == b && b.isActiveAndEnabled && b.IsInteractable()) Fire(b);
+            if (target is Button b && hovered == b && b.isActiveAndEnabled)
+            {
+                if (b.IsInteractable()) Fire(b.onClick);
+                else Fire(b.onClickRefused);
+            }
         }
         else if (!input.pointerHeld)
         {
