@@ -21,6 +21,11 @@ public sealed class DesktopApp
 
     public int Run()
     {
+        if (options.tour != null && TourFolder.Prepare(options) is { } problem)
+        {
+            Console.Error.WriteLine($"coinkeep: {problem}");
+            return 1;
+        }
         using var run = GameRun.Start(options, out string? error);
         if (run == null)
         {
@@ -93,6 +98,8 @@ public sealed class DesktopApp
             session = GameBoot.Start(world);
             world.log.Log("game started");
         }
+        var tour = run.feed as TourFeed;
+        if (tour != null && session != null) tour.Begin(session, TourScript.Moments());
         if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
@@ -127,22 +134,26 @@ public sealed class DesktopApp
             int w = world.screen.width, h = world.screen.height;
             if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
 
-            BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
-            renderer.DrawSky(w, h);
-            // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
-            view.Update(world.mainCamera, w, h);
-            world.ui.UpdateLayout();
-            BeginMode3D(view.camera);
-            view.Apply();
-            renderer.Draw(world, view);
-            EndMode3D();
-            uiRenderer.DrawWorldCanvases(world);
-            uiRenderer.DrawScreenCanvases(world);
-            if (options.showFps) fpsOverlay.Draw(stats, renderer);
-            EndDrawing();
+            if (tour == null || tour.drawThisFrame || lastFrame)
+            {
+                BeginDrawing();
+                ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
+                renderer.DrawSky(w, h);
+                // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
+                view.Update(world.mainCamera, w, h);
+                world.ui.UpdateLayout();
+                BeginMode3D(view.camera);
+                view.Apply();
+                renderer.Draw(world, view);
+                EndMode3D();
+                uiRenderer.DrawWorldCanvases(world);
+                uiRenderer.DrawScreenCanvases(world);
+                if (options.showFps) fpsOverlay.Draw(stats, renderer);
+                EndDrawing();
+            }
 
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
+            if (tour?.pictureDue is { } picture && !Screenshot(Path.Combine(options.tour!, picture), world)) return 3;
 
             double now = clock.Elapsed.TotalSeconds;
             measured = (float)(now - last);
@@ -155,9 +166,22 @@ public sealed class DesktopApp
                     ? string.Create(inv, $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frame - WarmFrames):0} bytes allocated per frame after warm-up")
                     : "";
                 world.log.Log(string.Create(inv, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms{allocation}"));
-                return 0;
+                return tour == null ? 0 : TourEnd(tour, world);
             }
         }
+    }
+
+    /// <summary>Says how the tour ended: 0 when it pictured every moment, else 4 with the moment it could not reach.</summary>
+    private int TourEnd(TourFeed tour, World world)
+    {
+        if (tour.failure != null)
+        {
+            world.log.Log($"tour: stopped at {tour.failure}");
+            Console.Error.WriteLine($"coinkeep: --tour stopped at {tour.failure}");
+            return 4;
+        }
+        world.log.Log($"tour: {tour.pictures} pictures written to {Path.GetFullPath(options.tour!)}");
+        return 0;
     }
 
     /// <summary>The testing aids that act once the game's first frame has run: a level entered, a screen opened.</summary>

@@ -33,6 +33,7 @@ public sealed class GameRun : IDisposable
         this.recording = recording;
         frameLimit = options.frames;
         feed = recording != null ? new ReplayFeed(recording)
+            : options.tour != null ? new TourFeed()
             : options.headless ? new IdleFeed(options.walk ?? default)
             : new WindowFeed();
         world = new World(new WorldOptions

@@ -1,0 +1,132 @@
+using System.Collections;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Guards;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Tutorials;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>
+/// The screenshot tour's path from a fresh save, one named moment per picture, in order. A new screen joins the
+/// tour as one more moment in the list, placed where a player would come to it.
+/// </summary>
+public static class TourScript
+{
+    public static IReadOnlyList<TourMoment> Moments() =>
+    [
+        new("first-steps", FirstSteps),
+        new("coins-counted", CoinsCounted),
+        new("coin-rock", CoinRock),
+        new("trees", Trees),
+        new("sawmill-spot", SawmillSpot),
+        new("sawmill-built", SawmillBuilt),
+        new("thieves-coming", ThievesComing),
+        new("tower-spot", TowerSpot),
+        new("tower-built", TowerBuilt),
+        new("square-spot", SquareSpot),
+        new("square-open", SquareOpen),
+    ];
+
+    /// <summary>The village as a new player first sees it: the finger showing how to steer.</summary>
+    private static IEnumerable FirstSteps(TourHands h)
+    {
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>Half of the coin trail picked up.</summary>
+    private static IEnumerable CoinsCounted(TourHands h)
+    {
+        for (int i = 0; i < 3; i++) yield return h.WalkTo(StartAreaTutorialBuilder.Coins[i], 0.5f);
+        yield return h.Until(() => Coins(h) == 3f, 3f, "three coins did not arrive");
+    }
+
+    /// <summary>Six coins: the gold rock is next.</summary>
+    private static IEnumerable CoinRock(TourHands h)
+    {
+        for (int i = 3; i < StartAreaTutorialBuilder.Coins.Length; i++) yield return h.WalkTo(StartAreaTutorialBuilder.Coins[i], 0.5f);
+        yield return h.Until(() => Coins(h) == 6f, 3f, "six coins did not arrive");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Ten coins from the rock: the trees are next.</summary>
+    private static IEnumerable Trees(TourHands h)
+    {
+        yield return h.WalkTo(StartAreaTutorialBuilder.CoinRock, 1.5f);
+        yield return h.Until(() => h.game.village.tutor.partOneComplete, 15f, "the rock did not give ten coins");
+        yield return h.Seconds(1f);
+    }
+
+    /// <summary>Twelve wood: the sawmill's spot shows.</summary>
+    private static IEnumerable SawmillSpot(TourHands h)
+    {
+        foreach (var tree in StartAreaTutorialBuilder.Trees)
+        {
+            float before = Wood(h);
+            yield return h.WalkTo(tree, 1.3f);
+            yield return h.Until(() => Wood(h) >= before + 4f, 15f, $"the tree at {tree} did not give four wood");
+        }
+        var spot = h.game.village.economy.woodMillSpot;
+        yield return h.WalkTo(spot.transform.position, 2.5f);
+        yield return h.Seconds(0.7f);
+    }
+
+    private static IEnumerable SawmillBuilt(TourHands h)
+    {
+        var spot = h.game.village.economy.woodMillSpot;
+        yield return h.Tap(spot.panel.buildBtn);
+        yield return h.Until(() => spot.tower.activeSelf, 1f, "the sawmill was not built");
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>The first group of thieves on its way.</summary>
+    private static IEnumerable ThievesComing(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        yield return h.Until(() => battle.firstGroupSent, 8f, "the first thieves were not sent");
+        yield return h.Seconds(5f);
+    }
+
+    /// <summary>Back to the trees for wood, then onto the guard spot with its build panel open.</summary>
+    private static IEnumerable TowerSpot(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        var tree = StartAreaTutorialBuilder.Trees[0];
+        yield return h.WalkTo(tree, 1.3f);
+        yield return h.Until(() => Wood(h) >= 5f, 60f, "no wood for the tower");
+        yield return h.Until(() => battle.partFourUi_1.activeSelf, 20f, "the tower hint did not come");
+        yield return h.WalkTo(StartAreaTutorialBuilder.GuardSpot, 0.5f);
+        yield return h.Seconds(0.5f);
+    }
+
+    private static IEnumerable TowerBuilt(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        var panel = h.game.gameUI.panelBuildGuards.GetComponent<PanelBuildAllGuards>()!;
+        yield return h.Tap(panel.panelSimpleGuard.btnBuild);
+        yield return h.Until(() => battle.guard.activeSelf, 1f, "the tower was not built");
+        yield return h.Seconds(4f);
+    }
+
+    /// <summary>The zone pointer shows the way to the square's paid spot.</summary>
+    private static IEnumerable SquareSpot(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        yield return h.Until(() => battle.imageUi_3.gameObject.activeInHierarchy, 30f, "the square's pointer did not come");
+        var spot = h.game.village.economy.zone1Spot;
+        yield return h.WalkTo(spot.transform.position, 1.5f);
+        yield return h.Seconds(0.7f);
+    }
+
+    private static IEnumerable SquareOpen(TourHands h)
+    {
+        var spot = h.game.village.economy.zone1Spot;
+        yield return h.Tap(spot.simplePanel.buildBtn);
+        yield return h.Until(() => h.game.save.tutorComplete.Value, 1f, "the square did not open");
+        yield return h.Seconds(2.5f);
+    }
+
+    private static float Coins(TourHands h) => h.game.player.resourseContainer.GetCountResourse(ResourceType.Coins);
+
+    private static float Wood(TourHands h) => h.game.player.resourseContainer.GetCountResourse(ResourceType.Wood);
+}
