@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Scenes.Hero;
 using Coinkeep.Platform;
@@ -106,6 +108,35 @@ public sealed class TourHands
         yield return null;
         input.ReleasePointer();
         yield return null;
+    }
+
+    /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
+    public T? Find<T>() where T : class => world.FindFirstObjectOfType<T>();
+
+    /// <summary>The nearest source of <paramref name="type"/> the hero may gather now (not chopped down), or null.</summary>
+    public ResourseSource? NearestSource(ResourceType type)
+    {
+        ResourseSource? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var scene in Scenes())
+        {
+            foreach (var go in scene.objects)
+            {
+                if (!go.activeInHierarchy || !go.CompareTag("ResourseSource")) continue;
+                var source = go.GetComponent<ResourseSource>();
+                if (source == null || source.type != type || !source.isCanCut) continue;
+                float d = Vector2.Distance(Flat(go.transform.position), Flat(hero));
+                if (d < bestDistance) { best = source; bestDistance = d; }
+            }
+        }
+        return best;
+    }
+
+    private IEnumerable<Scene> Scenes()
+    {
+        yield return world.defaultScene;
+        foreach (var s in world.scenes.loadedScenes)
+            if (s != world.defaultScene) yield return s;
     }
 
     /// <summary>A place low on the screen to put the stick down, away from any button or panel.</summary>

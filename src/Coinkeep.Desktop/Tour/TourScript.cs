@@ -3,6 +3,8 @@ using Coinkeep.Game.Economy;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Tutorials;
+using Coinkeep.Game.Thieves;
+using Coinkeep.Game.Tutorials;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop;
@@ -26,6 +28,13 @@ public static class TourScript
         new("tower-built", TowerBuilt),
         new("square-spot", SquareSpot),
         new("square-open", SquareOpen),
+        new("level-list", LevelList),
+        new("level-1", LevelOne),
+        new("level-1-tower", LevelOneTower),
+        new("level-1-battle", LevelOneBattle),
+        new("level-1-won", LevelOneWon),
+        new("reward", Reward),
+        new("reward-taken", RewardTaken),
     ];
 
     /// <summary>The village as a new player first sees it: the finger showing how to steer.</summary>
@@ -125,6 +134,78 @@ public static class TourScript
         yield return h.Until(() => h.game.save.tutorComplete.Value, 1f, "the square did not open");
         yield return h.Seconds(2.5f);
     }
+
+    private static IEnumerable LevelList(TourHands h)
+    {
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Level 1 entered from its button; the first thieves are under way.</summary>
+    private static IEnumerable LevelOne(TourHands h)
+    {
+        yield return h.Tap(h.game.levelsView.btns[0].btnLevel);
+        yield return h.Until(() => h.Find<Tutor_3>() != null, 10f, "level 1 did not load");
+        var lesson = h.Find<Tutor_3>()!;
+        yield return h.Until(() => lesson.spawnerEnemy.numberWaveForView == 1, 10f, "level 1's first wave did not come");
+        yield return h.Seconds(2f);
+    }
+
+    /// <summary>Wood from the level's trees, then the lesson's tower on its spot.</summary>
+    private static IEnumerable LevelOneTower(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
+        while (Wood(h) < 5f)
+        {
+            var tree = h.NearestSource(ResourceType.Wood) ?? throw new TourFailed("level 1 has no tree to chop");
+            float before = Wood(h);
+            yield return h.WalkTo(tree.transform.position, 1.3f);
+            yield return h.Until(() => Wood(h) > before, 15f, "the level's tree gave no wood");
+            yield return h.Until(() => Wood(h) >= 5f || !tree.isCanCut, 15f, "the tree was not chopped down");
+        }
+        yield return h.Until(() => lesson.buildGuard.activeInHierarchy, 5f, "the lesson's build spot did not show");
+        yield return h.WalkTo(lesson.buildGuard.transform.position, 0.5f);
+        yield return h.Seconds(0.4f);
+        var panel = h.game.gameUI.panelBuildGuards.GetComponent<PanelBuildAllGuards>()!;
+        yield return h.Tap(panel.panelSimpleGuard.btnBuild);
+        yield return h.Until(() => lesson.guard_1.activeSelf, 1f, "the lesson's tower was not built");
+        yield return h.Seconds(2f);
+    }
+
+    /// <summary>The hero by the base while the released wave comes down the road.</summary>
+    private static IEnumerable LevelOneBattle(TourHands h)
+    {
+        var spawner = h.Find<Tutor_3>()!.spawnerEnemy;
+        yield return h.WalkTo(Ground(h.Find<Baza>()!.transform.position) + new System.Numerics.Vector3(2f, 0f, 3f), 0.8f);
+        yield return h.Until(() => spawner.numberWaveForView >= 2, 10f, "the released wave did not come");
+        yield return h.Seconds(9f);
+    }
+
+    private static IEnumerable LevelOneWon(TourHands h)
+    {
+        var spawner = h.Find<Tutor_3>()!.spawnerEnemy;
+        yield return h.Until(() => spawner.isComplete, 240f, "level 1 was not won");
+        yield return h.Seconds(0.6f);
+    }
+
+    /// <summary>The win panel with the level's takings.</summary>
+    private static IEnumerable Reward(TourHands h)
+    {
+        var win = h.game.gameUI.panelWinLvl;
+        yield return h.Until(() => h.game.gameUI.panelWin.enabled && win.canvasGroup.interactable, 10f, "the win panel did not show");
+        yield return h.Seconds(0.3f);
+    }
+
+    private static IEnumerable RewardTaken(TourHands h)
+    {
+        var win = h.game.gameUI.panelWinLvl;
+        yield return h.Tap(win.btnОк);
+        yield return h.Until(() => !h.game.gameUI.panelWin.enabled, 5f, "the win panel did not close");
+        yield return h.Seconds(1.5f);
+    }
+
+    private static System.Numerics.Vector3 Ground(System.Numerics.Vector3 p) => new(p.X, 0f, p.Z);
 
     private static float Coins(TourHands h) => h.game.player.resourseContainer.GetCountResourse(ResourceType.Coins);
 
