@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Coinkeep.Desktop.Audio;
 using Coinkeep.Game.Scenes;
 using Coinkeep.Platform;
 using Raylib_cs;
@@ -34,17 +35,28 @@ public sealed class DesktopApp
         }
         var world = run.world;
         world.log.Log($"Coinkeep {AppVersion.text} started: {world.screen.width}x{world.screen.height}, seed {run.header.seed}, save folder {world.store.saveLocation}{(options.headless ? ", headless" : "")}");
-        if (options.headless) return Headless(run);
+        var recorder = GameAudio.OpenRecording(options, out error);
+        if (error != null)
+        {
+            Console.Error.WriteLine($"coinkeep: {error}");
+            return 1;
+        }
+        var synthesis = GameAudio.Synthesize(world, options);
+        if (options.headless) return Headless(run, synthesis, recorder);
 
         if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
         else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
         int exit = 0;
+        GameAudio? audio = null;
         try
         {
-            exit = Loop(run);
+            audio = GameAudio.Start(world, synthesis, recorder, inWindow: true);
+            exit = Loop(run, audio);
         }
         finally
         {
+            if (audio != null) audio.Dispose();
+            else recorder?.Dispose();
             world.log.Log("Coinkeep closing");
             run.Close();
             CloseWindow();
@@ -53,11 +65,14 @@ public sealed class DesktopApp
     }
 
     /// <summary>The game without a window: the same frames as in the window, with nothing drawn.</summary>
-    private int Headless(GameRun run)
+    /// <remarks>The sound is only rendered here, for <c>--record-audio</c>: there is no card to play it on, nor keys.</remarks>
+    private int Headless(GameRun run, Task<AudioMixer> synthesis, WavWriter? recorder)
     {
         var world = run.world;
+        GameAudio? audio = null;
         try
         {
+            audio = GameAudio.Start(world, synthesis, recorder, inWindow: false);
             var session = GameBoot.Start(world);
             world.log.Log("game started");
             var scenes = new SceneWatch();
@@ -67,19 +82,22 @@ public sealed class DesktopApp
                 if (!run.feed.Next(world, 1f / GameWindow.FrameRate, out float dt)) break;
                 world.Step(dt);
                 if (frame == 0) AfterStartUp(session, world, run.header);
+                audio.Update(session);
                 scenes.Report(world);
             }
             world.log.Log($"ran {frame} frames headless");
         }
         finally
         {
+            if (audio != null) audio.Dispose();
+            else recorder?.Dispose();
             world.log.Log("Coinkeep closing");
             run.Close();
         }
         return 0;
     }
 
-    private int Loop(GameRun run)
+    private int Loop(GameRun run, GameAudio audio)
     {
         var world = run.world;
         using var fonts = new FontLibrary(world.log.Log);
@@ -127,6 +145,7 @@ public sealed class DesktopApp
             {
                 world.Step(dt);
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
+                audio.Update(session);
                 scenes.Report(world);
             }
             else lastFrame = true;
@@ -150,6 +169,7 @@ public sealed class DesktopApp
                 uiRenderer.DrawScreenCanvases(world);
                 if (options.showFps) fpsOverlay.Draw(stats, renderer);
                 EndDrawing();
+                if (frame == 0) LogFirstFrame(world);
             }
 
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
@@ -198,6 +218,14 @@ public sealed class DesktopApp
             session.EnterLevel(start.startLevel);
             world.log.Log($"entering level {start.startLevel}");
         }
+    }
+
+    /// <summary>How long the player waited for the first picture, from the process's start.</summary>
+    private static void LogFirstFrame(World world)
+    {
+        using var self = Process.GetCurrentProcess();
+        double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        world.log.Log(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after launch"));
     }
 
     /// <summary>Logs how far the renderer's pixels are from the platform's screen mapping (should be well under a pixel).</summary>

@@ -39,6 +39,12 @@ public sealed class Options
     public bool version;
     /// <summary>Where to write the game's icon as a PNG, then quit (used to package the game).</summary>
     public string? writeIcon;
+    /// <summary>Music and effects volumes, 0 to 100.</summary>
+    public int musicVolume = 80;
+    public int effectsVolume = 80;
+    public bool mute;
+    /// <summary>Where the run's mixed sound is written as a WAV (null: not recorded).</summary>
+    public string? recordAudio;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
     public static readonly string[] Screens = ["levels"];
@@ -68,6 +74,12 @@ public sealed class Options
                              --save-dir is given) through the real input path, writing a numbered PNG of each
                              key moment into DIR, then quit
           --version          print the game's version
+          --music-volume N   music volume, 0 to 100 (default 80)
+          --effects-volume N sound effects volume, 0 to 100 (default 80)
+          --mute             start with the sound muted (M toggles it while playing)
+          --record-audio FILE
+                             write the run's mixed sound to FILE as a 16-bit WAV, on game time,
+                             also when there is no sound card and with --headless
           --help             show this text
 
         Testing aids:
@@ -117,6 +129,16 @@ public sealed class Options
                     o.tour = tour;
                     break;
                 case "--headless": o.headless = true; break;
+                case "--music-volume": if (!Int(args, ref i, 0, 100, out o.musicVolume, out error)) return null; break;
+                case "--effects-volume": if (!Int(args, ref i, 0, 100, out o.effectsVolume, out error)) return null; break;
+                case "--mute": o.mute = true; break;
+                case "--record-audio":
+                    if (!Text(args, ref i, out var wav, out error)) return null;
+                    if (wav.Length == 0) { error = "--record-audio needs a file name"; return null; }
+                    error = FolderCheck.Problem(Path.GetDirectoryName(Path.GetFullPath(wav)) ?? "");
+                    if (error != null) { error = "--record-audio: " + error; return null; }
+                    o.recordAudio = wav;
+                    break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--no-aa": o.antialias = false; break;
                 case "--fps": o.showFps = true; break;

@@ -116,6 +116,7 @@ public sealed class Bullet : Behaviour
     public void CheckDistance()
     {
         if (Mathx.Distance(transform.position, AimPoint()) > ArrivalDistance) return;
+        world.sound.Play(isCrit ? SoundKind.CriticalHit : SoundKind.ArrowHit, transform.position);
         currentTarget!.HitArrow(this);
         // Every unit hands the projectile back from its hit; one that does not must not be hit again every frame.
         if (isActive && !isIdle) pool.ReturnObjToPool(this);

@@ -77,8 +77,10 @@ public sealed class BuilderTower : Behaviour
         if (!player.TryPay(costBuilding))
         {
             UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

@@ -137,8 +137,10 @@ public sealed class ResourseIncom : Behaviour
         if (!player.TryPay(SpeedCost))
         {
             UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         LvlStatPerSecond.Value += 1;
         UpdatePanel();
     }
@@ -148,8 +150,10 @@ public sealed class ResourseIncom : Behaviour
         if (!player.TryPay(CapacityCost))
         {
             UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         LvlStatCapacity.Value += 1;
         UpdatePanel();
     }

@@ -38,6 +38,7 @@ public sealed class ResourseSource : Behaviour
     {
         if (!isCanCut) return;
         hpCurrent -= valueDamage;
+        world.sound.Play(HitSound(), transform.position);
         CheckHpForRemove();
         ShakeResourse();
         cutEffect.Play();
@@ -65,6 +66,7 @@ public sealed class ResourseSource : Behaviour
         {
             RemovePiece(part_4);
             isCanCut = false;
+            world.sound.Play(SoundKind.SourceCut, transform.position);
         }
     }
 
@@ -84,6 +86,13 @@ public sealed class ResourseSource : Behaviour
         world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
             .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isMove = true));
     }
+
+    private SoundKind HitSound() => type switch
+    {
+        ResourceType.Wood => SoundKind.WoodChop,
+        ResourceType.Stone => SoundKind.StoneHit,
+        _ => SoundKind.CoinRockHit,
+    };
 
     public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
 

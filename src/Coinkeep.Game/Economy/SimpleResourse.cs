@@ -55,10 +55,15 @@ public sealed class SimpleResourse : Behaviour
     {
         if (Mathx.Distance(transform.position, AimPoint) > TakeDistance) return;
         player.PlusResourse(type, valueResourse);
+        world.sound.Play(PickupSound(), transform.position);
         player.playerUI.ShowPlusRes(type, valueResourse);
         isMove = false;
         // Hidden first, so that the mill's stack can tell the taken pile from the others.
         gameObject.SetActive(false);
         callbackForIncome?.Invoke();
     }
+
+    // A mill's pile is a bigger haul than a piece from a source or a thief, and sounds like one.
+    private SoundKind PickupSound() => callbackForIncome != null ? SoundKind.DropCollected
+        : type == ResourceType.Coins ? SoundKind.CoinPickup : SoundKind.LootPickup;
 }

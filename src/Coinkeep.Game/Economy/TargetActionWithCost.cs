@@ -49,8 +49,10 @@ public sealed class TargetActionWithCost : Behaviour
         if (!GameFunction.CheckCanBuy(player.resourseContainer, cost))
         {
             simplePanel.CanBuild(false);
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
+        world.sound.Play(SoundKind.SpotOpened, transform.position);
         action.Invoke();
         player.MinusResourse(cost);
         gameObject.SetActive(isSwaper);

@@ -95,6 +95,7 @@ public sealed class GameUI : Behaviour
         if (isShowedLoseView) return;
         isShowedLoseView = true;
         panelLose.enabled = true;
+        world.sound.Play(SoundKind.LevelLost);
     }
 
     public void HideLoseView()

@@ -86,8 +86,10 @@ public sealed class BuilderGuards : Behaviour
         if (!player.TryPay(cost))
         {
             UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

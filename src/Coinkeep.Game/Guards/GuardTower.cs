@@ -198,8 +198,10 @@ public abstract class GuardTower : Behaviour
         if (!player.TryPay(CurrentPrice()))
         {
             UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
+        world.sound.Play(SoundKind.Upgrade, transform.position);
         lvl++;
         UpdateStats();
         UpdateSizeZone();

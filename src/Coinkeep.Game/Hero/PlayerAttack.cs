@@ -51,6 +51,7 @@ public sealed class PlayerAttack : Behaviour
         var arrow = poolArrow.GetObjFromPool(posForArrow.position, transform.rotation);
         // Every arrow of the pool may already be in flight; the shot is then skipped.
         if (arrow == null) return;
+        world.sound.Play(SoundKind.HeroShot, transform.position);
         float damage = GameFunction.TotalDamagePlayer(normalDamage, statsContainer.GetLvl(StatType.CritValue),
             statsContainer.GetLvl(StatType.CritChance));
         arrow.StartMove(currentEnemy!, damage, damage > normalDamage);

@@ -38,5 +38,6 @@ public sealed class Baza : Behaviour
         thief.UpdateSackValue(amount);
         player.resourseContainer.MinusResourse(ResourceType.Coins, amount);
         hipManager.ShowCoins(-amount);
+        world.sound.Play(SoundKind.CoinsStolen, transform.position);
     }
 }

@@ -62,6 +62,7 @@ public sealed partial class EnemyThief
     public override void Death()
     {
         isDeath = true;
+        world.sound.Play(SoundKind.ThiefDown, transform.position);
         enemyUI.healthBar.gameObject.SetActive(false);
         panelTheif.gameObject.SetActive(false);
         DropLoot();

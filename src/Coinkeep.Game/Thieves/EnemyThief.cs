@@ -166,7 +166,9 @@ public sealed partial class EnemyThief : Human
 
     public override void GetDamage(float valueDamage)
     {
-        if (currentHealth > 0f) currentHealth -= valueDamage;
+        if (!(currentHealth > 0f)) return;
+        currentHealth -= valueDamage;
+        world.sound.Play(SoundKind.ThiefHit, transform.position);
     }
 
     public void ResetFrostTimer(float timeFrost) => timerFrost = timeFrost;

@@ -120,6 +120,7 @@ public sealed class SpawnerEnemy : Behaviour
             wavePanel.UpdateSlider(timer);
         }
         gameUI.OnAlarmWavePanel();
+        world.sound.Play(HasBoss(waves[w]) ? SoundKind.BossWave : SoundKind.WaveAlarm);
         UpdateCounterWave();
     }
 
@@ -132,6 +133,7 @@ public sealed class SpawnerEnemy : Behaviour
         {
             player.moveController.OffActive();
             isComplete = true;
+            world.sound.Play(SoundKind.LevelWon);
             world.tweens.DelayedCall(1f, winLvl!);
         }
     }
@@ -151,6 +153,13 @@ public sealed class SpawnerEnemy : Behaviour
         isComplete = true;
         gameUI.ShowLoseView();
         for (int i = 0; i < allEnemies.Count; i++) allEnemies[i].gameObject.SetActive(false);
+    }
+
+    private static bool HasBoss(Wave wave)
+    {
+        for (int i = 0; i < wave.enemies.Length; i++)
+            if (wave.enemies[i] is EnemyTheifType.Boss_1 or EnemyTheifType.Boss_2 or EnemyTheifType.Boss_3) return true;
+        return false;
     }
 
     public int GetAllCount()

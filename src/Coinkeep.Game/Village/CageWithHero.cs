@@ -46,6 +46,7 @@ public sealed class CageWithHero : Behaviour
     {
         isFree = true;
         isOpenHero.Value = true;
+        world.sound.Play(SoundKind.CageOpened, cage.transform.position);
         world.store.Flush();
         var t = cage.transform;
         world.tweens.Rotate(t, valueRotation, FlightSeconds).SetRelative().SetEase(Ease.InQuad);

@@ -65,8 +65,10 @@ public sealed class StatsPlayerView : Behaviour
         if (!player.TryPay(stats.GetCost(entry.stat.name)))
         {
             UpdateStatButtons();
+            world.sound.Play(SoundKind.PurchaseRefused);
             return;
         }
+        world.sound.Play(SoundKind.Upgrade);
         entry.lvl.Value += 1;
         UpdateStatButtons();
         player.UpdateStatsForHero();

@@ -61,8 +61,10 @@ public sealed class VillageTower : Behaviour
         if (!player.TryPay(costBuilding))
         {
             UpdatePanel();
+            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
+        world.sound.Play(SoundKind.Build, transform.position);
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

@@ -47,6 +47,7 @@ public sealed class Zone : Behaviour
     public void OnActive()
     {
         isOpen.Value = true;
+        world.sound.Play(SoundKind.ZoneGate, transform.position);
         zoneOn.SetActive(true);
         afterFence ??= () =>
         {

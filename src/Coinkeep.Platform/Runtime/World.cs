@@ -38,6 +38,8 @@ public sealed class World : IDisposable
     public readonly EffectsSystem effects;
     public readonly Screen screen;
     public readonly Camera mainCamera;
+    /// <summary>The sounds the game raises, for the desktop to play and tests to read.</summary>
+    public readonly GameSounds sound;
     internal readonly CoroutineRunner coroutines;
     internal readonly TimerRunner timers;
 
@@ -68,6 +70,7 @@ public sealed class World : IDisposable
         animation = new AnimationSystem(this);
         effects = new EffectsSystem(this);
         mainCamera = new Camera(this);
+        sound = new GameSounds(this);
         coroutines = new CoroutineRunner(this);
         timers = new TimerRunner(this);
     }

@@ -215,11 +215,17 @@ public sealed class UiSystem
         UpdateLayout();
         var centre = button.rectTransform.GetScreenRect().center;
         if (HandlerOf(HitTest(centre)) != button || !button.IsInteractable()) return false;
-        Fire(button.onClick);
+        Fire(button);
         return true;
     }
 
-    private void Fire(UiEvent e)
+    private void Fire(Button b)
+    {
+        world.sound.Play(SoundKind.UiClick);
+        Invoke(b.onClick);
+    }
+
+    private void Invoke(UiEvent e)
     {
         var saved = World.Current;
         World.SetCurrent(world);
@@ -261,8 +267,12 @@ public sealed class UiSystem
             pressedTarget = null;
             if (target is Button b && hovered == b && b.isActiveAndEnabled)
             {
-                if (b.IsInteractable()) Fire(b.onClick);
-                else Fire(b.onClickRefused);
+                if (b.IsInteractable()) Fire(b);
+                else
+                {
+                    world.sound.Play(SoundKind.PurchaseRefused);
+                    Invoke(b.onClickRefused);
+                }
             }
         }
         else if (!input.pointerHeld)

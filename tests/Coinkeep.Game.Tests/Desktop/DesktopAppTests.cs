@@ -23,6 +23,11 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--replay", "{file}/nothing.replay" }, 1, "there is no file")]
     [InlineData(new[] { "--replay", "{file}", "--headless" }, 1, "cannot play '{file}': not a replay recording")]
     [InlineData(new[] { "--replay", "{file}", "--level", "2" }, 1, "leave out --level")]
+    [InlineData(new[] { "--help" }, 0, "--record-audio FILE")]
+    [InlineData(new[] { "--music-volume", "101" }, 1, "'101' is not a whole number from 0 to 100")]
+    [InlineData(new[] { "--effects-volume", "-1" }, 1, "'-1' is not a whole number from 0 to 100")]
+    [InlineData(new[] { "--record-audio" }, 1, "--record-audio needs a value")]
+    [InlineData(new[] { "--record-audio", "{file}/take.wav" }, 1, "is a file, not a folder")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
     {
@@ -109,6 +114,89 @@ public sealed class DesktopAppTests
         string log = run.Log();
         Assert.Contains("scene loaded: level_02", log);
         Assert.Contains("scene unloaded: level_02", log);
+    }
+
+    [XvfbFact]
+    public void RecordsItsSound_AudibleUnclippedAndVaried_WithTheVillageQuieterThanABattle()
+    {
+        using var run = SmokeRun.OfTheBuild();
+        using var villageRun = SmokeRun.OfTheBuild();
+        string battle = Path.Combine(run.folder, "run.wav");
+        string village = Path.Combine(villageRun.folder, "village.wav");
+        // The village run gets a sound card that plays into nothing (ALSA's null device, where ALSA is installed), so
+        // that the stream to a card is fed as well as the recording; the battle run has whatever the machine has.
+        File.WriteAllText(Path.Combine(villageRun.folder, ".asoundrc"), "pcm.!default { type null }\n");
+        villageRun.environment["HOME"] = villageRun.folder;
+        // The two runs are independent games: side by side they take half the time.
+        Task.WaitAll(
+            Task.Run(() => run.Start("--level", "1", "--walk", "0.5,0.5", "--frames", "1200", "--record-audio", battle)),
+            Task.Run(() => villageRun.Start("--frames", "600", "--record-audio", village)));
+        string log = run.Log();
+        Assert.Contains("audio: wrote", villageRun.Log());
+
+        // One line tells whether a sound card was found; without one the run is silent but still recorded.
+        Assert.Single(log.Split('\n'), l => l.StartsWith("audio: playing", StringComparison.Ordinal) || l.StartsWith("audio: no sound device", StringComparison.Ordinal));
+        var wav = WavSamples.Read(battle);
+        Assert.True(wav.seconds >= 10, $"only {wav.seconds:0.0} s recorded");
+        Assert.True(wav.Rms() >= 0.01, $"RMS {wav.Rms():0.0000}");
+        Assert.True(wav.ClippedShare() < 0.001, $"{wav.ClippedShare():P2} of the samples are clipped");
+        // Loudness over time: the music breathes and the effects come and go, so half-second windows differ.
+        var windows = wav.WindowRms(0.5);
+        Assert.True(windows.Max() > 1.3 * windows.Min(), $"loudness stays between {windows.Min():0.000} and {windows.Max():0.000}");
+        // Past the first seconds (the level loads and the music cross-fades), the battle is the louder passage.
+        double villageRms = WavSamples.Rms(WavSamples.Read(village).samples.AsSpan(44100 * 2 * 2));
+        double battleRms = WavSamples.Rms(wav.samples.AsSpan(44100 * 2 * 4));
+        Assert.True(villageRms < battleRms, $"village {villageRms:0.000} is not quieter than battle {battleRms:0.000}");
+    }
+
+    [Fact]
+    public void AHeadlessRun_RecordsItsSoundOnGameTime_TheSameEveryTime()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "coinkeep-wav-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var takes = new List<byte[]>();
+            for (int take = 0; take < 2; take++)
+            {
+                string wav = Path.Combine(dir, $"take{take}.wav");
+                var r = DesktopRun.Start(DesktopRun.DotnetHost(),
+                    [DesktopRun.AppPath(), "--headless", "--frames", "300", "--level", "1", "--save-dir", Path.Combine(dir, $"save{take}"), "--record-audio", wav],
+                    withoutDisplay: true, timeoutSeconds: 60);
+                Assert.True(r.exitCode == 0, r.stderr);
+                takes.Add(File.ReadAllBytes(wav));
+            }
+            // 300 frames of 1/60 s are 5 s of game time, however long the run took.
+            var sound = WavSamples.Read(Path.Combine(dir, "take0.wav"));
+            Assert.Equal(5.0, sound.seconds, 3);
+            Assert.True(sound.Rms() > 0.01);
+            Assert.Equal(takes[0], takes[1]);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [XvfbFact(needs = "xdotool")]
+    public void TheMKey_MutesTheSound()
+    {
+        // The key goes in once the window shows, seconds before the run's end, and again until the game's log says it
+        // was heard (a busy machine may drop the first one). It is held for a while: the game reads keys once a frame,
+        // and a press and release within one slow frame would be no press at all.
+        string script = "\"$@\" & game=$!; win=$(xdotool search --sync --onlyvisible --name Coinkeep | head -1); sleep 1; "
+            + "for try in 1 2 3 4 5; do grep -q 'audio: muted' \"$GAME_LOG\" 2>/dev/null && break; "
+            + "xdotool windowfocus $win; xdotool keydown m; sleep 0.3; xdotool keyup m; sleep 0.5; done; wait $game";
+        using var run = SmokeRun.OfCommand("bash", "-c", script, "game", DesktopRun.DotnetHost(), DesktopRun.AppPath());
+        run.environment["GAME_LOG"] = Path.Combine(run.save, "coinkeep.log");
+        string wav = Path.Combine(run.folder, "muted.wav");
+        run.Start("--frames", "600", "--record-audio", wav);
+
+        Assert.Single(run.Log().Split('\n'), l => l == "audio: muted");
+        Assert.DoesNotContain("audio: unmuted", run.Log());
+
+        var windows = WavSamples.Read(wav).WindowRms(0.5);
+        Assert.True(windows[0] > 0.01, $"no sound before the key: {windows[0]:0.0000}");
+        Assert.True(windows[^4..].All(w => w < 1e-4), "the sound goes on after M: " + string.Join(" ", windows.Select(w => w.ToString("0.0000"))));
     }
 
     [XvfbFact]

@@ -13,7 +13,7 @@ public sealed class WaveBattleTests
     private static readonly LevelDesign Level1 = LevelDesigns.all[0];
 
     /// <summary>Boots the game, enters a level and steps until its scene has started.</summary>
-    private static GameFixture InLevel(int number, Action<Coinkeep.Game.Scenes.SaveCatalogue>? saved = null)
+    internal static GameFixture InLevel(int number, Action<Coinkeep.Game.Scenes.SaveCatalogue>? saved = null)
     {
         // A player past the first tutorial, which would otherwise empty the permanent counts at start.
         var f = GameFixture.Start(save =>
@@ -49,7 +49,7 @@ public sealed class WaveBattleTests
     private static string WaveText(GameFixture f) => f.game.gameUI.wavePanel.numberWaveTxt.text;
 
     /// <summary>Steps a frame at a time until <paramref name="done"/> holds; fails after <paramref name="seconds"/>.</summary>
-    private static void StepUntil(GameFixture f, Func<bool> done, float seconds, string what)
+    internal static void StepUntil(GameFixture f, Func<bool> done, float seconds, string what)
     {
         int frames = (int)(seconds / GameFixture.Frame);
         for (int i = 0; i < frames; i++)
@@ -61,7 +61,7 @@ public sealed class WaveBattleTests
     }
 
     /// <summary>Keeps the hero's bow down, so only the test decides which thief dies.</summary>
-    private static void BowDown(GameFixture f)
+    internal static void BowDown(GameFixture f)
     {
         using (f.world.Enter()) f.game.player.playerAttack.enabled = false;
     }
@@ -72,7 +72,7 @@ public sealed class WaveBattleTests
     }
 
     /// <summary>Waits until the skip button's cover is gone, then taps the button.</summary>
-    private static void Skip(GameFixture f)
+    internal static void Skip(GameFixture f)
     {
         var ui = f.game.gameUI;
         StepUntil(f, () => !ui.blockPanel.gameObject.activeSelf, 30f, "the skip button stays blocked");
