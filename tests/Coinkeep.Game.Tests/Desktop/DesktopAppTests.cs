@@ -28,6 +28,9 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--effects-volume", "-1" }, 1, "'-1' is not a whole number from 0 to 100")]
     [InlineData(new[] { "--record-audio" }, 1, "--record-audio needs a value")]
     [InlineData(new[] { "--record-audio", "{file}/take.wav" }, 1, "is a file, not a folder")]
+    [InlineData(new[] { "--tour", "{file}" }, 1, "--tour: '{file}' is a file, not a folder")]
+    [InlineData(new[] { "--tour", "pictures", "--frames", "9" }, 1, "--tour plays and pictures the game by itself")]
+    [InlineData(new[] { "--tour", "pictures", "--level", "2" }, 1, "--tour starts from the save as it is")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
     {
@@ -197,6 +200,26 @@ public sealed class DesktopAppTests
         var windows = WavSamples.Read(wav).WindowRms(0.5);
         Assert.True(windows[0] > 0.01, $"no sound before the key: {windows[0]:0.0000}");
         Assert.True(windows[^4..].All(w => w < 1e-4), "the sound goes on after M: " + string.Join(" ", windows.Select(w => w.ToString("0.0000"))));
+    }
+
+    [XvfbFact]
+    public void TheTour_PlaysFromAFreshSave_AndWritesAPictureOfEachMoment_AllDifferentAndNoneFlat()
+    {
+        using var run = SmokeRun.OfTheBuild();
+        string dir = Path.Combine(run.folder, "tour");
+        var r = DesktopRun.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--tour", dir]);
+
+        Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\n{r.stderr}");
+        var pictures = Directory.GetFiles(dir, "*.png").Order(StringComparer.Ordinal).ToList();
+        Assert.True(pictures.Count >= 12, $"only {pictures.Count} pictures: " + string.Join(", ", pictures.Select(Path.GetFileName)));
+        Assert.All(pictures, p => Assert.Matches(@"^\d\d-[a-z0-9-]+\.png$", Path.GetFileName(p)));
+        Assert.Equal(Enumerable.Range(1, pictures.Count).Select(i => $"{i:00}-"), pictures.Select(p => Path.GetFileName(p)[..3]));
+        foreach (var p in pictures) SmokeRun.AssertIsAGameFrame(p);
+        var alike = pictures.GroupBy(p => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(PngPixels.Read(p).rgba)))
+            .Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(Path.GetFileName))).ToList();
+        Assert.True(alike.Count == 0, "pictures alike: " + string.Join("; ", alike));
+        // It played on a save of its own, under the tour's folder.
+        Assert.True(File.Exists(Path.Combine(dir, "save", "save.json")));
     }
 
     [XvfbFact]
