@@ -4,6 +4,7 @@ using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Tutorials;
 using Coinkeep.Game.Thieves;
+using Coinkeep.Game.Village;
 using Coinkeep.Game.Tutorials;
 using Coinkeep.Platform;
 
@@ -35,6 +36,9 @@ public static class TourScript
         new("level-1-won", LevelOneWon),
         new("reward", Reward),
         new("reward-taken", RewardTaken),
+        new("village-short", VillageShort),
+        new("village-building", VillageBuilding),
+        new("village-station", VillageStation),
     ];
 
     /// <summary>The village as a new player first sees it: the finger showing how to steer.</summary>
@@ -203,6 +207,47 @@ public static class TourScript
         yield return h.Tap(win.btnОк);
         yield return h.Until(() => !h.game.gameUI.panelWin.enabled, 5f, "the win panel did not close");
         yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>The archer academy's site with too little wood: a tap on its build card says what is missing.</summary>
+    private static IEnumerable VillageShort(TourHands h)
+    {
+        var site = h.game.village.buildings.sites[TowerType.ArcherAcademy];
+        yield return h.WalkTo(site.transform.position, 2f);
+        yield return h.Seconds(0.8f);
+        yield return h.Tap(site.panelBuild.buildBtn);
+        yield return h.Seconds(0.1f);
+    }
+
+    /// <summary>Wood from the start area's trees, then the academy built.</summary>
+    private static IEnumerable VillageBuilding(TourHands h)
+    {
+        var site = h.game.village.buildings.sites[TowerType.ArcherAcademy];
+        var price = GameFunction.GetCostBuildVillageTower(TowerType.ArcherAcademy)[ResourceType.Wood];
+        while (Wood(h) < price)
+        {
+            var tree = h.NearestSource(ResourceType.Wood) ?? throw new TourFailed("the village has no tree to chop");
+            yield return h.WalkTo(tree.transform.position, 1.3f, seconds: 60f);
+            yield return h.Until(() => Wood(h) >= price || !tree.isCanCut, 20f, "the village's tree was not chopped down");
+        }
+        yield return h.WalkTo(site.transform.position, 2f, seconds: 60f);
+        yield return h.Seconds(0.8f);
+        yield return h.Tap(site.panelBuild.buildBtn);
+        yield return h.Until(() => h.game.save.VillageBuilt(TowerType.ArcherAcademy).Value, 1f, "the archer academy was not built");
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>The academy's damage station bought with the level's coins.</summary>
+    private static IEnumerable VillageStation(TourHands h)
+    {
+        var buildings = h.game.village.buildings;
+        var card = buildings.statPanels.First(p => p.nameStat == StatType.Damage);
+        var station = buildings.stations.First(s => s.panel_1 == card || s.panel_2 == card);
+        yield return h.WalkTo(station.transform.position, 1.5f);
+        yield return h.Seconds(0.8f);
+        yield return h.Tap(card.buyBtn);
+        yield return h.Until(() => h.game.save.StatLvl(StatType.Damage).Value == 2, 1f, "the damage station was not bought");
+        yield return h.Seconds(0.8f);
     }
 
     private static System.Numerics.Vector3 Ground(System.Numerics.Vector3 p) => new(p.X, 0f, p.Z);
