@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Levels;
+using Coinkeep.Game;
+using Coinkeep.Game.Content;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Bench;
@@ -35,7 +35,7 @@ public static class BattleScene
         for (int i = 0; i < 90; i++) world.Step(Frame);
         game.EnterLevel(Level);
         for (int i = 0; i < 180; i++) world.Step(Frame);
-        var post = LevelDesigns.all[Level - 1].defencePost;
+        var post = GameContent.Shipped.Level(Level).defencePost;
         using (world.Enter()) game.player.moveController.transform.position = new Vector3(post.X, 0f, post.Y);
 
         // The first waves arrive during the warm-up, so every pool, popup and damage number has been used once.

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Coinkeep.Game.Scenes;
+using Coinkeep.Game;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Bench;

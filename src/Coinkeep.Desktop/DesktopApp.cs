@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Coinkeep.Desktop.Audio;
-using Coinkeep.Game.Scenes;
+using Coinkeep.Game;
 using Coinkeep.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -191,14 +191,14 @@ public sealed class DesktopApp
         }
     }
 
-    /// <summary>Says how the tour ended: 0 when it pictured every moment, else 4 with the moment it could not reach.</summary>
+    /// <summary>Says how the tour ended: 0 when it pictured every moment, else 5 with the moment it could not reach.</summary>
     private int TourEnd(TourFeed tour, World world)
     {
         if (tour.failure != null)
         {
             world.log.Log($"tour: stopped at {tour.failure}");
             Console.Error.WriteLine($"coinkeep: --tour stopped at {tour.failure}");
-            return 4;
+            return 5;
         }
         world.log.Log($"tour: {tour.pictures} pictures written to {Path.GetFullPath(options.tour!)}");
         return 0;

@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Desktop;
 
 /// <summary>

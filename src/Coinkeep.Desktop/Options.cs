@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Coinkeep.Game.Content;
 
 namespace Coinkeep.Desktop;
 
@@ -83,13 +84,14 @@ public sealed class Options
           --help             show this text
 
         Testing aids:
-          --level N          enter level N (1-15) right after start-up, as if chosen from the level list,
+          --level N          enter level N (1 to the last level) right after start-up, as if chosen from the level list,
                              whether it is open or not
           --show levels      open the level list right after start-up
           --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
 
         Exit codes: 0 normal exit, 1 bad command line or unreadable recording, 2 no display to open a
-        window on, 3 the screenshot could not be written, 4 the tour could not reach one of its moments.
+        window on, 3 the screenshot could not be written, 4 a content file is missing or damaged, 5 the tour
+        could not reach one of its moments.
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and puts the reason in <paramref name="error"/>.</summary>
@@ -211,8 +213,8 @@ public sealed class Options
         return true;
     }
 
-    /// <summary>Levels the game has; <c>--level</c> accepts 1 to this.</summary>
-    public const int MaxLevel = Coinkeep.Game.Scenes.Screens.ScreenBuilder.NumbersLevels;
+    /// <summary>Levels the game's content has; <c>--level</c> accepts 1 to this.</summary>
+    public static int MaxLevel => GameContent.Shipped.levelCount;
 
     private static bool Axis(string[] args, ref int i, out Vector2 value, out string? error)
     {

@@ -1,9 +1,21 @@
+using Coinkeep.Game.Content;
+
 namespace Coinkeep.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        // The content files beside the game are read once, before anything else needs a level or the village.
+        try
+        {
+            _ = GameContent.Shipped;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"coinkeep: {e.Message}");
+            return 4;
+        }
         var options = Options.Parse(args, out string? error);
         if (options == null)
         {

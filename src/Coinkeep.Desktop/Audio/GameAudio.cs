@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Coinkeep.Game.Scenes;
+using Coinkeep.Game;
 using Coinkeep.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

@@ -128,17 +128,34 @@ public sealed class RaylibInput : IInputSource, IDisposable
 
     private static Vector2 ReadMoveAxis(Vector2 fed)
     {
+        bool right = IsKeyDown(KeyboardKey.D) || IsKeyDown(KeyboardKey.Right);
+        bool left = IsKeyDown(KeyboardKey.A) || IsKeyDown(KeyboardKey.Left);
+        bool forward = IsKeyDown(KeyboardKey.W) || IsKeyDown(KeyboardKey.Up);
+        bool back = IsKeyDown(KeyboardKey.S) || IsKeyDown(KeyboardKey.Down);
+        Vector2? stick = IsGamepadAvailable(0)
+            ? new Vector2(GetGamepadAxisMovement(0, GamepadAxis.LeftX), GetGamepadAxisMovement(0, GamepadAxis.LeftY))
+            : null;
+        return MoveAxis(right, left, forward, back, stick, fed);
+    }
+
+    /// <summary>
+    /// The movement axis from this frame's keys and stick: a key pushes its axis fully (opposite keys cancel), the
+    /// stick adds its reading once past its dead zone (its y grows downward, forward is up), a fed axis adds on top,
+    /// and the sum is kept within the unit circle, so a diagonal of keys reads 0.71 on each axis.
+    /// </summary>
+    /// <param name="stick">The gamepad's left stick as the pad reports it, or null without a gamepad.</param>
+    public static Vector2 MoveAxis(bool right, bool left, bool forward, bool back, Vector2? stick, Vector2 fed)
+    {
         float x = fed.X, y = fed.Y;
-        if (IsKeyDown(KeyboardKey.D) || IsKeyDown(KeyboardKey.Right)) x += 1;
-        if (IsKeyDown(KeyboardKey.A) || IsKeyDown(KeyboardKey.Left)) x -= 1;
-        if (IsKeyDown(KeyboardKey.W) || IsKeyDown(KeyboardKey.Up)) y += 1;
-        if (IsKeyDown(KeyboardKey.S) || IsKeyDown(KeyboardKey.Down)) y -= 1;
+        if (right) x += 1;
+        if (left) x -= 1;
+        if (forward) y += 1;
+        if (back) y -= 1;
         var v = new Vector2(x, y);
-        if (IsGamepadAvailable(0))
+        if (stick is { } pad)
         {
-            // The stick's y grows downward; forward is up.
-            var stick = new Vector2(GetGamepadAxisMovement(0, GamepadAxis.LeftX), -GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            if (stick.Length() > StickDeadZone) v += stick;
+            var up = new Vector2(pad.X, -pad.Y);
+            if (up.Length() > StickDeadZone) v += up;
         }
         float len = v.Length();
         return len > 1f ? v / len : v;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Coinkeep.Game.Scenes;
+using Coinkeep.Game;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop;

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop;
@@ -122,7 +122,7 @@ public sealed class TourHands
         {
             foreach (var go in scene.objects)
             {
-                if (!go.activeInHierarchy || !go.CompareTag("ResourseSource")) continue;
+                if (!go.activeInHierarchy || !go.CompareTag(Tags.ResourseSource)) continue;
                 var source = go.GetComponent<ResourseSource>();
                 if (source == null || source.type != type || !source.isCanCut) continue;
                 float d = Vector2.Distance(Flat(go.transform.position), Flat(hero));

@@ -2,7 +2,7 @@ using System.Collections;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Tutorials;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
 using Coinkeep.Game.Tutorials;
@@ -50,14 +50,14 @@ public static class TourScript
     /// <summary>Half of the coin trail picked up.</summary>
     private static IEnumerable CoinsCounted(TourHands h)
     {
-        for (int i = 0; i < 3; i++) yield return h.WalkTo(StartAreaTutorialBuilder.Coins[i], 0.5f);
+        for (int i = 0; i < 3; i++) yield return h.WalkTo(Trail[i], 0.5f);
         yield return h.Until(() => Coins(h) == 3f, 3f, "three coins did not arrive");
     }
 
     /// <summary>Six coins: the gold rock is next.</summary>
     private static IEnumerable CoinRock(TourHands h)
     {
-        for (int i = 3; i < StartAreaTutorialBuilder.Coins.Length; i++) yield return h.WalkTo(StartAreaTutorialBuilder.Coins[i], 0.5f);
+        for (int i = 3; i < Trail.Length; i++) yield return h.WalkTo(Trail[i], 0.5f);
         yield return h.Until(() => Coins(h) == 6f, 3f, "six coins did not arrive");
         yield return h.Seconds(0.5f);
     }
@@ -65,7 +65,7 @@ public static class TourScript
     /// <summary>Ten coins from the rock: the trees are next.</summary>
     private static IEnumerable Trees(TourHands h)
     {
-        yield return h.WalkTo(StartAreaTutorialBuilder.CoinRock, 1.5f);
+        yield return h.WalkTo(Ground(Design.coinRock), 1.5f);
         yield return h.Until(() => h.game.village.tutor.partOneComplete, 15f, "the rock did not give ten coins");
         yield return h.Seconds(1f);
     }
@@ -73,8 +73,9 @@ public static class TourScript
     /// <summary>Twelve wood: the sawmill's spot shows.</summary>
     private static IEnumerable SawmillSpot(TourHands h)
     {
-        foreach (var tree in StartAreaTutorialBuilder.Trees)
+        foreach (var at in Design.trees)
         {
+            var tree = Ground(at);
             float before = Wood(h);
             yield return h.WalkTo(tree, 1.3f);
             yield return h.Until(() => Wood(h) >= before + 4f, 15f, $"the tree at {tree} did not give four wood");
@@ -104,11 +105,11 @@ public static class TourScript
     private static IEnumerable TowerSpot(TourHands h)
     {
         var battle = h.game.village.tutor.tutorWithBattle;
-        var tree = StartAreaTutorialBuilder.Trees[0];
+        var tree = Ground(Design.trees[0]);
         yield return h.WalkTo(tree, 1.3f);
         yield return h.Until(() => Wood(h) >= 5f, 60f, "no wood for the tower");
         yield return h.Until(() => battle.partFourUi_1.activeSelf, 20f, "the tower hint did not come");
-        yield return h.WalkTo(StartAreaTutorialBuilder.GuardSpot, 0.5f);
+        yield return h.WalkTo(Ground(Design.guardSpot), 0.5f);
         yield return h.Seconds(0.5f);
     }
 
@@ -251,6 +252,12 @@ public static class TourScript
     }
 
     private static System.Numerics.Vector3 Ground(System.Numerics.Vector3 p) => new(p.X, 0f, p.Z);
+
+    private static System.Numerics.Vector3 Ground(System.Numerics.Vector2 p) => new(p.X, 0f, p.Y);
+
+    private static TutorialDesign Design => GameContent.Shipped.village.tutorial;
+
+    private static System.Numerics.Vector3[] Trail => Design.coinTrail.Select(Ground).ToArray();
 
     private static float Coins(TourHands h) => h.game.player.resourseContainer.GetCountResourse(ResourceType.Coins);
 

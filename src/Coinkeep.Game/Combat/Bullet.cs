@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 
@@ -130,7 +131,7 @@ public sealed class Bullet : Behaviour
         for (int i = 0; i < objects.Count; i++)
         {
             var collider = objects[i];
-            if (!collider.gameObject.CompareTag("Enemy") && !collider.gameObject.CompareTag("EnemyTheif")) continue;
+            if (!collider.gameObject.CompareTag(Tags.Enemy) && !collider.gameObject.CompareTag(Tags.EnemyTheif)) continue;
             SplashHit(collider.gameObject, center);
         }
         objects.Clear();
@@ -156,7 +157,7 @@ public sealed class Bullet : Behaviour
         for (int i = 0; i < objects.Count; i++)
         {
             var unit = objects[i].gameObject;
-            if (!unit.CompareTag("EnemyTheif")) continue;
+            if (!unit.CompareTag(Tags.EnemyTheif)) continue;
             var thief = unit.GetComponent<EnemyThief>();
             if (thief == null || thief.isDeath) continue;
             float d = Mathx.Distance(thief.transform.position, center);

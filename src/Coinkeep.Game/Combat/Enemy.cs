@@ -13,7 +13,6 @@ namespace Coinkeep.Game.Combat;
 /// </summary>
 public sealed class Enemy : Human
 {
-    public const string Tag = "Enemy";
     private const float SinkDelaySeconds = 3f;
     private const float SinkSeconds = 2f;
     private const float SinkDepth = 2f;

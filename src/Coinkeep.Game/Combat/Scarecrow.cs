@@ -12,7 +12,6 @@ namespace Coinkeep.Game.Combat;
 /// </summary>
 public sealed class Scarecrow : Human
 {
-    public const string Tag = "Enemy";
     /// <summary>A hit that leaves this much health or less drops loot.</summary>
     public const float DropHealth = 5f;
     public const float RefillSeconds = 1f;

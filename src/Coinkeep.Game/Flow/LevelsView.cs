@@ -55,17 +55,33 @@ public sealed class LevelsView : StandartView
         for (int i = 0; i < btns.Count; i++)
         {
             var btn = btns[i];
-            btn.btnLevel.onClick.AddListener(() =>
-            {
-                AllBtnOff();
-                lvlLoader.currentNumberlevel = btn.numberLvl;
-                btn.OnButton();
-                gameStateManager.OnGame();
-                lvlLoader.LoadLvl();
-                player.FullHp();
-            });
+            btn.btnLevel.onClick.AddListener(() => StartLevel(btn.numberLvl));
         }
     }
+
+    /// <summary>
+    /// Starts level <paramref name="number"/>: the one way into a level, taken by its button in this list, by the village's
+    /// PLAY button and the level gate (for the newest open level) and by the command line's testing aid. Only the chosen
+    /// level's button stays open until the player comes home. Until the first tutorial is done no level starts, unless a
+    /// testing aid asks with <paramref name="beforeTutorial"/>; the return says whether the level started.
+    /// </summary>
+    public bool StartLevel(int number, bool beforeTutorial = false)
+    {
+        if (!beforeTutorial && !gameStateManager.CheckLevelsOpen()) return false;
+        AllBtnOff();
+        lvlLoader.ChooseNumberLvl(number);
+        if (number >= 1 && number <= btns.Count) btns[number - 1].OnButton();
+        gameStateManager.OnGame();
+        lvlLoader.LoadLvl();
+        player.FullHp();
+        return true;
+    }
+
+    /// <summary>Starts the highest open level, as PLAY and the level gate do.</summary>
+    public bool StartNewestLevel() => StartLevel(lvlLoader.maxCompletedLvl.Value);
+
+    /// <summary>PLAY's listener: <see cref="StartNewestLevel"/>.</summary>
+    public void OnPlay() => StartNewestLevel();
 
     public void AllBtnOff()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Platform;
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Guards;
 
@@ -15,22 +16,22 @@ public sealed class AnimationManagerAI : Behaviour
         transform.localPosition = Vector3.Zero;
     }
 
-    public void OnShootingAnimation() => playerAnimator.SetBool("Shooting", true);
+    public void OnShootingAnimation() => playerAnimator.SetBool(AnimatorNames.Shooting, true);
 
-    public void OffShootingAnimation() => playerAnimator.SetBool("Shooting", false);
+    public void OffShootingAnimation() => playerAnimator.SetBool(AnimatorNames.Shooting, false);
 
-    public void OnRunAnimation() => playerAnimator.SetBool("Move", true);
+    public void OnRunAnimation() => playerAnimator.SetBool(AnimatorNames.Move, true);
 
-    public void OnCarryAnimation() => playerAnimator.SetBool("Carry", true);
+    public void OnCarryAnimation() => playerAnimator.SetBool(AnimatorNames.Carry, true);
 
-    public void OffCarryAnimation() => playerAnimator.SetBool("Carry", false);
+    public void OffCarryAnimation() => playerAnimator.SetBool(AnimatorNames.Carry, false);
 
     // "Death" is a bool: it stays on until a respawn turns it off.
-    public void OnDeath() => playerAnimator.SetBool("Death", true);
+    public void OnDeath() => playerAnimator.SetBool(AnimatorNames.Death, true);
 
-    public void OffDeath() => playerAnimator.SetBool("Death", false);
+    public void OffDeath() => playerAnimator.SetBool(AnimatorNames.Death, false);
 
-    public void IncreaseSpeedShoot(float valueSpeed) => playerAnimator.SetFloat("SpeedAttack", valueSpeed);
+    public void IncreaseSpeedShoot(float valueSpeed) => playerAnimator.SetFloat(AnimatorNames.SpeedAttack, valueSpeed);
 
-    public void UpdateSpeedMove(float valueSpeed) => playerAnimator.SetFloat("SpeedMove", valueSpeed);
+    public void UpdateSpeedMove(float valueSpeed) => playerAnimator.SetFloat(AnimatorNames.SpeedMove, valueSpeed);
 }

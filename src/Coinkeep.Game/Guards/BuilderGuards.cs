@@ -51,14 +51,14 @@ public sealed class BuilderGuards : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         UpdatePanel();
         gameUI.ShowView(gameUI.panelBuildGuards);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         gameUI.HideView(gameUI.panelBuildGuards);
     }
 

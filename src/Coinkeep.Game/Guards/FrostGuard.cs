@@ -35,5 +35,5 @@ public sealed class FrostGuard : GuardTower
 
     protected override CostDictionary UpgradeCost(int level) => GameFunction.GetCostUpgradeFrostGuard(level);
 
-    protected override bool IsTargetTag(string tag) => tag == "EnemyTheif" || tag == "Enemy";
+    protected override bool IsTargetTag(string tag) => tag == Tags.EnemyTheif || tag == Tags.Enemy;
 }

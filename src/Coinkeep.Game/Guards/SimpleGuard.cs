@@ -23,5 +23,5 @@ public sealed class SimpleGuard : GuardTower
 
     protected override CostDictionary UpgradeCost(int level) => GameFunction.GetCostUpgradeSimpleGuard(level);
 
-    protected override bool IsTargetTag(string tag) => tag == "EnemyTheif" || tag == "Enemy";
+    protected override bool IsTargetTag(string tag) => tag == Tags.EnemyTheif || tag == Tags.Enemy;
 }

@@ -30,5 +30,5 @@ public sealed class SplashGuard : GuardTower
 
     protected override CostDictionary UpgradeCost(int level) => GameFunction.GetCostUpgradeSplashGuard(level);
 
-    protected override bool IsTargetTag(string tag) => tag == "EnemyTheif" || tag == "Enemy";
+    protected override bool IsTargetTag(string tag) => tag == Tags.EnemyTheif || tag == Tags.Enemy;
 }

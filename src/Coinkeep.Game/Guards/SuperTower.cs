@@ -25,5 +25,5 @@ public sealed class SuperTower : GuardTower
 
     protected override CostDictionary UpgradeCost(int level) => GameFunction.GetCostUpgradeSuperGuard(level);
 
-    protected override bool IsTargetTag(string tag) => tag == "EnemyTheif";
+    protected override bool IsTargetTag(string tag) => tag == Tags.EnemyTheif;
 }

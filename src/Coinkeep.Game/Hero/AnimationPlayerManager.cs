@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Platform;
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Hero;
 
@@ -21,32 +22,32 @@ public sealed class AnimationPlayerManager : Behaviour
 
     public void OnRunAnimation()
     {
-        playerAnimator.SetBool("Move", true);
-        playerAnimator.SetBool("Shooting", false);
-        playerAnimator.SetBool("Melee", false);
+        playerAnimator.SetBool(AnimatorNames.Move, true);
+        playerAnimator.SetBool(AnimatorNames.Shooting, false);
+        playerAnimator.SetBool(AnimatorNames.Melee, false);
     }
 
-    public void OnIdleAnimation() => playerAnimator.SetBool("Move", false);
+    public void OnIdleAnimation() => playerAnimator.SetBool(AnimatorNames.Move, false);
 
-    public void OnShootingAnimation() => playerAnimator.SetBool("Shooting", true);
+    public void OnShootingAnimation() => playerAnimator.SetBool(AnimatorNames.Shooting, true);
 
-    public void OffShootingAnimation() => playerAnimator.SetBool("Shooting", false);
+    public void OffShootingAnimation() => playerAnimator.SetBool(AnimatorNames.Shooting, false);
 
-    public void OnMeleeAttackAnimation() => playerAnimator.SetBool("Melee", true);
+    public void OnMeleeAttackAnimation() => playerAnimator.SetBool(AnimatorNames.Melee, true);
 
-    public void OffMeleeAttackAnimation() => playerAnimator.SetBool("Melee", false);
+    public void OffMeleeAttackAnimation() => playerAnimator.SetBool(AnimatorNames.Melee, false);
 
     public void OnRespawn()
     {
         playerAnimator.Play("Idle");
-        playerAnimator.SetBool("Melee", false);
-        playerAnimator.SetBool("Shooting", false);
-        playerAnimator.SetBool("Move", false);
+        playerAnimator.SetBool(AnimatorNames.Melee, false);
+        playerAnimator.SetBool(AnimatorNames.Shooting, false);
+        playerAnimator.SetBool(AnimatorNames.Move, false);
     }
 
-    public void IncreaseSpeedShoot(float valueSpeed) => playerAnimator.SetFloat("SpeedAttack", valueSpeed);
+    public void IncreaseSpeedShoot(float valueSpeed) => playerAnimator.SetFloat(AnimatorNames.SpeedAttack, valueSpeed);
 
-    public void IncreaseSpeedMove(float valueSpeed) => playerAnimator.SetFloat("SpeedMove", valueSpeed);
+    public void IncreaseSpeedMove(float valueSpeed) => playerAnimator.SetFloat(AnimatorNames.SpeedMove, valueSpeed);
 
-    public void Death() => playerAnimator.SetTrigger("Death");
+    public void Death() => playerAnimator.SetTrigger(AnimatorNames.Death);
 }

@@ -7,7 +7,6 @@ namespace Coinkeep.Game.Hero;
 /// <summary>Melee gathering: while the hero stands still next to a resource source it takes out the axe and strikes it.</summary>
 public sealed class FinderResourse : Behaviour
 {
-    public const string SourceTag = "ResourseSource";
 
     public GameObject axe = null!;
     public MoveController moveController = null!;
@@ -51,7 +50,7 @@ public sealed class FinderResourse : Behaviour
         for (int i = 0; i < objects.Count; i++)
         {
             var collider = objects[i];
-            var source = collider.gameObject.CompareTag(SourceTag) ? collider.GetComponent<ResourseSource>() : null;
+            var source = collider.gameObject.CompareTag(Tags.ResourseSource) ? collider.GetComponent<ResourseSource>() : null;
             if (source != null
                 && Mathx.Distance(position, collider.transform.position) < distanceForMeleeAttack
                 && source.isCanCut)

@@ -10,8 +10,6 @@ namespace Coinkeep.Game.Hero;
 public sealed class PlayerAttack : Behaviour
 {
     public const int SearchEveryFrames = 20;
-    public const string EnemyTag = "Enemy";
-    public const string TheifTag = "EnemyTheif";
 
     public FinderResourse finderResourse = null!;
     public MoveController moveController = null!;
@@ -109,7 +107,7 @@ public sealed class PlayerAttack : Behaviour
         for (int i = 0; i < objects.Count; i++)
         {
             var unit = objects[i].gameObject;
-            if (!unit.CompareTag(EnemyTag) && !unit.CompareTag(TheifTag)) continue;
+            if (!unit.CompareTag(Tags.Enemy) && !unit.CompareTag(Tags.EnemyTheif)) continue;
             var human = unit.GetComponent<Human>();
             // A collider tagged as an enemy but carrying no unit is nothing to shoot at.
             if (human != null && !human.isDeath) enemies.Add(human);

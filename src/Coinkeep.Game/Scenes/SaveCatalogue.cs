@@ -1,3 +1,4 @@
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -34,7 +35,11 @@ public sealed class SaveCatalogue
     /// <summary>Which tower stands on the first tutorial's guard spot: 0 simple, 1 frost, 2 splash, 3 super (<c>Tutor.guardTower</c>).</summary>
     public readonly PersistentInt tutorGuard;
 
-    public SaveCatalogue(PersistentStore store)
+    /// <summary>The catalogue of the shipped game, whose content has its own number of levels.</summary>
+    public SaveCatalogue(PersistentStore store) : this(store, GameContent.Shipped.levelCount) { }
+
+    /// <param name="levelCount">The number of levels, the most the highest open level can be.</param>
+    public SaveCatalogue(PersistentStore store, int levelCount)
     {
         resCount = new PersistentFloat[3];
         resTemp = new PersistentFloat[3];
@@ -65,7 +70,7 @@ public sealed class SaveCatalogue
             if (hero != HeroType.Simple) heroOpen[(int)hero] = store.Bool($"hero.{hero}.open", false);
         }
 
-        maxCompletedLvl = store.Int("levels.maxCompleted", 1, minimum: 1, maximum: Screens.ScreenBuilder.NumbersLevels);
+        maxCompletedLvl = store.Int("levels.maxCompleted", 1, minimum: 1, maximum: levelCount);
         enterTime = store.String("levels.enterTime", "");
         zone_1 = store.Bool("zone.zone_1.open", false);
         zone_2 = store.Bool("zone.zone_2.open", false);
@@ -77,8 +82,8 @@ public sealed class SaveCatalogue
     }
 
     // Mills start at level 1: a capacity level of 0 would hold nothing. Level scenes build their mills from these too.
-    public static PersistentInt MillSpeedOf(PersistentStore store, ResourceType type) => store.Int($"mill.{type}.speed", 1, minimum: 1);
-    public static PersistentInt MillCapacityOf(PersistentStore store, ResourceType type) => store.Int($"mill.{type}.capacity", 1, minimum: 1);
+    private static PersistentInt MillSpeedOf(PersistentStore store, ResourceType type) => store.Int($"mill.{type}.speed", 1, minimum: 1);
+    private static PersistentInt MillCapacityOf(PersistentStore store, ResourceType type) => store.Int($"mill.{type}.capacity", 1, minimum: 1);
 
     /// <summary>The permanent count of a resource (<c>ResourseStructure.countResourse</c>).</summary>
     public PersistentFloat ResCount(ResourceType type) => resCount[(int)type];

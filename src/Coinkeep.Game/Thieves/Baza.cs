@@ -17,7 +17,7 @@ public sealed class Baza : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(SpawnerEnemy.ThiefTag)) return;
+        if (!other.CompareTag(Tags.EnemyTheif)) return;
         var thief = other.GetComponentInParent<EnemyThief>();
         if (thief == null) return;
         currentThief = thief;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
-using Coinkeep.Game.Rules;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Thieves;

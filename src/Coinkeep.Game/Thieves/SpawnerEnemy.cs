@@ -12,7 +12,6 @@ namespace Coinkeep.Game.Thieves;
 /// </summary>
 public sealed class SpawnerEnemy : Behaviour
 {
-    public const string ThiefTag = "EnemyTheif";
     /// <summary>How far below the spawner an escaped thief is put away.</summary>
     public const float PutAwayDepth = 50f;
 
@@ -230,7 +229,7 @@ public sealed class SpawnerEnemy : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(ThiefTag)) return;
+        if (!other.CompareTag(Tags.EnemyTheif)) return;
         var thief = other.GetComponentInParent<EnemyThief>();
         if (thief == null) return;
         Debug.Log("finish");

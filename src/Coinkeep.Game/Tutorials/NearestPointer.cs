@@ -40,7 +40,7 @@ public sealed class NearestPointer : Behaviour
         for (int i = 0; i < sources.Length; i++)
         {
             var s = sources[i];
-            if (s.gameObject.activeInHierarchy && s.isCanCut && s.CompareTag(Tutor.SourceTag)) Consider(s.transform, hero, ref best, ref bestDistance);
+            if (s.gameObject.activeInHierarchy && s.isCanCut && s.CompareTag(Tags.ResourseSource)) Consider(s.transform, hero, ref best, ref bestDistance);
         }
         bool any = best != null;
         if (pointer.gameObject.activeSelf != any) pointer.gameObject.SetActive(any);

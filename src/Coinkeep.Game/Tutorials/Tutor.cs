@@ -14,7 +14,6 @@ namespace Coinkeep.Game.Tutorials;
 /// </summary>
 public sealed class Tutor : Behaviour
 {
-    public const string SourceTag = "ResourseSource";
     public const float FadeSeconds = 2f;
 
     public PersistentBool isComplete = null!;
@@ -100,7 +99,7 @@ public sealed class Tutor : Behaviour
         {
             partOneUi.SetActive(true);
             DoFadeTxt(txt_1);
-            resourseSourse.tag = SourceTag;
+            resourseSourse.tag = Tags.ResourseSource;
         }
         if (coins == 10f)
         {
@@ -154,9 +153,9 @@ public sealed class Tutor : Behaviour
 
     private void TagTrees()
     {
-        resourseSourse_1.tag = SourceTag;
-        resourseSourse_2.tag = SourceTag;
-        resourseSourse_3.tag = SourceTag;
+        resourseSourse_1.tag = Tags.ResourseSource;
+        resourseSourse_2.tag = Tags.ResourseSource;
+        resourseSourse_3.tag = Tags.ResourseSource;
     }
 
     private float Count(ResourceType type) => player.resourseContainer.GetCountResourse(type);

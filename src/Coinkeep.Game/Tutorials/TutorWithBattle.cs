@@ -15,7 +15,6 @@ namespace Coinkeep.Game.Tutorials;
 /// </summary>
 public sealed class TutorWithBattle : Behaviour
 {
-    public const string ThiefTag = "EnemyTheif";
     /// <summary>The stopped third thief walks on once the hero comes closer than this.</summary>
     public const float WakeDistance = 12f;
 
@@ -159,6 +158,6 @@ public sealed class TutorWithBattle : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(ThiefTag)) other.gameObject.SetActive(false);
+        if (other.CompareTag(Tags.EnemyTheif)) other.gameObject.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Village;
@@ -60,7 +61,7 @@ public sealed class CageWithHero : Behaviour
 
     public void RunHero()
     {
-        heroAnimator.Play("Talk");
+        heroAnimator.Play(AnimatorNames.Talk);
         world.tweens.DelayedCall(TalkSeconds, () =>
         {
             var t = hero.transform;

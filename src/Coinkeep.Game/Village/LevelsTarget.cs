@@ -17,8 +17,7 @@ public sealed class LevelsTarget : Behaviour
     private Player player = null!;
     /// <summary>The entrance can start a level; the game state re-arms it a second after each entry to the village.</summary>
     public bool isActive = true;
-    private LvlLoader lvlLoader = null!;
-    private GameStateManager gameStateManager = null!;
+    private LevelsView levelsView = null!;
 
     public const float EntranceReach = 3f;
     /// <summary>The hero must be closer than this to the gate for the banner to show.</summary>
@@ -34,8 +33,7 @@ public sealed class LevelsTarget : Behaviour
     protected override void Start()
     {
         player = Service<Player>.Get(false)!;
-        lvlLoader = Service<LvlLoader>.Get(false)!;
-        gameStateManager = Service<GameStateManager>.Get(false)!;
+        levelsView = Service<LevelsView>.Get(false)!;
     }
 
     protected override void Update() => CheckPlayer();
@@ -45,13 +43,8 @@ public sealed class LevelsTarget : Behaviour
         var hero = player.moveController.transform.position;
         if (Mathx.Distance(hero, transform.position) < PanelReach) ShowPanel();
         else HidePanel();
-        if (Mathx.Distance(hero, targetLastLevel.position) < EntranceReach && isActive && gameStateManager.CheckLevelsOpen())
-        {
-            gameStateManager.OnGame();
-            lvlLoader.LoadMaxLvl();
-            player.FullHp();
+        if (Mathx.Distance(hero, targetLastLevel.position) < EntranceReach && isActive && levelsView.StartNewestLevel())
             isActive = false;
-        }
     }
 
     public void ShowPanel()

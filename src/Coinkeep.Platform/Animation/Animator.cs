@@ -58,7 +58,6 @@ public sealed class Animator : Behaviour
     public float GetFloat(string parameter) => Get(parameter, AnimatorController.ParameterKind.Float);
     /// <summary>Sets the trigger; it stays set until a transition that needs it is taken.</summary>
     public void SetTrigger(string parameter) => Set(parameter, AnimatorController.ParameterKind.Trigger, 1f);
-    public void ResetTrigger(string parameter) => Set(parameter, AnimatorController.ParameterKind.Trigger, 0f);
     public bool IsTriggerSet(string parameter) => Get(parameter, AnimatorController.ParameterKind.Trigger) != 0f;
 
     private void Set(string parameter, AnimatorController.ParameterKind kind, float value)
@@ -98,11 +97,6 @@ public sealed class Animator : Behaviour
         handlers[eventName] = existing + handler;
     }
 
-    public void UnbindEvent(string eventName, Action handler)
-    {
-        if (handlers.TryGetValue(eventName, out var existing)) handlers[eventName] = existing - handler;
-    }
-
     /// <summary>Calls the handlers of an event as if a clip had reached it (for tests and tools).</summary>
     public void FireEvent(string eventName)
     {
@@ -110,9 +104,6 @@ public sealed class Animator : Behaviour
         try { h(); }
         catch (Exception e) { world.ReportFailure($"animation event '{eventName}' on {name}", e); }
     }
-
-    /// <summary>Finds the tracks' children again (after children were added or renamed).</summary>
-    public void Rebind() => targetsResolved = false;
 
     // ---- evaluation -------------------------------------------------------------------
 

@@ -18,8 +18,6 @@ public sealed class AnimatorController
     /// <summary>The state an animator starts in: the first one added unless set.</summary>
     public AnimatorState? defaultState { get; set; }
 
-    public IReadOnlyList<AnimatorState> stateList => states;
-
     public AnimatorController AddBool(string name, bool defaultValue = false) => AddParameter(name, ParameterKind.Bool, defaultValue ? 1f : 0f);
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, ParameterKind.Float, defaultValue);
     public AnimatorController AddTrigger(string name) => AddParameter(name, ParameterKind.Trigger, 0f);
@@ -34,8 +32,6 @@ public sealed class AnimatorController
         Changed();
         return s;
     }
-
-    public AnimatorState? FindState(string name) => stateIndex.TryGetValue(name, out int i) ? states[i] : null;
 
     public AnimatorTransition AddTransition(AnimatorState from, AnimatorState to)
     {

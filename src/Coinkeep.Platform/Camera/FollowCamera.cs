@@ -46,19 +46,8 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Uses a collider's current world box as the bounding volume.</summary>
     public void SetBoundingVolume(Collider collider) => volume = collider.bounds;
 
-    public void ClearBoundingVolume() => volume = null;
-
     /// <summary>Turns the camera to look from its offset at <paramref name="lookAtOffset"/> above (or beside) the followed point.</summary>
     public void AimAt(Vector3 lookAtOffset) => rotation = Mathx.LookRotation(lookAtOffset - offset);
-
-    /// <summary>Jumps to the target and the full correction, skipping both dampings once.</summary>
-    public void Snap()
-    {
-        if (target != null) followedPoint = target.position;
-        following = target != null;
-        appliedDisplacement = WantedDisplacement();
-        Write();
-    }
 
     /// <summary>The fraction of the remaining way covered in <paramref name="dt"/> seconds by a damping of <paramref name="seconds"/>.</summary>
     public static float DampingFraction(float seconds, float dt)

@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Platform;
 
 /// <summary>The save kept in a folder on disk.</summary>

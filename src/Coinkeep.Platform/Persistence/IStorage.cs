@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Platform;
 
 /// <summary>Where the save lives: a folder on disk, or memory in tests. Names are plain file names.</summary>

@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Platform;
 
 /// <summary>A storage that lives only in memory; a new world on the same instance sees what the last one saved.</summary>

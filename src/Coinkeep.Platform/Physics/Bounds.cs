@@ -31,12 +31,6 @@ public struct Bounds : IEquatable<Bounds>
     /// <summary>The point of the box nearest to <paramref name="p"/>; p itself when inside.</summary>
     public readonly Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, min, max);
 
-    public readonly bool Intersects(Bounds other)
-    {
-        Vector3 a0 = min, a1 = max, b0 = other.min, b1 = other.max;
-        return a0.X <= b1.X && a1.X >= b0.X && a0.Y <= b1.Y && a1.Y >= b0.Y && a0.Z <= b1.Z && a1.Z >= b0.Z;
-    }
-
     public readonly bool Equals(Bounds other) => center == other.center && size == other.size;
     public override readonly bool Equals(object? obj) => obj is Bounds b && Equals(b);
     public override readonly int GetHashCode() => HashCode.Combine(center, size);

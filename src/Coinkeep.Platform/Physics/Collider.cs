@@ -50,9 +50,6 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The rigid body this collider moves with: its own object's or the nearest ancestor's.</summary>
-    public Rigidbody? attachedRigidbody => cachedTransform == null ? null : GetComponentInParent<Rigidbody>();
-
     /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {

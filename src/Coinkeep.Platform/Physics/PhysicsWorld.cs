@@ -53,9 +53,6 @@ public sealed class PhysicsWorld
         return kept;
     }
 
-    /// <summary>How many colliders touch the sphere (see <see cref="OverlapSphere(Vector3, float, List{Collider})"/>).</summary>
-    public int OverlapSphereCount(Vector3 center, float radius) => OverlapSphere(center, radius, candidates);
-
     /// <summary>The first collider along the ray within <paramref name="maxDistance"/>; ties go to the earlier collider.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true)
     {

@@ -11,9 +11,6 @@ public sealed class Rigidbody : Component
 {
     public bool isKinematic;
 
-    /// <summary>Moves the body's object to a world position.</summary>
-    public void MovePosition(Vector3 position) => transform.position = position;
-
     public Vector3 position => transform.position;
 
     internal override void OnAttached() => world.physics.OnBodiesChanged();

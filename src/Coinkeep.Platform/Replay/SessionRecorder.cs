@@ -73,9 +73,6 @@ public sealed class SessionRecorder : IDisposable
         writer.Start();
     }
 
-    /// <summary>True once writing failed; nothing more is recorded this session.</summary>
-    public bool hasFailed => failed;
-
     /// <summary>Takes the frame the world is about to step: <paramref name="deltaSeconds"/> as given to the step, and the input as it stands.</summary>
     public void Capture(float deltaSeconds, IInputSource input, Screen screen)
     {

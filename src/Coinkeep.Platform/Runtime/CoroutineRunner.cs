@@ -30,11 +30,6 @@ internal sealed class CoroutineRunner
         return c;
     }
 
-    public void Stop(Coroutine? c)
-    {
-        if (c != null) c.finished = true;
-    }
-
     public void StopAll(Behaviour owner)
     {
         for (int i = 0; i < running.Count; i++) if (running[i].owner == owner) running[i].finished = true;

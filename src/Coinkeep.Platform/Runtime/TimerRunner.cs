@@ -1,6 +1,6 @@
 namespace Coinkeep.Platform;
 
-/// <summary>A call repeated on game time: first after a delay, then every period, until cancelled.</summary>
+/// <summary>A call repeated on game time: first after a delay, then every period, until its owner is destroyed.</summary>
 public sealed class RepeatingTimer
 {
     internal Behaviour owner = null!;
@@ -8,8 +8,6 @@ public sealed class RepeatingTimer
     internal double nextDue;
     internal double period;
     internal bool cancelled;
-
-    public void Cancel() => cancelled = true;
 }
 
 /// <summary>Advances the repeating timers; they keep firing while their object is hidden.</summary>

@@ -194,8 +194,6 @@ public sealed class World : IDisposable
         awakeQueue.Clear();
     }
 
-    public bool isBuilding => buildDepth > 0;
-
     // ---- lifecycle hooks called by GameObject and Behaviour ----------------------------
 
     internal void OnBehaviourAdded(Behaviour b)
@@ -319,8 +317,10 @@ public sealed class World : IDisposable
         catch (Exception e) { ReportFailure(b, e); }
     }
 
+    /// <summary>Logs a failure caught in a frame step: one line naming where and what, then the stack trace, so the log
+    /// says where in the game it went wrong.</summary>
     internal void ReportFailure(object? where, Exception e) =>
-        engineLog.Log($"exception in {where}: {e.GetType().Name}: {e.Message}");
+        engineLog.Log($"exception in {where}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
 
     private void CompactLists()
     {

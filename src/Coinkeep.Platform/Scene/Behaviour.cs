@@ -46,15 +46,9 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first yield now, then one step a frame while the object is active.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => world.coroutines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) => world.coroutines.Stop(routine);
-
-    public void StopAllCoroutines() => world.coroutines.StopAll(this);
-
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delaySeconds"/> of game time, then every <paramref name="rateSeconds"/>.</summary>
     public RepeatingTimer InvokeRepeating(Action callback, float delaySeconds, float rateSeconds) =>
         world.timers.Start(this, callback, delaySeconds, rateSeconds);
-
-    public void CancelInvoke() => world.timers.CancelAll(this);
 }
 
 [Flags]

@@ -11,8 +11,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Blue = new(0, 0, 1);
-    public static readonly Color Yellow = new(1, 0.92f, 0.016f);
-    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
     public Color WithAlpha(float alpha) => new(r, g, b, alpha);
 
@@ -33,8 +31,4 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
         color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
         return true;
     }
-
-    public static Color FromHex(string hex) => TryParseHex(hex, out var c) ? c : White;
-
-    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 }

@@ -27,8 +27,6 @@ public sealed class Transform : Component
         set => SetParent(value, true);
     }
 
-    public int childCount => children.Count;
-    public Transform GetChild(int index) => children[index];
     public Transform root => parentTransform == null ? this : parentTransform.root;
 
     public Vector3 localPosition
@@ -133,11 +131,6 @@ public sealed class Transform : Component
         Vector3 p = Vector3.Transform(world - worldPos, Quaternion.Inverse(worldRot));
         return new Vector3(Div(p.X, worldScl.X), Div(p.Y, worldScl.Y), Div(p.Z, worldScl.Z));
     }
-
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
-
-    public void Translate(Vector3 worldDelta) => position += worldDelta;
 
     public void Rotate(Vector3 eulerDegrees) => localRotation = localRot * Mathx.Euler(eulerDegrees);
 

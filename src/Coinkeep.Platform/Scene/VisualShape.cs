@@ -40,10 +40,6 @@ public sealed class VisualShape : Component
 
     internal int registryIndex = -1;
 
-    /// <summary>The shape's local-to-world matrix (row-vector convention), size and offset included.</summary>
-    public Matrix4x4 shapeToWorldMatrix =>
-        Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * transform.localToWorldMatrix;
-
     internal override void OnActiveChanged(bool active)
     {
         var registry = VisualShapeRegistry.Of(world);

@@ -26,14 +26,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> loadedScenes => loaded;
 
-    /// <summary>True while a load or unload is queued or running.</summary>
-    public bool isBusy => queue.Count > 0;
-
     /// <summary>Defines (or replaces) the scene at <paramref name="buildIndex"/>; index 0 is the home scene.</summary>
     public void Define(int buildIndex, string name, Action<Scene> build) =>
         definitions[buildIndex] = new SceneDefinition(buildIndex, name, build);
-
-    public bool IsDefined(int buildIndex) => definitions.ContainsKey(buildIndex);
 
     /// <summary>The first loaded scene with this build index, or null.</summary>
     public Scene? GetSceneByBuildIndex(int buildIndex)

@@ -106,9 +106,6 @@ public sealed class RectTransform : Component
         return canvasRect;
     }
 
-    /// <summary>Depth of the element in its canvas's local space (world canvases only), from local positions.</summary>
-    public float canvasDepth { get { Refresh(); return pivotInCanvas.Z; } }
-
     /// <summary>Scale from this element's units to root canvas units (the product of local scales below the canvas).</summary>
     public Vector2 canvasScale { get { Refresh(); return new Vector2(scaleInCanvas.X, scaleInCanvas.Y); } }
 

@@ -48,11 +48,4 @@ public sealed class Screen
             versionValue++;
         }
     }
-
-    /// <summary>Goes back to a safe area that is the whole screen.</summary>
-    public void ResetSafeArea()
-    {
-        customSafeArea = null;
-        versionValue++;
-    }
 }

@@ -37,14 +37,8 @@ public sealed class Slider : Selectable
     /// </summary>
     public RectTransform? fillRect { get => fill; set { fill = value; UpdateVisuals(); } }
 
-    /// <summary>The fill's image, if any.</summary>
-    public Image? fillImage => fill?.gameObject.GetComponent<Image>();
-
     /// <summary>Optional knob placed at the value along the bar.</summary>
     public RectTransform? handleRect { get => handle; set { handle = value; UpdateVisuals(); } }
-
-    /// <summary>Sets the value without firing the change event.</summary>
-    public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
     private void Set(float v, bool notify = true)
     {

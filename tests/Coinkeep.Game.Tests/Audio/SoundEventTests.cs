@@ -33,7 +33,7 @@ public sealed class SoundEventTests
     {
         using var f = WaveBattleTests.InLevel(1);
         var sink = Listen(f);
-        f.PlaceHero(GameFixture.Ground(Coinkeep.Game.Scenes.Levels.LevelDesigns.all[0].defencePost));
+        f.PlaceHero(GameFixture.Ground(Coinkeep.Game.Content.GameContent.Shipped.Level(1).defencePost));
         var spawner = f.Components<SpawnerEnemy>().Single();
         WaveBattleTests.StepUntil(f, () => spawner.enemies.Count == 3, 15f, "wave 1 did not come");
         WaveBattleTests.Skip(f);

@@ -9,7 +9,6 @@ namespace Coinkeep.Game.Tests.Combat;
 
 /// <summary>The guards of level 4's cage in the booted game: engaging and shooting the hero, dying with loot, sinking,
 /// parking and coming back, and regaining health.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class CageGuardTests
 {
     // Level 4: guards at (-24, 32) and (-31, 31), health 14, regen 0.5, range 7, shots of 0.5, back after 40 s, 5 coins.
@@ -135,19 +134,22 @@ public sealed class CageGuardTests
         f.AssertNoFailures();
     }
 
-    [Fact]
-    public void SteadyFrames_OfAGuardShootingTheHero_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var f = Enter(4);
-        BowDown(f);
-        var guard = GuardAt(f, FirstPost);
-        f.PlaceHero(InRangeOfFirstOnly);
-        f.Step(3f);
-        Assert.True(Shooting(guard));
-        float health = f.game.player.health;
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        f.Step(1.5f);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
-        Assert.True(f.game.player.health < health, "no shot reached the hero while measured");
+        [Fact]
+        public void SteadyFrames_OfAGuardShootingTheHero_AllocateNothing()
+        {
+            using var f = Enter(4);
+            BowDown(f);
+            var guard = GuardAt(f, FirstPost);
+            f.PlaceHero(InRangeOfFirstOnly);
+            f.Step(3f);
+            Assert.True(Shooting(guard));
+            float health = f.game.player.health;
+            Allocations.AssertAllocatesNothing(() => f.Step(1.5f));
+            Assert.True(f.game.player.health < health, "no shot reached the hero while measured");
+        }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Hero;
-using Coinkeep.Game.Scenes.Combat;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 

@@ -2,14 +2,12 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Combat;
-using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Hero;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Combat;
 
-[Collection(AllocationCollection.Name)]
 public sealed class HeroAttackTests
 {
     private const string Theif = "EnemyTheif";
@@ -104,7 +102,7 @@ public sealed class HeroAttackTests
     public void HeroNextToASource_GathersAndDoesNotShoot()
     {
         ResourseSource tree = null!;
-        using var hero = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f)));
+        using var hero = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), 104f, 2.6f, 1f));
         var target = CombatScene.Place<TargetUnit>(hero.level, new Vector3(-4f, 0f, 0f), Theif);
         // The gathering search first runs a second in; from then on the source is held and the bow stays away.
         hero.StepSeconds(1.2f);
@@ -179,22 +177,25 @@ public sealed class HeroAttackTests
         Assert.Equal(PoolBuilder.HeroArrows, target.hits);
     }
 
-    [Fact]
-    public void SteadyShooting_AllocatesNothing()
-    {
-        using var hero = new HeroScene();
-        CombatScene.Place<TargetUnit>(hero.level, new Vector3(4f, 0f, 0f), Theif);
-        CombatScene.Place<TargetUnit>(hero.level, new Vector3(-5f, 0f, 2f), Theif);
-        // Each damage number allocates once, when it is first shown; the fourth arrow lands 3.3 s in.
-        hero.StepSeconds(4f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        hero.StepSeconds(4f);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     // Steps until the frame whose counter is a multiple of 20 has run.
     private static void StepToSearchFrame(HeroScene hero)
     {
         do hero.Step(1); while (hero.world.time.frameCount % PlayerAttack.SearchEveryFrames != 0);
+    }
+
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
+    {
+        [Fact]
+        public void SteadyShooting_AllocatesNothing()
+        {
+            using var hero = new HeroScene();
+            CombatScene.Place<TargetUnit>(hero.level, new Vector3(4f, 0f, 0f), Theif);
+            CombatScene.Place<TargetUnit>(hero.level, new Vector3(-5f, 0f, 2f), Theif);
+            // Each damage number allocates once, when it is first shown; the fourth arrow lands 3.3 s in.
+            hero.StepSeconds(4f);
+            Allocations.AssertAllocatesNothing(() => hero.StepSeconds(4f));
+        }
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
-using Coinkeep.Game.Scenes.Combat;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Hero;
 using Coinkeep.Platform;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Village;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 
@@ -10,7 +9,6 @@ namespace Coinkeep.Game.Tests.Combat;
 
 /// <summary>The training dummy in its yard in the booted village: the hero's arrows, the loot at low health, the first
 /// coins, the refill and its health following the hero's stats.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class TrainingDummyTests
 {
     private static GameFixture Yard(bool firstDropDone = false)
@@ -29,7 +27,7 @@ public sealed class TrainingDummyTests
     private static Scarecrow Dummy(GameFixture f) => Assert.Single(f.Components<Scarecrow>());
 
     private static List<SimpleResourse> Drops(GameFixture f) =>
-        f.Components<SimpleResourse>().Where(d => Vector3.Distance(d.transform.position, BuildingsBuilder.DummyAt) < 3f).ToList();
+        f.Components<SimpleResourse>().Where(d => Vector3.Distance(d.transform.position, GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at)) < 3f).ToList();
 
     /// <summary>One projectile of the hero's own pool arriving at the dummy with <paramref name="damage"/>.</summary>
     private static void Hit(GameFixture f, Scarecrow dummy, float damage)
@@ -54,7 +52,7 @@ public sealed class TrainingDummyTests
         var dummy = Dummy(f);
         Assert.Equal(GameFunction.GetHPForDummy(1, 1, HeroType.Simple), dummy.healthMax);
         Assert.Equal(dummy.healthMax, dummy.health);
-        f.PlaceHero(BuildingsBuilder.DummyAt + new Vector3(0f, 0f, 5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at) + new Vector3(0f, 0f, 5f));
         CageLevel.StepUntil(f, () => f.game.save.dummyFirstDrop.Value, 15f, "the dummy never dropped loot");
         var drop = Assert.Single(Drops(f));
         Assert.Equal(ResourceType.Coins, drop.type);
@@ -67,7 +65,7 @@ public sealed class TrainingDummyTests
         Assert.Equal(dummy.healthMax, dummy.health);
 
         float coins = f.Permanent(ResourceType.Coins);
-        f.PlaceHero(BuildingsBuilder.DummyAt);
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at));
         f.Step(1.5f);
         Assert.Equal(coins + 2f, f.Permanent(ResourceType.Coins));
         f.AssertNoFailures();

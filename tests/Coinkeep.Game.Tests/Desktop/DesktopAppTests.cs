@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Game.Tests.Desktop;
 
 /// <summary>The real desktop executable: its command line, its refusal without a display, and a window run.</summary>
@@ -74,6 +76,32 @@ public sealed class DesktopAppTests
         finally
         {
             Directory.Delete(Path.GetDirectoryName(png)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ADamagedContentFile_StopsStartUpWithOneLineNamingIt()
+    {
+        // A copy of the built game whose level file lost a level's path: start-up stops before any window is asked for.
+        string dir = Path.Combine(Path.GetTempPath(), "coinkeep-damaged-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string built = Path.GetDirectoryName(DesktopRun.AppPath())!;
+            Directory.CreateDirectory(Path.Combine(dir, "content"));
+            foreach (var file in Directory.GetFiles(built)) File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
+            foreach (var file in Directory.GetFiles(Path.Combine(built, "content")))
+                File.Copy(file, Path.Combine(dir, "content", Path.GetFileName(file)));
+            string levels = Path.Combine(dir, "content", "levels.json");
+            File.WriteAllText(levels, File.ReadAllText(levels).Replace("\"path\":", "\"road\":"));
+
+            var r = DesktopRun.Start(DesktopRun.DotnetHost(), [Path.Combine(dir, "coinkeep.dll"), "--frames", "5"], withoutDisplay: true, timeoutSeconds: 60);
+
+            Assert.Equal(4, r.exitCode);
+            Assert.Equal($"coinkeep: content file {levels}: level 1: missing 'path'", r.stderr.TrimEnd('\n'));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
 

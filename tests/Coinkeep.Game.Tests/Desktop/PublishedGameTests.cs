@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Game.Tests.Desktop;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
-using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Hero;
 
 namespace Coinkeep.Game.Tests.Economy;
@@ -12,7 +12,7 @@ public sealed class AxeHoldTests
     public void StandingByATree_TheHeroKeepsItAndTheAxeInHand_ThroughEverySearchPass()
     {
         ResourseSource tree = null!;
-        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), hpMax: 1000f));
+        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), 1000f, 2.6f, 1f));
         var finder = scene.player.finderResourse;
         scene.StepSeconds(1.1f);
         Assert.Same(tree, finder.currentResourseSource);

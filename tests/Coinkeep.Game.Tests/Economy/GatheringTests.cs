@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Hero;
 
 namespace Coinkeep.Game.Tests.Economy;
@@ -14,7 +14,7 @@ public sealed class GatheringTests
     public void StandingHero_CutsATreeDown_AndItsFourDropsAreCountedInTheStoreOfTheState(bool inLevel)
     {
         ResourseSource tree = null!;
-        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f)));
+        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), 104f, 2.6f, 1f));
         // Only the state flag matters here: it picks the store the drops are counted in.
         if (inLevel) scene.state.SetGameState(true);
 
@@ -45,7 +45,7 @@ public sealed class GatheringTests
     public void HeroWhoWalksAway_LetsTheSourceRegrow_AndItsPiecesComeBackAtFullHealth()
     {
         ResourseSource tree = null!;
-        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), hpRegen: 20f));
+        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), 104f, 20f, 1f));
         scene.StepSeconds(2.3f);
         Assert.False(tree.part_1.activeSelf);
 
@@ -64,7 +64,7 @@ public sealed class GatheringTests
     public void SourceWithoutTheTag_IsNeverStruck()
     {
         ResourseSource tree = null!;
-        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), tagged: false));
+        using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), 104f, 2.6f, 1f, tagged: false));
         scene.StepSeconds(3f);
 
         Assert.Equal(tree.hpMax, tree.hpCurrent);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Income;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 

@@ -6,7 +6,6 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Tests.Economy;
 
 /// <summary>Mills: the rate by place and level, piles onto the stack, the full stack, taking piles, the upgrade panels.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class MillTests
 {
     [Theory]
@@ -157,19 +156,22 @@ public sealed class MillTests
         Assert.False(mill.panelCapacity.canvas.enabled);
     }
 
-    [Fact]
-    public void SteadyFrames_OfAProducingMillWithItsPanelsShown_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var s = new MillScene();
-        // 0.2 wood a second in piles of 1: one pile every 5 seconds.
-        var mill = s.Mill(ResourceType.Wood, 1, 1, village: true);
-        s.f.PlaceHero(MillScene.BehindMill);
-        s.f.Step(5.5f);
-        Assert.True(mill.panelsShown);
-        Assert.Equal(1, mill.currentStack);
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        s.f.Step(3.5f);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
-        Assert.Equal(1, mill.currentStack);
+        [Fact]
+        public void SteadyFrames_OfAProducingMillWithItsPanelsShown_AllocateNothing()
+        {
+            using var s = new MillScene();
+            // 0.2 wood a second in piles of 1: one pile every 5 seconds.
+            var mill = s.Mill(ResourceType.Wood, 1, 1, village: true);
+            s.f.PlaceHero(MillScene.BehindMill);
+            s.f.Step(5.5f);
+            Assert.True(mill.panelsShown);
+            Assert.Equal(1, mill.currentStack);
+            Allocations.AssertAllocatesNothing(() => s.f.Step(3.5f));
+            Assert.Equal(1, mill.currentStack);
+        }
     }
 }

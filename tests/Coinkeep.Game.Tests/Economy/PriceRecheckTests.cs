@@ -2,7 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Guards;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Guards;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;

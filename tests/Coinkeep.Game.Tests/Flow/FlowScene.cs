@@ -1,10 +1,11 @@
 using System.Numerics;
-using Coinkeep.Game.Economy;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Main;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
@@ -12,9 +13,8 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Tests.Flow;
 
 /// <summary>
-/// A main scene with just what the game flow touches: the built hero with its store and stats, the village with its spawn
-/// points and first zone, every screen from the screen builder, the managers, and level scenes 1 to 3 that
-/// hold only a spawner at a known point.
+/// A main scene with just what the game flow touches: the main scene's own managers, screens and hero, a stand-in
+/// village with its spawn points, first zone and level gate, and level scenes that hold only a spawner at a known point.
 /// </summary>
 internal sealed class FlowScene : IDisposable
 {
@@ -42,7 +42,7 @@ internal sealed class FlowScene : IDisposable
         save = new SaveCatalogue(world.store);
         save.maxCompletedLvl.Value = maxCompletedLvl;
         save.zone_1.Value = zoneOpen;
-        for (int level = 0; level <= ScreenBuilder.NumbersLevels; level++)
+        for (int level = 0; level <= GameContent.Shipped.levelCount; level++)
         {
             int n = level;
             world.scenes.Define(level, n == 0 ? "Home" : $"Level{n}", scene =>
@@ -55,25 +55,18 @@ internal sealed class FlowScene : IDisposable
         }
 
         world.BeginBuild();
-        var managers = new GameObject(world, "Managers");
-        ui = ScreenBuilder.BuildGameUI(managers.transform);
-        var joystickCanvas = UiKit.ScreenCanvas(managers.transform, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true);
-        player = HeroBuilder.Build(managers.transform, Vector3.Zero, JoystickBuilder.Build(joystickCanvas.transform));
-        resources = player.gameObject.AddComponent<ResourseContainer>();
-        player.resourseContainer = resources;
-        player.statsContainer = player.gameObject.AddComponent<StatsContainer>();
-        player.statsContainer.statStructs = StatEntries.Build(save);
+        // The main scene's own managers, screens and hero; the village is a stand-in with only what the flow reads.
+        var managers = MainSceneBuilder.Managers(world, save, GameContent.Shipped.levelCount);
+        state = managers.state;
+        ui = managers.screens.ui;
+        levels = managers.screens.levels;
+        loader = managers.loader;
+        player = MainSceneBuilder.Hero(managers, save, Vector3.Zero).player;
+        resources = player.resourseContainer;
 
-        state = managers.AddComponent<GameStateManager>();
-        resources.gameStateManager = state;
         village = new GameObject(world, "Village");
         state.village = village;
-        var zone = new GameObject(world, "Zone1", village.transform).AddComponent<Zone>();
-        zone.isOpen = save.zone_1;
-        zone.zoneOn = new GameObject(world, "ZoneOn", zone.transform);
-        zone.zoneOff = new GameObject(world, "ZoneOff", zone.transform);
-        zone.fence = new GameObject(world, "Fence", zone.transform);
-        zone.colliderWall = new GameObject(world, "Wall", zone.transform);
+        var zone = ZoneBuilder.Build(village.transform, "Zone1", save.zone_1).zone;
         var spawnerVillage = new GameObject(world, "SpawnerVillage", village.transform).AddComponent<SpawnerVillage>();
         spawnerVillage.zone_1 = zone;
         spawnerVillage.player = player;
@@ -88,22 +81,7 @@ internal sealed class FlowScene : IDisposable
         state.homeSpeed = House(HeroType.Speed);
         state.homePower = House(HeroType.Power);
         state.rewardPending = save.rewardPending;
-
-        villageUI = ScreenBuilder.BuildVillageUI(village.transform);
-        loader = ScreenBuilder.BuildLvlLoader(managers.transform, save.maxCompletedLvl, save.enterTime, state);
-        ScreenBuilder.BindLastLevelButton(villageUI, state, loader, player);
-        levels = ui.panelLevels.GetComponent<LevelsView>()!;
-        foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })
-        {
-            resources.resourceStructs.Add(new ResourseStructure
-            {
-                resourse = new Resourse(type),
-                countResourse = save.ResCount(type),
-                tempCountResourse = save.ResTemp(type),
-                panelResourse = Line(ui.resoursesPanel, type),
-                tempPanelResourse = Line(ui.tempResoursesPanel, type),
-            });
-        }
+        villageUI = VillageScreenBuilder.Build(village.transform, levels);
         world.EndBuild();
         world.Step(0.02f);
     }
@@ -125,12 +103,6 @@ internal sealed class FlowScene : IDisposable
         return house;
     }
 
-    private static ResoursePanel Line(ResoursesPanel row, ResourceType type) => type switch
-    {
-        ResourceType.Wood => row.panelWood,
-        ResourceType.Stone => row.panelStone,
-        _ => row.panelCoins,
-    };
 
     public Vector3 HeroPosition => player.moveController.transform.position;
 

@@ -1,4 +1,3 @@
-using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Flow;

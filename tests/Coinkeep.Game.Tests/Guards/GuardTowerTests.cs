@@ -1,12 +1,11 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Guards;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Guards;
 
-[Collection(AllocationCollection.Name)]
 public sealed class GuardTowerTests
 {
     [Theory]
@@ -191,18 +190,21 @@ public sealed class GuardTowerTests
         Assert.Equal(GameFunction.GetDistanceAttackSplashGuard(1), splash.distanceAttack);
     }
 
-    [Fact]
-    public void SteadyFrames_WithTowersShooting_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var s = new TowerScene();
-        var towers = new[] { s.Tower(TowerKind.Simple), s.Tower(TowerKind.Frost, new Vector3(3f, 0f, 0f)),
-            s.Tower(TowerKind.Splash, new Vector3(-3f, 0f, 0f)), s.Tower(TowerKind.Super, new Vector3(0f, 0f, 3f)) };
-        s.Unit(new Vector3(0f, 0f, 1.5f));
-        s.Unit(new Vector3(1.5f, 0f, 0f));
-        s.f.Step(3f);
-        Assert.All(towers, t => Assert.True(t.isEngaged));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        s.f.Frames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        [Fact]
+        public void SteadyFrames_WithTowersShooting_AllocateNothing()
+        {
+            using var s = new TowerScene();
+            var towers = new[] { s.Tower(TowerKind.Simple), s.Tower(TowerKind.Frost, new Vector3(3f, 0f, 0f)),
+                s.Tower(TowerKind.Splash, new Vector3(-3f, 0f, 0f)), s.Tower(TowerKind.Super, new Vector3(0f, 0f, 3f)) };
+            s.Unit(new Vector3(0f, 0f, 1.5f));
+            s.Unit(new Vector3(1.5f, 0f, 0f));
+            s.f.Step(3f);
+            Assert.All(towers, t => Assert.True(t.isEngaged));
+            Allocations.AssertAllocatesNothing(() => s.f.Frames(120));
+        }
     }
 }

@@ -3,7 +3,7 @@ using Coinkeep.Game.Combat;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Guards;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Coinkeep.Game.Economy;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
-using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Main;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 
@@ -29,42 +30,19 @@ internal sealed class HeroScene : IDisposable
         save = new SaveCatalogue(world.store);
         world.BeginBuild();
         state = new GameObject(world, "GameStateManager").AddComponent<GameStateManager>();
-        var ui = ScreenBuilder.BuildGameUI(state.transform);
-        joystick = JoystickBuilder.Build(UiKit.ScreenCanvas(state, "JoystickCanvas", ScreenBuilder.GameViewOrder - 1, true).transform);
-
-        var stores = new GameObject(world, "Stores");
-        var resources = stores.AddComponent<ResourseContainer>();
-        resources.gameStateManager = state;
-        foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })
-        {
-            resources.resourceStructs.Add(new ResourseStructure
-            {
-                resourse = new Resourse(type),
-                countResourse = save.ResCount(type),
-                tempCountResourse = save.ResTemp(type),
-                panelResourse = Line(ui.resoursesPanel, type),
-                tempPanelResourse = Line(ui.tempResoursesPanel, type),
-            });
-        }
-        var stats = stores.AddComponent<StatsContainer>();
-        stats.statStructs = StatEntries.Build(save);
+        var ui = GameScreensBuilder.Build(state.transform, GameContent.Shipped.levelCount).ui;
+        joystick = JoystickBuilder.Build(UiKit.ScreenCanvas(state, "JoystickCanvas", ScreenOrder.Joystick, true).transform);
 
         var root = new GameObject(world, "World").transform;
         level = new GameObject(world, "Level", root).transform;
-        player = HeroBuilder.Build(root, Vector3.Zero, joystick, stats, resources);
+        player = HeroBuilder.Build(root, Vector3.Zero, joystick);
+        HeroStores.Attach(player, save, ui, state);
         scenery?.Invoke(level);
         world.EndBuild();
         Step(1);
         // Entering the village arms the hero a second later; these scenes start armed.
         player.moveController.isActive = true;
     }
-
-    private static ResoursePanel Line(ResoursesPanel row, ResourceType type) => type switch
-    {
-        ResourceType.Wood => row.panelWood,
-        ResourceType.Stone => row.panelStone,
-        _ => row.panelCoins,
-    };
 
     public Vector3 heroPosition => player.moveController.transform.position;
     public Vector3 heroForward => player.moveController.transform.forward;

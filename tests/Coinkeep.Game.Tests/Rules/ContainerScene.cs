@@ -2,6 +2,7 @@ using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
+using Coinkeep.Game.Scenes.Main;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Rules;

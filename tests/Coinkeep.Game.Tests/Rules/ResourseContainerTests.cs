@@ -2,7 +2,6 @@ using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Tests.Rules;
 
-[Collection(AllocationCollection.Name)]
 public class ResourseContainerTests
 {
     private const ResourceType Wood = ResourceType.Wood;
@@ -139,19 +138,26 @@ public class ResourseContainerTests
 
 public class ResourseContainerAllocationTests
 {
-    [Fact]
-    public void PriceTestsAndUnchangedRefreshes_AllocateNothing()
+
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var scene = new ContainerScene();
-        var price = GameFunction.GetCostBuildSimpleGuard();
-        scene.resources.UpdateAllRes();
-        GameFunction.CheckCanBuy(scene.resources, price);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        [Fact]
+        public void PriceTestsAndUnchangedRefreshes_AllocateNothing()
         {
+            using var scene = new ContainerScene();
+            var price = GameFunction.GetCostBuildSimpleGuard();
+            scene.resources.UpdateAllRes();
             GameFunction.CheckCanBuy(scene.resources, price);
-            scene.resources.MinusResourse(ResourceType.Wood, 1f); // refused: nothing to take
+            Allocations.AssertAllocatesNothing(() =>
+            {
+                for (int i = 0; i < 100; i++)
+                {
+                    GameFunction.CheckCanBuy(scene.resources, price);
+                    scene.resources.MinusResourse(ResourceType.Wood, 1f); // refused: nothing to take
+                }
+            });
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 

@@ -1,20 +1,14 @@
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
+using Coinkeep.Game.Tests.Content;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 
 /// <summary>Every level plays its opening minute in the booted game, from the list, without a component throwing.</summary>
 public sealed class CampaignSmokeTests
 {
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        for (int n = 1; n <= 15; n++) data.Add(n);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Level_PlaysItsFirstWaves_WithTheHeroDefending_AndGoesHomeCleanly(int number)
     {
         using var f = GameFixture.Start(save =>
@@ -22,7 +16,7 @@ public sealed class CampaignSmokeTests
             save.tutorComplete.Value = true;
             save.maxCompletedLvl.Value = 15;
         });
-        var design = LevelDesigns.all[number - 1];
+        var design = GameContent.Shipped.Level(number);
         f.Step(1.1f);
         f.game.EnterLevel(number);
         f.Step(2f);

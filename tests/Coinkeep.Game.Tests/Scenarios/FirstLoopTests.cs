@@ -1,7 +1,6 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Levels;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 
@@ -32,8 +31,11 @@ public sealed class FirstLoopTests
         f.DragJoystick(0f, 1f);
         f.Step(0.5f);
         Assert.Equal(new Vector3(x, 0f, z), f.HeroPosition);
-        f.Step(0.6f);
+        f.Step(0.4f);
+        Assert.False(g.player.moveController.isActive);
+        f.Step(0.2f);
         Assert.True(g.player.moveController.isActive);
+        Assert.True(g.village.levelsTarget.isActive);
         f.Step(0.5f);
         Assert.True(f.HeroPosition.Z > z + 1.5f);
         f.Release();
@@ -128,7 +130,9 @@ public sealed class FirstLoopTests
         Assert.False(g.gameUI.panelLevels.enabled);
         Assert.True(g.gameUI.loadScreenCanvas.enabled);
         Assert.True(g.gameUI.tempResoursesPanel.gameObject.activeInHierarchy);
+        // Only the chosen button stays open until the player comes home.
         Assert.True(f.LevelButton(1).blockPanel.activeSelf);
+        Assert.False(f.LevelButton(2).blockPanel.activeSelf);
 
         var bar = g.gameUI.loadScreen.progressBar;
         int frames = 0;
@@ -137,10 +141,12 @@ public sealed class FirstLoopTests
         f.Step(0.9f);
         Assert.True(g.gameUI.loadScreenCanvas.enabled);
         f.Step(0.2f);
+        Assert.Equal(1f, bar.value);
         Assert.False(g.gameUI.loadScreenCanvas.enabled);
         f.Frames(2);
-        var design = LevelDesigns.all[1];
+        var design = GameContent.Shipped.Level(2);
         Assert.True(f.IsLoaded(2));
+        Assert.Equal(2, g.lvlLoader.currentNumberlevel);
         Assert.Equal(GameFixture.Ground(design.heroSpawn), f.HeroPosition);
 
         // A tree of the level counts into the level's store, never into the permanent one.
@@ -178,7 +184,7 @@ public sealed class FirstLoopTests
         Assert.Equal(0f, f.Temporary(ResourceType.Wood));
         Assert.Equal(0f, f.Permanent(ResourceType.Wood));
         Assert.Equal(100f, f.Permanent(ResourceType.Coins));
-        Assert.Equal(VillageBuilder.StartSpawn, f.HeroPosition);
+        Assert.Equal(GameFixture.Ground(GameFixture.Village.heroStart), f.HeroPosition);
 
         f.Step(1.5f);
         Assert.True(f.IsLoaded(0));
@@ -188,10 +194,11 @@ public sealed class FirstLoopTests
     }
 
     [Theory]
-    [InlineData(3, 3, 4)]
-    [InlineData(3, 2, 3)]
-    [InlineData(15, 15, 15)]
-    public void WinLvl_OpensTheNextLevelOnlyFromTheHighest_AndPaysOutOneSecondAfterConfirm(int maxOpen, int played, int expectedMax)
+    [InlineData(3, 3, 4, 60f, "60")]
+    [InlineData(3, 2, 3, 45f, "45")]
+    [InlineData(15, 15, 15, 1625f, "1.63K")]
+    public void WinLvl_OpensTheNextLevelOnlyFromTheHighest_AndPaysOutOneSecondAfterConfirm(int maxOpen, int played, int expectedMax,
+        float levelCoins, string shown)
     {
         using var f = GameFixture.Start(save =>
         {
@@ -218,9 +225,9 @@ public sealed class FirstLoopTests
         Assert.False(g.gameUI.panelWin.enabled);
         f.Step(0.2f);
         Assert.True(g.gameUI.panelWin.enabled);
-        // The level's start coins are still there, and are paid out with the 25 gathered.
-        float levelCoins = GameFunction.StartPackCoins(played) + 25f;
-        Assert.Equal(BigNumber.GetStringNumber(levelCoins), g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
+        // The level's start coins are still there, and are paid out with the 25 gathered; the row shows coins only.
+        Assert.Equal(shown, g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
+        Assert.False(g.gameUI.panelWinLvl.resoursesPanel.panelWood.gameObject.activeSelf);
         f.Step(0.8f);
 
         f.Tap(g.gameUI.panelWinLvl.btnОк);
@@ -244,7 +251,7 @@ public sealed class FirstLoopTests
         });
         var g = f.game;
         f.Step(1.1f);
-        f.PlaceHero(VillageBuilder.GateEntrance + new Vector3(0f, 0f, -1.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateEntrance) + new Vector3(0f, 0f, -1.5f));
         f.Frames(1);
         Assert.True(g.gameStateManager.CheckStateIsGame());
         Assert.Equal(3, g.lvlLoader.currentNumberlevel);
@@ -256,7 +263,7 @@ public sealed class FirstLoopTests
         Assert.False(g.village.levelsTarget.isActive);
         f.Step(1.1f);
         Assert.True(g.village.levelsTarget.isActive);
-        Assert.Equal(VillageBuilder.CenterSpawn, f.HeroPosition);
+        Assert.Equal(GameFixture.Ground(GameFixture.Village.heroCentre), f.HeroPosition);
         f.AssertNoFailures();
     }
 }

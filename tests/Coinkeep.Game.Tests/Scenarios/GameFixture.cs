@@ -1,9 +1,10 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Scenarios;
@@ -21,9 +22,9 @@ internal sealed class GameFixture : IDisposable
     public readonly GameSession game;
     public readonly int width;
     public readonly int height;
-    private readonly MemoryStorage storage;
+    private readonly IStorage storage;
 
-    private GameFixture(int width, int height, Action<SaveCatalogue>? saved, MemoryStorage? storage = null)
+    private GameFixture(int width, int height, Action<SaveCatalogue>? saved, IStorage? storage = null)
     {
         this.width = width;
         this.height = height;
@@ -35,20 +36,27 @@ internal sealed class GameFixture : IDisposable
     }
 
     /// <param name="saved">Sets saved variables before the game starts, as a save from an earlier session would.</param>
-    /// <param name="storage">Where the save lives (in memory unless given).</param>
-    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720, MemoryStorage? storage = null) =>
+    /// <param name="storage">Where the save lives: in memory unless given (a folder, for a save on disk).</param>
+    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720, IStorage? storage = null) =>
         new(width, height, saved, storage);
 
     /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
-    /// level's scene has started.</summary>
-    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null, MemoryStorage? storage = null)
+    /// level's scene has started; a level that does not load fails the test.</summary>
+    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null, IStorage? storage = null)
     {
         var f = Start(saved, storage: storage);
         f.Step(1.1f);
-        f.game.EnterLevel(number);
-        for (int i = 0; i < 200 && !f.IsLoaded(number); i++) f.Frames(1);
-        f.Frames(2);
+        f.EnterLevel(number);
         return f;
+    }
+
+    /// <summary>Enters level <paramref name="number"/> as its list button would and steps until its scene has started.</summary>
+    public void EnterLevel(int number)
+    {
+        game.EnterLevel(number);
+        for (int i = 0; i < 200 && !IsLoaded(number); i++) Frames(1);
+        Assert.True(IsLoaded(number), $"level {number} did not load");
+        Frames(2);
     }
 
     /// <summary>Closes the game, which saves, and starts it again on the same save, as a player reopening it would.</summary>
@@ -59,6 +67,9 @@ internal sealed class GameFixture : IDisposable
     }
 
     public static Vector3 Ground(Vector2 xz) => new(xz.X, 0f, xz.Y);
+
+    /// <summary>The shipped village's places and numbers.</summary>
+    public static VillageDesign Village => GameContent.Shipped.village;
 
     // ---- stepping and input ---------------------------------------------------------------
 
@@ -158,5 +169,16 @@ internal sealed class GameFixture : IDisposable
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    public void Dispose() => world.Dispose();
+    /// <summary>Ends the game; a component that threw at any moment of the test fails it here.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            AssertNoFailures();
+        }
+        finally
+        {
+            world.Dispose();
+        }
+    }
 }

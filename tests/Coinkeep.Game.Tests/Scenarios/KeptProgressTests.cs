@@ -1,9 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Income;
-using Coinkeep.Game.Scenes.Tutorials;
 using Coinkeep.Game.Tests.Tutorials;
 
 namespace Coinkeep.Game.Tests.Scenarios;
@@ -64,19 +61,19 @@ public sealed class KeptProgressTests
             g.village.zone_1.zoneOn.SetActive(true);
             g.village.zone_1.zoneOn.transform.localPosition = Vector3.Zero;
         }
-        f.PlaceHero(VillageBuilder.GateEntrance);
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateEntrance));
         f.Frames(2);
         Assert.False(InLevel(f));
 
         // The square's spot ends the tutorial: at once both buttons show and the gate lets the hero through.
         Give(f, ResourceType.Coins, 10f);
-        f.PlaceHero(VillageEconomyBuilder.Zone1SpotAt + new Vector3(0f, 0f, -1.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.zone_1.spot) + new Vector3(0f, 0f, -1.5f));
         f.Step(0.6f);
         f.Tap(g.village.economy.zone1Spot.simplePanel.buildBtn);
         Assert.True(g.save.tutorComplete.Value);
         Assert.True(g.villageUI.btnLastLevel.gameObject.activeInHierarchy);
         Assert.True(g.villageUI.btnSelect.gameObject.activeInHierarchy);
-        f.PlaceHero(VillageBuilder.GateEntrance);
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateEntrance));
         f.Frames(2);
         Assert.True(InLevel(f));
         f.AssertNoFailures();
@@ -180,7 +177,7 @@ public sealed class KeptProgressTests
         var spot = g.village.tutor.builderGuards;
         f.Step(1.1f);
         Give(f, ResourceType.Wood, 100f);
-        f.WalkTo(StartAreaTutorialBuilder.GuardSpot, 0.5f);
+        f.WalkTo(GameFixture.Ground(GameFixture.Village.tutorial.guardSpot), 0.5f);
         f.Step(0.2f);
         var panel = g.gameUI.panelBuildGuards.GetComponent<PanelBuildAllGuards>()!;
         f.Tap(panel.panelSuperGuard.btnBuild);
@@ -195,7 +192,7 @@ public sealed class KeptProgressTests
         Assert.False(tower.upgradePanel.canvas.enabled);
 
         Give(f, ResourceType.Coins, 10f);
-        f.PlaceHero(VillageEconomyBuilder.Zone1SpotAt + new Vector3(0f, 0f, -1.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.zone_1.spot) + new Vector3(0f, 0f, -1.5f));
         f.Step(0.6f);
         f.Tap(g.village.economy.zone1Spot.simplePanel.buildBtn);
         Assert.True(g.save.tutorComplete.Value);

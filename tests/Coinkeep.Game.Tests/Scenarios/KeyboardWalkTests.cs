@@ -1,5 +1,5 @@
 using System.Numerics;
-using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Prefabs;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Scenarios;

@@ -1,8 +1,8 @@
 using System.Reflection;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Village;
-using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Scenarios;
@@ -35,12 +35,9 @@ public sealed class SceneWiringTests
         var missing = new SortedSet<string>();
         Collect(f, missing, "main");
 
-        for (int n = 1; n <= ScreenBuilder.NumbersLevels; n++)
+        for (int n = 1; n <= GameContent.Shipped.levelCount; n++)
         {
-            f.game.EnterLevel(n);
-            for (int i = 0; i < 200 && !f.IsLoaded(n); i++) f.Frames(1);
-            Assert.True(f.IsLoaded(n), $"level {n} did not load");
-            f.Frames(2);
+            f.EnterLevel(n);
             Collect(f, missing, $"level {n}");
         }
         Assert.True(missing.Count == 0, "left empty:\n" + string.Join("\n", missing));

@@ -1,16 +1,15 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Scenarios;
 
 /// <summary>Level battles in the booted game: start coins and piles, waves and the skip button, theft, and the win and the loss.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class WaveBattleTests
 {
-    private static readonly LevelDesign Level1 = LevelDesigns.all[0];
+    private static readonly LevelDesign Level1 = GameContent.Shipped.Level(1);
 
     /// <summary>Boots the game, enters a level and steps until its scene has started.</summary>
     internal static GameFixture InLevel(int number, Action<Coinkeep.Game.Scenes.SaveCatalogue>? saved = null)
@@ -345,22 +344,6 @@ public sealed class WaveBattleTests
     }
 
     [Fact]
-    public void ASteadyBattleFrame_AllocatesNothing()
-    {
-        using var f = InLevel(1);
-        BowDown(f);
-        var spawner = Spawner(f);
-        StepUntil(f, () => spawner.enemies.Count == 3, 15f, "wave 1 did not come");
-        // Thieves walking, piles updating every 10th frame, the countdown and the popup canvas turning.
-        f.Frames(130);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes allocated");
-        Assert.All(spawner.enemies, t => Assert.False(t.isDeath));
-    }
-
-    [Fact]
     public void LeavingMidWave_SendsNoMoreThieves()
     {
         using var f = InLevel(1);
@@ -391,5 +374,23 @@ public sealed class WaveBattleTests
         Assert.False(g.gameUI.panelWin.enabled);
         Assert.False(g.gameStateManager.CheckStateIsGame());
         f.AssertNoFailures();
+    }
+
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
+    {
+        [Fact]
+        public void ASteadyBattleFrame_AllocatesNothing()
+        {
+            using var f = InLevel(1);
+            BowDown(f);
+            var spawner = Spawner(f);
+            StepUntil(f, () => spawner.enemies.Count == 3, 15f, "wave 1 did not come");
+            // Thieves walking, piles updating every 10th frame, the countdown and the popup canvas turning.
+            f.Frames(130);
+            Allocations.AssertAllocatesNothing(() => f.Frames(240));
+            Assert.All(spawner.enemies, t => Assert.False(t.isDeath));
+        }
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Hero;
-using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Resources;
+using Coinkeep.Game.Scenes.Prefabs;
+using Coinkeep.Game.Scenes.Screens;
+using Coinkeep.Game.Tests.Content;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
 
@@ -18,10 +19,10 @@ public class LevelScenesTests
     private const float Frame = 0.02f;
 
     [Theory]
-    [MemberData(nameof(LevelDesignsTests.Levels), MemberType = typeof(LevelDesignsTests))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Level_LoadsAsDesigned_AndLeavesNothingWhenUnloaded(int number)
     {
-        var design = LevelDesigns.all[number - 1];
+        var design = GameContent.Shipped.Level(number);
         using var world = new World();
         using var scope = world.Enter();
 
@@ -45,12 +46,13 @@ public class LevelScenesTests
                 resourse = new Resourse(type), countResourse = save.ResCount(type), tempCountResourse = save.ResTemp(type),
             });
         // The level list is not part of this check; it would ask for the whole main scene.
-        ScreenBuilder.BuildGameUI(new GameObject(world, "Screens").transform).panelLevels.GetComponent<LevelsView>()!.enabled = false;
+        var screens = GameScreensBuilder.Build(new GameObject(world, "Screens").transform, GameContent.Shipped.levelCount);
+        screens.levels.enabled = false;
         var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform);
         world.EndBuild();
         world.Step(Frame);
 
-        world.scenes.Define(number, design.name, s => LevelSceneBuilder.Build(s, design));
+        world.scenes.Define(number, design.name, s => LevelSceneBuilder.Build(s, design, save, screens.buildPanel));
         var load = world.scenes.LoadSceneAsync(number);
         for (int i = 0; i < 30 && !load.isDone; i++) world.Step(Frame);
         Assert.True(load.isDone);
@@ -69,7 +71,7 @@ public class LevelScenesTests
             .SelectMany(g => g.positions.Select(p => (g.type, p.X, p.Y, g.hpMax, g.hpRegen, g.valueForOneResourse)))
             .OrderBy(s => s.X).ThenBy(s => s.Y).ToList();
         var sources = All<ResourseSource>(scene);
-        Assert.All(sources, s => Assert.Equal(ResourceSourceBuilder.SourceTag, s.gameObject.tag));
+        Assert.All(sources, s => Assert.Equal("ResourseSource", s.gameObject.tag));
         var actual = sources
             .Select(s => (s.type, s.transform.position.X, s.transform.position.Z, s.hpMax, s.hpRegen, s.valueForOneResourse))
             .OrderBy(s => s.X).ThenBy(s => s.Z).ToList();

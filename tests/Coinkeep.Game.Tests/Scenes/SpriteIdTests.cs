@@ -1,8 +1,8 @@
 using System.Reflection;
 using Coinkeep.Desktop;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Hero;
-using Coinkeep.Game.Scenes.Screens;
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 
@@ -18,11 +18,9 @@ public sealed class SpriteIdTests
         f.Step(1.1f);
         var ids = new SortedDictionary<string, string>(StringComparer.Ordinal);
         Collect(f, ids, "main");
-        for (int n = 1; n <= ScreenBuilder.NumbersLevels; n++)
+        for (int n = 1; n <= GameContent.Shipped.levelCount; n++)
         {
-            f.game.EnterLevel(n);
-            for (int i = 0; i < 200 && !f.IsLoaded(n); i++) f.Frames(1);
-            f.Frames(2);
+            f.EnterLevel(n);
             Collect(f, ids, $"level {n}");
         }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coinkeep.Game.Combat;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Thieves;
+using Coinkeep.Game.Scenes.Animations;
 using Coinkeep.Platform;
 using Xunit;
 
@@ -14,7 +14,7 @@ public class ThiefPrefabTests
     {
         var data = new TheoryData<EnemyTheifType>();
         var seen = new HashSet<EnemyTheifType>();
-        foreach (var level in LevelDesigns.all)
+        foreach (var level in GameContent.Shipped.levels)
             foreach (var thief in level.thieves)
                 if (seen.Add(thief.type)) data.Add(thief.type);
         return data;
@@ -22,7 +22,7 @@ public class ThiefPrefabTests
 
     private static ThiefDesign FirstDesign(EnemyTheifType type)
     {
-        foreach (var level in LevelDesigns.all)
+        foreach (var level in GameContent.Shipped.levels)
             foreach (var thief in level.thieves)
                 if (thief.type == type) return thief;
         throw new ArgumentException(type.ToString());
@@ -35,7 +35,7 @@ public class ThiefPrefabTests
         var design = FirstDesign(type);
         using var scene = new ThiefScene();
         var thief = scene.Send(design);
-        Assert.Equal(ThiefPrefabs.Tag, thief.gameObject.tag);
+        Assert.Equal("EnemyTheif", thief.gameObject.tag);
         var capsule = thief.GetComponent<CapsuleCollider>()!;
         Assert.Equal((0.4f, 1.8f, new Vector3(0f, 0.9f, 0f)), (capsule.radius, capsule.height, capsule.center));
         Assert.Equal((design.speedRun, design.healthMax, design.healthRegen, (float)design.sackMaxSize),

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Combat;
-using Coinkeep.Game.Scenes.Levels;
-using Coinkeep.Game.Scenes.Thieves;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Hero;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Levels;
 using Coinkeep.Platform;
 using Xunit;
 
 namespace Coinkeep.Game.Tests.Thieves;
 
-[Collection(AllocationCollection.Name)]
 public class ThiefTests
 {
     private static Animator AnimatorOf(Coinkeep.Game.Thieves.EnemyThief thief) => thief.animationManager.playerAnimator;
@@ -218,20 +216,23 @@ public class ThiefTests
         thief.UpdateSackValue(1500f);
         thief.OnPanelTheif();
         Assert.True(thief.panelTheif.gameObject.activeSelf);
-        Assert.Equal(BigNumber.GetStringNumber(1500f), thief.panelTheif.valueCoinsTxt.text);
+        Assert.Equal("1.50K", thief.panelTheif.valueCoinsTxt.text);
     }
 
-    [Fact]
-    public void SteadyFrames_WithThievesWalking_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var scene = new ThiefScene();
-        // A first thief walks the whole path, so the physics grid has met every cell of it.
-        scene.Send();
-        scene.StepSeconds(11f);
-        for (int i = 0; i < 4; i++) scene.Send();
-        scene.Step(30);
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        scene.StepSeconds(6f);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
+        [Fact]
+        public void SteadyFrames_WithThievesWalking_AllocateNothing()
+        {
+            using var scene = new ThiefScene();
+            // A first thief walks the whole path, so the physics grid has met every cell of it.
+            scene.Send();
+            scene.StepSeconds(11f);
+            for (int i = 0; i < 4; i++) scene.Send();
+            scene.Step(30);
+            Allocations.AssertAllocatesNothing(() => scene.StepSeconds(6f));
+        }
     }
 }

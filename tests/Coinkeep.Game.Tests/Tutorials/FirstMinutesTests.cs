@@ -1,8 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Tutorials;
 using Coinkeep.Game.Tests.Scenarios;
-using Coinkeep.Game.Thieves;
 
 namespace Coinkeep.Game.Tests.Tutorials;
 
@@ -28,16 +26,16 @@ public sealed class FirstMinutesTests
         var finger = tutor.tutorJoystick.GetComponent<Coinkeep.Game.Tutorials.TutorJoystic>()!;
         f.Step(1.1f);
         Assert.NotEqual(0, finger.currentPoint);
-        f.WalkTo(StartAreaTutorialBuilder.Coins[0], 0.6f);
+        f.WalkTo(GameFixture.Ground(GameFixture.Village.tutorial.coinTrail[0]), 0.6f);
         Assert.False(tutor.tutorJoystick.activeSelf);
 
         // Six coins along the trail, then the rock, which gives exactly four more.
-        foreach (var coin in StartAreaTutorialBuilder.Coins) f.WalkTo(coin, 0.6f);
+        foreach (var coin in GameFixture.Village.tutorial.coinTrail) f.WalkTo(GameFixture.Ground(coin), 0.6f);
         f.StepUntil(() => f.Permanent(ResourceType.Coins) == 6f, 3f, "the six coins did not all arrive");
         Assert.True(tutor.partOneUi.activeSelf);
         Assert.True(tutor.resourseSourse.CompareTag("ResourseSource"));
         Assert.False(tutor.partTwoUI_1.activeSelf);
-        f.WalkTo(StartAreaTutorialBuilder.CoinRock, 1.5f);
+        f.WalkTo(GameFixture.Ground(GameFixture.Village.tutorial.coinRock), 1.5f);
         f.StepUntil(() => tutor.partOneComplete, 10f, "the rock did not give ten coins");
         Assert.Equal(10f, f.Permanent(ResourceType.Coins));
         Assert.False(tutor.partOne.activeSelf);
@@ -46,10 +44,10 @@ public sealed class FirstMinutesTests
         Assert.True(tutor.resourseSourse_2.CompareTag("ResourseSource"));
 
         // Three trees make exactly twelve wood, which shows the sawmill's spot.
-        foreach (var tree in StartAreaTutorialBuilder.Trees)
+        foreach (var tree in GameFixture.Village.tutorial.trees)
         {
             float before = f.Permanent(ResourceType.Wood);
-            f.WalkTo(tree, 1.3f);
+            f.WalkTo(GameFixture.Ground(tree), 1.3f);
             f.StepUntil(() => f.Permanent(ResourceType.Wood) == before + 4f, 10f, $"the tree at {tree} did not give four wood");
         }
         f.Frames(1);
@@ -76,7 +74,7 @@ public sealed class FirstMinutesTests
         f.Step(16.1f);
         Assert.True(tutor.partTwoUI_3.activeSelf);
         Assert.False(battle.partFourUi_1.activeSelf);
-        f.WalkTo(StartAreaTutorialBuilder.Trees[0], 1.3f);
+        f.WalkTo(GameFixture.Ground(GameFixture.Village.tutorial.trees[0]), 1.3f);
         f.StepUntil(() => f.Permanent(ResourceType.Wood) >= 5f, 60f, "no more wood came from the regrown tree");
         f.Frames(1);
         Assert.True(battle.partFourUi_1.activeSelf);
@@ -85,7 +83,7 @@ public sealed class FirstMinutesTests
         Assert.False(tutor.partTwoUI_3.activeSelf);
 
         // The tower: the second group comes 2 s after it stands, the zone pointer 15 s after that.
-        f.WalkTo(StartAreaTutorialBuilder.GuardSpot, 0.5f);
+        f.WalkTo(GameFixture.Ground(GameFixture.Village.tutorial.guardSpot), 0.5f);
         f.Step(0.2f);
         var panel = g.gameUI.panelBuildGuards.GetComponent<Coinkeep.Game.Guards.PanelBuildAllGuards>()!;
         f.Tap(panel.panelSimpleGuard.btnBuild);

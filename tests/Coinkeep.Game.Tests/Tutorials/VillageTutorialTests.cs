@@ -1,12 +1,10 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Tutorials;
 using Coinkeep.Game.Tests.Scenarios;
 
 namespace Coinkeep.Game.Tests.Tutorials;
 
 /// <summary>The village tutorials' rules on the booted game: exact counts, the battle's timers and thieves, and a finished tutorial's start.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class VillageTutorialTests
 {
     private static readonly Vector3 FarFromThePath = new(-15f, 0f, -20f);
@@ -47,10 +45,10 @@ public sealed class VillageTutorialTests
         Give(f, ResourceType.Coins, 5f);
         Give(f, ResourceType.Coins, 2f);
         Assert.False(tutor.partOneUi.activeSelf);
-        Assert.False(tutor.resourseSourse.CompareTag(Coinkeep.Game.Tutorials.Tutor.SourceTag));
+        Assert.False(tutor.resourseSourse.CompareTag("ResourseSource"));
         Take(f, ResourceType.Coins, 1f);
         Assert.True(tutor.partOneUi.activeSelf);
-        Assert.True(tutor.resourseSourse.CompareTag(Coinkeep.Game.Tutorials.Tutor.SourceTag));
+        Assert.True(tutor.resourseSourse.CompareTag("ResourseSource"));
 
         Give(f, ResourceType.Coins, 5f);
         Assert.False(tutor.partOneComplete);
@@ -118,7 +116,7 @@ public sealed class VillageTutorialTests
         f.Step(17.7f);
         Assert.Equal(0f, battle.enemy_3.currentSpeed);
         var stoppedAt = battle.enemy_3.transform.position;
-        Assert.True(Vector3.Distance(stoppedAt, StartAreaTutorialBuilder.GuardSpot) < 5.2f);
+        Assert.True(Vector3.Distance(stoppedAt, GameFixture.Ground(GameFixture.Village.tutorial.guardSpot)) < 5.2f);
         f.Step(5f);
         Assert.False(battle.enemy_1.gameObject.activeSelf);
         Assert.False(battle.enemy_2.gameObject.activeSelf);
@@ -155,7 +153,7 @@ public sealed class VillageTutorialTests
         Assert.False(builder.gameObject.activeSelf);
         Assert.False(builder.effectsBuild.isPlaying);
         Assert.False(tutor.gameObject.activeSelf);
-        Assert.True(tutor.resourseSourse_1.CompareTag(Coinkeep.Game.Tutorials.Tutor.SourceTag));
+        Assert.True(tutor.resourseSourse_1.CompareTag("ResourseSource"));
         Assert.Equal(30f, f.Permanent(ResourceType.Coins));
         Assert.Equal(3f, f.Permanent(ResourceType.Wood));
 
@@ -166,15 +164,17 @@ public sealed class VillageTutorialTests
         f.AssertNoFailures();
     }
 
-    [Fact]
-    public void SteadyTutorialFrames_WithTheFingerAndPulsingMarkers_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var f = GameFixture.Start();
-        f.Step(1.5f);
-        Assert.True(f.game.village.tutor.tutorJoystick.activeSelf);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes allocated");
+        [Fact]
+        public void SteadyTutorialFrames_WithTheFingerAndPulsingMarkers_AllocateNothing()
+        {
+            using var f = GameFixture.Start();
+            f.Step(1.5f);
+            Assert.True(f.game.village.tutor.tutorJoystick.activeSelf);
+            Allocations.AssertAllocatesNothing(() => f.Frames(240));
+        }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Cages;
+using Coinkeep.Game.Scenes.Animations;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Tests.Scenarios.CageLevel;
@@ -10,7 +10,6 @@ namespace Coinkeep.Game.Tests.Village;
 
 /// <summary>The cages of the levels in the booted game: freeing a hero, the guards that must all die, later visits, and
 /// the freed hero standing in its village house.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class CageTests
 {
     private static void KillAll(GameFixture f, Enemy[] guards)
@@ -38,7 +37,7 @@ public sealed class CageTests
         // The cage flies for 0.6 s, then is gone and the hero talks.
         f.Step(0.62f);
         Assert.False(cage.cage.activeSelf);
-        Assert.Equal(CageBuilder.StateTalk, HeroAnimator(f).currentStateName);
+        Assert.Equal(CagedHeroAnimator.StateTalk, HeroAnimator(f).currentStateName);
         Assert.True(cage.effectOpen.isPlaying);
 
         // 2.5 s of talk, then a 3 s run to its mark, where it vanishes.

@@ -2,14 +2,13 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Cages;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Tests.Scenarios;
 
 namespace Coinkeep.Game.Tests.Village;
 
 /// <summary>The hero houses on hero hill in the booted game: the locked card for a passing player, the freed figure,
 /// and swapping hero types at its swap point.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class HeroHouseTests
 {
     private static GameFixture Village(bool speedFree)
@@ -34,7 +33,7 @@ public sealed class HeroHouseTests
         using var f = Village(free);
         var house = f.game.village.homeSpeed;
         Assert.Equal(free, house.hero.hero.activeSelf);
-        f.PlaceHero(HouseBuilder.SpeedAt + new Vector3(distance, 0f, 0f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + new Vector3(distance, 0f, 0f));
         f.Step(0.6f);
         Assert.Equal(shown, house.isPanelShown);
         Assert.Equal(shown, house.panel.canvas.enabled);
@@ -43,7 +42,7 @@ public sealed class HeroHouseTests
         f.Step(0.6f);
         Assert.Equal(1f, house.panel.canvasGroup.alpha);
 
-        f.PlaceHero(HouseBuilder.SpeedAt + new Vector3(0f, 0f, -6f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + new Vector3(0f, 0f, -6f));
         f.Step(0.6f);
         Assert.False(house.isPanelShown);
         Assert.False(house.panel.canvas.enabled);
@@ -58,7 +57,7 @@ public sealed class HeroHouseTests
         var figure = f.game.village.homeSpeed.hero.hero;
         var swap = figure.GetComponent<SwapHero>()!;
         var spot = figure.GetComponentInChildren<TargetActionWithCost>()!;
-        f.PlaceHero(HouseBuilder.SpeedAt + HouseBuilder.FigureOffset + new Vector3(1.5f, 0f, 0f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + HouseBuilder.FigureOffset + new Vector3(1.5f, 0f, 0f));
         f.Step(0.6f);
         Assert.True(spot.panelShown);
 

@@ -1,14 +1,12 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Game.Village;
 
 namespace Coinkeep.Game.Tests.Village;
 
 /// <summary>Stat upgrade stations in the booted village: their cards, buying an upgrade, and affordability that follows the counts.</summary>
-[Collection(AllocationCollection.Name)]
 public sealed class StatStationTests
 {
     private static readonly Vector3 AcademyStation = new(-12f, 0f, 0.5f);
@@ -83,7 +81,8 @@ public sealed class StatStationTests
         Assert.Equal("Lvl 2", damage.lvlStatTxt.text);
         var stats = player.statsContainer;
         Assert.Equal(StatsPlayerView.ValueText(stats.GetValue(StatType.Damage), stats.GetNextValue(StatType.Damage)), damage.valueStat.text);
-        Assert.Equal(BigNumber.GetStringNumber(Price(f, StatType.Damage)), damage.panelCost.coinsPanel.txtCountResourse.text);
+        // The next level's price: 12 coins from level 2.
+        Assert.Equal("12", damage.panelCost.coinsPanel.txtCountResourse.text);
         Assert.False(speed.canvasGroup.interactable);
         Assert.Equal(0.6f, speed.canvasGroup.alpha, 3);
         Assert.True(player.playerAttack.normalDamage > before);
@@ -132,49 +131,53 @@ public sealed class StatStationTests
     }
 
     [Fact]
-    public void RefreshingTheCards_AllocatesNothing_OnceTheLevelsAreShown()
-    {
-        using var f = Village(50f, TowerType.ArcherAcademy);
-        var view = f.game.village.buildings.statsPlayerView;
-        using (f.world.Enter())
-        {
-            view.UpdateStatButtons();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 100; i++) view.UpdateStatButtons();
-            Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-    }
-
-    [Fact]
-    public void StandingByAShownStationOrSite_AFrameAllocatesNothing()
-    {
-        using var f = Village(50f, TowerType.ArcherAcademy);
-        f.PlaceHero(AcademyStation + new Vector3(0f, 0f, -1.5f));
-        f.Step(1.1f);
-        Assert.True(Card(f, StatType.Damage).canvas.enabled);
-        f.Frames(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(60);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
     public void TheGateBanner_FadesInNearTheGate_AndOutAway()
     {
         using var f = Village(0f);
         var gate = f.game.village.levelsTarget;
         var banner = gate.upPanel!;
-        f.PlaceHero(VillageBuilder.GateSign + new Vector3(0f, 0f, 1.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateAt) + new Vector3(0f, 0f, 1.5f));
         f.Step(1.1f);
         Assert.True(gate.isPanelShown);
         Assert.True(banner.canvas.enabled);
         Assert.Equal(1f, banner.canvasGroup.alpha, 3);
         Assert.True(gate.isActive);
 
-        f.PlaceHero(VillageBuilder.GateSign + new Vector3(0f, 0f, -4f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateAt) + new Vector3(0f, 0f, -4f));
         f.Step(0.6f);
         Assert.False(gate.isPanelShown);
         Assert.False(banner.canvas.enabled);
         f.AssertNoFailures();
+    }
+
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
+    {
+        [Fact]
+        public void RefreshingTheCards_AllocatesNothing_OnceTheLevelsAreShown()
+        {
+            using var f = Village(50f, TowerType.ArcherAcademy);
+            var view = f.game.village.buildings.statsPlayerView;
+            using (f.world.Enter())
+            {
+                view.UpdateStatButtons();
+                Allocations.AssertAllocatesNothing(() =>
+                {
+                    for (int i = 0; i < 100; i++) view.UpdateStatButtons();
+                });
+            }
+        }
+
+        [Fact]
+        public void StandingByAShownStationOrSite_AFrameAllocatesNothing()
+        {
+            using var f = Village(50f, TowerType.ArcherAcademy);
+            f.PlaceHero(AcademyStation + new Vector3(0f, 0f, -1.5f));
+            f.Step(1.1f);
+            Assert.True(Card(f, StatType.Damage).canvas.enabled);
+            f.Frames(10);
+            Allocations.AssertAllocatesNothing(() => f.Frames(60));
+        }
     }
 }

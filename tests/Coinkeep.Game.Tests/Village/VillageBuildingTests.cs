@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes;
-using Coinkeep.Game.Scenes.Village;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Game.Village;
 
@@ -34,7 +33,7 @@ public sealed class VillageBuildingTests
         var panel = site.panelBuild;
         Assert.False(panel.canvas.enabled);
 
-        f.PlaceHero(BuildingsBuilder.SiteOf(TowerType.ArcherAcademy) + new Vector3(0f, 0f, -3.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.ArcherAcademy].at) + new Vector3(0f, 0f, -3.5f));
         f.Step(0.6f);
         Assert.True(site.isPanelShown);
         Assert.True(panel.canvas.enabled);
@@ -62,7 +61,7 @@ public sealed class VillageBuildingTests
     {
         using var f = Square(wood, save => save.ResCount(ResourceType.Coins).Value = coins);
         var site = Site(f, TowerType.Dummy);
-        f.PlaceHero(BuildingsBuilder.SiteOf(TowerType.Dummy) + new Vector3(0f, 0f, -3f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Dummy].at) + new Vector3(0f, 0f, -3f));
         f.Step(0.6f);
         Assert.True(site.panelBuild.canvas.enabled);
         Assert.Equal(0.6f, site.panelBuild.canvasGroup.alpha, 3);
@@ -85,7 +84,7 @@ public sealed class VillageBuildingTests
         Assert.False(forge.panelBuild.gameObject.activeSelf);
 
         // Walking up to it raises no card and takes nothing.
-        f.PlaceHero(BuildingsBuilder.SiteOf(TowerType.Forge) + new Vector3(0f, 0f, -3.5f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Forge].at) + new Vector3(0f, 0f, -3.5f));
         f.Step(0.6f);
         Assert.False(forge.panelBuild.canvas.enabled);
         Assert.Equal(100f, f.Permanent(ResourceType.Wood));
@@ -97,7 +96,7 @@ public sealed class VillageBuildingTests
     {
         using var f = Square(wood: 50f);
         var site = Site(f, TowerType.ArcherAcademy);
-        var near = BuildingsBuilder.SiteOf(TowerType.ArcherAcademy) + new Vector3(0f, 0f, -3.5f);
+        var near = GameFixture.Ground(GameFixture.Village.buildings[TowerType.ArcherAcademy].at) + new Vector3(0f, 0f, -3.5f);
         f.PlaceHero(near);
         f.Step(0.2f);
         f.PlaceHero(near + new Vector3(0f, 0f, -6f));
@@ -119,7 +118,7 @@ public sealed class VillageBuildingTests
         Assert.False(hospital.gameObject.activeInHierarchy);
         using (f.world.Enter()) f.game.village.zone_2.OnActive();
         f.Step(2.1f);
-        f.PlaceHero(BuildingsBuilder.SiteOf(TowerType.Hospital) + new Vector3(-3.5f, 0f, 0f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.buildings[TowerType.Hospital].at) + new Vector3(-3.5f, 0f, 0f));
         f.Step(0.6f);
         Assert.True(hospital.panelBuild.canvas.enabled);
         Assert.True(hospital.panelBuild.canvasGroup.interactable);

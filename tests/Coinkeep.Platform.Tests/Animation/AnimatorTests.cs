@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Coinkeep.Platform.Tests.Animation;
 
-[Collection(AllocationCollection.Name)]
 public class AnimatorTests
 {
     private const float Frame = 0.02f;
@@ -196,30 +195,36 @@ public class AnimatorTests
         Assert.Empty(w.engineLog.entries);
     }
 
-    [Fact]
-    public void SteadyAnimatorFrames_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        var clip = new AnimationClip("walk", 0.5f).AddEvent(0.5f, "Step");
-        clip.Track("Arm").Position(0f, Vector3.Zero).Position(0.5f, Vector3.One);
-        var c = new AnimatorController().AddBool("isRun").AddFloat("speed", 1f);
-        var idle = c.AddState("Idle", clip);
-        var run = c.AddState("Run", clip).SpeedFrom("speed");
-        c.AddTransition(idle, run).WhenBool("isRun", true);
-        c.AddTransition(run, idle).WhenBool("isRun", false);
-        using var w = new World();
-        var a = MakeAnimator(w, c, out _);
-        int steps = 0;
-        a.BindEvent("Step", () => steps++);
-        Frames(w, 5);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        [Fact]
+        public void SteadyAnimatorFrames_AllocateNothing()
         {
-            a.SetBool("isRun", i % 40 < 20);
-            a.SetFloat("speed", 1.5f);
-            w.animation.Update(Frame);
+            var clip = new AnimationClip("walk", 0.5f).AddEvent(0.5f, "Step");
+            clip.Track("Arm").Position(0f, Vector3.Zero).Position(0.5f, Vector3.One);
+            var c = new AnimatorController().AddBool("isRun").AddFloat("speed", 1f);
+            var idle = c.AddState("Idle", clip);
+            var run = c.AddState("Run", clip).SpeedFrom("speed");
+            c.AddTransition(idle, run).WhenBool("isRun", true);
+            c.AddTransition(run, idle).WhenBool("isRun", false);
+            using var w = new World();
+            var a = MakeAnimator(w, c, out _);
+            int steps = 0;
+            a.BindEvent("Step", () => steps++);
+            Frames(w, 5);
+
+            Allocations.AssertAllocatesNothing(() =>
+            {
+                for (int i = 0; i < 200; i++)
+                {
+                    a.SetBool("isRun", i % 40 < 20);
+                    a.SetFloat("speed", 1.5f);
+                    w.animation.Update(Frame);
+                }
+            });
+            Assert.True(steps > 0);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(steps > 0);
     }
 }

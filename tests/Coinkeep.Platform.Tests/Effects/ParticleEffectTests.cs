@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Coinkeep.Platform.Tests.Effects;
 
-[Collection(AllocationCollection.Name)]
 public class ParticleEffectTests
 {
     // Quarter-second frames keep the emission arithmetic exact (a rate of 4 is one particle a frame).
@@ -105,22 +104,6 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void Effects_NeverTouchTheWorldsRandomSequence_AndAllocateNothingPerFrame()
-    {
-        using var quiet = new World(new WorldOptions { seed = 7 });
-        using var busy = new World(new WorldOptions { seed = 7 });
-        var fx = MakeEffect(busy, f => { f.burstCount = 20; f.rateOverTime = 40f; f.spreadDegrees = 60f; f.playOnAwake = true; });
-        Frames(quiet, 3);
-        Frames(busy, 3);
-        Assert.True(fx.particleCount > 20);
-        Assert.Equal(quiet.random.Range(0, 1_000_000), busy.random.Range(0, 1_000_000));
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) busy.effects.Update(1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
     public void HidingTheObject_StopsAndClears_AndShowingAgainReplaysOnlyWhenPlayingOnAwake()
     {
         using var w = new World();
@@ -141,5 +124,27 @@ public class ParticleEffectTests
         Assert.True(auto.particleCount >= 4);
         Assert.False(manual.isPlaying);
         Assert.Equal(0, manual.particleCount);
+    }
+
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
+    {
+        [Fact]
+        public void Effects_NeverTouchTheWorldsRandomSequence_AndAllocateNothingPerFrame()
+        {
+            using var quiet = new World(new WorldOptions { seed = 7 });
+            using var busy = new World(new WorldOptions { seed = 7 });
+            var fx = MakeEffect(busy, f => { f.burstCount = 20; f.rateOverTime = 40f; f.spreadDegrees = 60f; f.playOnAwake = true; });
+            Frames(quiet, 3);
+            Frames(busy, 3);
+            Assert.True(fx.particleCount > 20);
+            Assert.Equal(quiet.random.Range(0, 1_000_000), busy.random.Range(0, 1_000_000));
+
+            Allocations.AssertAllocatesNothing(() =>
+            {
+                for (int i = 0; i < 100; i++) busy.effects.Update(1f / 60f);
+            });
+        }
     }
 }

@@ -2,7 +2,6 @@ using System.Text;
 
 namespace Coinkeep.Platform.Tests.Persistence;
 
-[Collection(AllocationCollection.Name)]
 public class PersistentStoreTests
 {
     private static World NewWorld(IStorage storage) => new(new WorldOptions { storage = storage });
@@ -208,18 +207,24 @@ public class PersistentStoreTests
         finally { cleanup(); }
     }
 
-    [Fact]
-    public void FramesWithoutChanges_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        using var w = NewWorld(new MemoryStorage());
-        var coins = w.store.Float("coins", 0f);
-        coins.changed += () => { };
-        coins.Value = 1f;
-        w.store.EndFrame();
-        w.store.Flush();
+        [Fact]
+        public void FramesWithoutChanges_AllocateNothing()
+        {
+            using var w = NewWorld(new MemoryStorage());
+            var coins = w.store.Float("coins", 0f);
+            coins.changed += () => { };
+            coins.Value = 1f;
+            w.store.EndFrame();
+            w.store.Flush();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) w.store.EndFrame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Allocations.AssertAllocatesNothing(() =>
+            {
+                for (int i = 0; i < 1000; i++) w.store.EndFrame();
+            });
+        }
     }
 }

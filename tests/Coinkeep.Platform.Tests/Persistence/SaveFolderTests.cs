@@ -1,3 +1,5 @@
+
+
 namespace Coinkeep.Platform.Tests.Persistence;
 
 public class SaveFolderTests

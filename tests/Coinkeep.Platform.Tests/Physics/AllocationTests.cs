@@ -30,11 +30,7 @@ public class AllocationTests
         driver.hero = hero;
 
         s.Step(240); // warm up: a full turn, so every list and bucket reaches its size
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        s.Step(200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Allocations.AssertAllocatesNothing(() => s.Step(200));
         Assert.True(CountingListener.enters > 0 && CountingListener.exits > 0);
         Assert.True(driver.found > 0);
     }

@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Coinkeep.Platform.Tests.Replay;
 
 /// <summary>A recording gives back every frame the world saw, survives being cut short, stays within an hour, and costs a steady frame nothing.</summary>
-[Collection(AllocationCollection.Name)]
 public class SessionRecorderTests
 {
     /// <summary>What the world saw in one frame, for comparing a replay with its session.</summary>
@@ -147,28 +146,31 @@ public class SessionRecorderTests
         Assert.Throws<FormatException>(() => SessionRecording.Read(bytes));
     }
 
-    [Fact]
-    public void SteadyFrames_AllocateNothing()
+    /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
+    [Collection(AllocationCollection.Name)]
+    public sealed class SteadyFrames
     {
-        var input = new ScriptedInput();
-        var screen = new Screen(1280, 720);
-        using var recorder = new SessionRecorder(new RecordingHeader(), new MemoryStream(), new DebugLog());
-        void Play(int frames)
+        [Fact]
+        public void SteadyFrames_AllocateNothing()
         {
-            for (int f = 0; f < frames; f++)
+            var input = new ScriptedInput();
+            var screen = new Screen(1280, 720);
+            using var recorder = new SessionRecorder(new RecordingHeader(), new MemoryStream(), new DebugLog());
+            void Play(int frames)
             {
-                input.moveAxis = new Vector2(f % 3 - 1, 0);
-                input.pointerPosition = new Vector2(f % 640, 300);
-                recorder.Capture(1f / 60f, input, screen);
-                // Real frames come 1/60 s apart, so the writer is done with a block long before the next one:
-                // a loop that outruns it would only measure the spare blocks made for a stalled disk.
-                if (f % 60 == 0) recorder.WaitIdle();
+                for (int f = 0; f < frames; f++)
+                {
+                    input.moveAxis = new Vector2(f % 3 - 1, 0);
+                    input.pointerPosition = new Vector2(f % 640, 300);
+                    recorder.Capture(1f / 60f, input, screen);
+                    // Real frames come 1/60 s apart, so the writer is done with a block long before the next one:
+                    // a loop that outruns it would only measure the spare blocks made for a stalled disk.
+                    if (f % 60 == 0) recorder.WaitIdle();
+                }
             }
-        }
-        Play(2000);
+            Play(2000);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Play(20000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Allocations.AssertAllocatesNothing(() => Play(20000));
+        }
     }
 }

@@ -102,7 +102,11 @@ public class FrameOrderTests
         var r = new GameObject(world, "good").AddComponent<Recorder>();
         world.Step(0.02f);
         Assert.Contains(r.log, l => l.StartsWith("update"));
-        Assert.Contains(world.engineLog.entries, l => l.Contains("boom"));
+        // The line says where and what, and the stack trace below it where in the code.
+        var failure = Assert.Single(world.engineLog.entries, l => l.Contains("boom"));
+        Assert.StartsWith("exception in ", failure);
+        Assert.Contains("InvalidOperationException: boom", failure);
+        Assert.Contains(nameof(Thrower) + ".Update", failure);
         Assert.Empty(world.log.entries);
     }
 

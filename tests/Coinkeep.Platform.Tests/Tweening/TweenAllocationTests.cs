@@ -27,11 +27,10 @@ public class TweenAllocationTests
         }
 
         for (int i = 0; i < 100; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 500; i++) Frame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0L, allocated);
+        Allocations.AssertAllocatesNothing(() =>
+        {
+            for (int i = 0; i < 500; i++) Frame();
+        });
         Assert.True(done > 0);
     }
 }

@@ -1,16 +1,13 @@
 using System.Numerics;
-using Coinkeep.Game.Economy;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Guards;
-using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Guards;
-using Coinkeep.Game.Scenes.Income;
-using Coinkeep.Game.Scenes.Resources;
-using Coinkeep.Game.Scenes.Tutorials;
-using Coinkeep.Game.Thieves;
+using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Village;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Levels.LevelKit;
+using static Coinkeep.Game.Scenes.Kits.LevelKit;
 
 namespace Coinkeep.Game.Scenes.Levels;
 
@@ -21,11 +18,7 @@ namespace Coinkeep.Game.Scenes.Levels;
 /// </summary>
 public static class LevelSceneBuilder
 {
-    /// <summary>The camera bounds reach from below the ground to well above the camera.</summary>
-    public const float CameraMinY = -5f;
-    public const float CameraMaxY = 40f;
-
-    public static GameObject Build(Scene scene, LevelDesign design)
+    public static GameObject Build(Scene scene, LevelDesign design, SaveCatalogue save, PanelBuildAllGuards buildPanel)
     {
         var world = scene.world;
         var palette = LevelPalette.For(design.number);
@@ -39,21 +32,24 @@ public static class LevelSceneBuilder
         Node(t, "Spawner", At(design.heroSpawn)).AddComponent<Spawner>();
         CameraBounds(t, design);
 
-        var baza = LevelSites.Base(t, design, palette);
+        var baseSite = LevelSites.Base(t, design, palette);
         var enemyOrigin = LevelSites.EnemyOrigin(t, design);
-        LevelWaves.Attach(t, design, baza, enemyOrigin);
+        var spawner = LevelWaves.Attach(t, design, baseSite, enemyOrigin);
         var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
-        var guardSpots = new BuilderGuards[design.guardSpots.Length];
+        var guardSpots = new GuardSpot[design.guardSpots.Length];
         for (int i = 0; i < design.guardSpots.Length; i++)
-            guardSpots[i] = GuardSpotBuilder.Attach(LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]), i + 1);
-        var incomeSpots = new BuilderTower[design.incomeSpots.Length];
+            guardSpots[i] = GuardSpotBuilder.Attach(LevelSites.GuardSpot(spots, i + 1, design.guardSpots[i]), i + 1, buildPanel);
+        var millSpots = new MillSpot[design.incomeSpots.Length];
         for (int i = 0; i < design.incomeSpots.Length; i++)
-            incomeSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, design.incomeSpots[i]), design.incomeSpots[i].type, isVillageMill: false);
-        if (design.number == GuardTutorialBuilder.Level)
-            GuardTutorialBuilder.Attach(t, design, enemyOrigin.GetComponent<SpawnerEnemy>()!, guardSpots[0], incomeSpots.Length > 0 ? incomeSpots[0] : null);
+        {
+            var spot = design.incomeSpots[i];
+            millSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, spot), spot.type, save, isVillageMill: false);
+        }
+        if (design.guardLesson)
+            GuardTutorialBuilder.Attach(t, design, spawner, guardSpots[0], millSpots.Length > 0 ? millSpots[0] : null);
 
         Sources(t, design);
-        if (design.cage != null) Cages.CageBuilder.Build(t, design.cage, Cages.CageBuilder.IsOpenHero(world, design.cage.type));
+        if (design.cage != null) CageBuilder.Build(t, design.cage, save.HeroOpen(design.cage.type));
         LevelScenery.Build(t, design, palette);
         return root;
     }
@@ -61,15 +57,8 @@ public static class LevelSceneBuilder
     /// <summary>The level's camera preview, its box holding the camera's look-at point.</summary>
     private static void CameraBounds(Transform parent, LevelDesign d)
     {
-        var min = new Vector3(d.cameraMin.X, CameraMinY, d.cameraMin.Y);
-        var max = new Vector3(d.cameraMax.X, CameraMaxY, d.cameraMax.Y);
-        var go = Node(parent, "CameraPreview", (min + max) * 0.5f);
-        var box = go.AddComponent<BoxCollider>();
-        box.size = max - min;
-        // Only its box is read; disabled, it neither blocks the hero nor turns up in overlap searches.
-        box.isTrigger = true;
-        box.enabled = false;
-        var preview = go.AddComponent<CameraPreview>();
+        var box = SceneryKit.CameraBox(parent, "CameraPreview", new Area(d.cameraMin, d.cameraMax));
+        var preview = box.gameObject.AddComponent<CameraPreview>();
         preview.colliderForLvl = box;
         preview.isVillage = false;
     }
@@ -77,18 +66,6 @@ public static class LevelSceneBuilder
     private static void Sources(Transform parent, LevelDesign d)
     {
         var sources = Node(parent, "ResourceSources", Vector3.Zero).transform;
-        foreach (var g in d.sources)
-        {
-            foreach (var at in g.positions)
-            {
-                var position = At(at);
-                _ = g.type switch
-                {
-                    ResourceType.Wood => ResourceSourceBuilder.Tree(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
-                    ResourceType.Stone => ResourceSourceBuilder.Stone(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
-                    _ => ResourceSourceBuilder.CoinRock(sources, position, g.hpMax, g.hpRegen, g.valueForOneResourse, tagged: true),
-                };
-            }
-        }
+        foreach (var g in d.sources) ResourceSourceBuilder.Group(sources, g, tagged: true);
     }
 }

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Scenes.Thieves;
+using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
-using static Coinkeep.Game.Scenes.Levels.LevelKit;
+using static Coinkeep.Game.Scenes.Kits.LevelKit;
 
 namespace Coinkeep.Game.Scenes.Levels;
 
@@ -20,34 +23,23 @@ internal static class LevelWaves
     public const float PopupTimeUp = 1f;
     public const float PopupValueUp = 1.5f;
 
-    public const float PileWidth = 1.1f;
-
-    public static readonly Color PopupTheft = new(1f, 0.35f, 0.3f);
-
-    public static void Attach(Transform root, LevelDesign d, GameObject bazaObject, GameObject spawnerObject)
+    /// <summary>Wires the base's components onto its site and the spawner onto the thieves' origin; returns the spawner.</summary>
+    public static SpawnerEnemy Attach(Transform root, LevelDesign d, BaseSite site, GameObject spawnerObject)
     {
-        Base(bazaObject);
+        Base(site);
         var way = Way(root, d);
-        Spawner(spawnerObject, d, way);
+        return Spawner(spawnerObject, d, way);
     }
 
     // ---- base -----------------------------------------------------------------------------------
 
-    private static void Base(GameObject bazaObject)
+    private static void Base(BaseSite site)
     {
-        var pilesNode = bazaObject.transform.Find("HipManager")!;
-        var manager = pilesNode.gameObject.AddComponent<HipManager>();
-        var baza = bazaObject.AddComponent<Baza>();
+        var manager = site.piles.AddComponent<HipManager>();
+        var baza = site.baza.AddComponent<Baza>();
         baza.hipManager = manager;
-
-        for (int i = 1; ; i++)
-        {
-            var spot = pilesNode.Find("Hip" + i);
-            if (spot == null) break;
-            manager.hips.Add(Pile(spot));
-        }
-
-        manager.canvas = PopupCanvas(pilesNode, out manager.panels);
+        foreach (var spot in site.pileSpots) manager.hips.Add(Pile(spot));
+        manager.canvas = PopupCanvas(site.piles.transform, out manager.panels);
     }
 
     /// <summary>A stack of coins standing on the pallet; it starts sunk below the ground and rises with the level's coins.</summary>
@@ -56,45 +48,24 @@ internal static class LevelWaves
         var go = new GameObject(spot.world, "Coins", spot);
         go.transform.localPosition = new Vector3(0f, Hip.SunkHeight, 0f);
         // The stack hangs below its origin, so the origin's height is the height of its top above the pallet.
-        // A wide lower stack, a narrower upper one in a deeper gold, and a rounded top.
-        Shape(go, ShapeKind.Cylinder, new Vector3(0f, -Hip.FullHeight * 0.7f, 0f), new Vector3(PileWidth, Hip.FullHeight * 0.6f, PileWidth), LevelPalette.Gold);
-        Shape(go, ShapeKind.Cylinder, new Vector3(0f, -Hip.FullHeight * 0.25f, 0f), new Vector3(PileWidth * 0.82f, Hip.FullHeight * 0.4f, PileWidth * 0.82f), new Color(0.93f, 0.68f, 0.12f));
-        Shape(go, ShapeKind.Sphere, new Vector3(0f, -0.05f, 0f), new Vector3(PileWidth * 0.7f, 0.35f, PileWidth * 0.7f), new Color(1f, 0.9f, 0.45f));
+        LevelSiteLooks.CoinStack(go, Hip.FullHeight);
         return go.AddComponent<Hip>();
-    }
-
-    private static void Shape(GameObject go, ShapeKind kind, Vector3 offset, Vector3 size, Color colour)
-    {
-        var s = go.AddComponent<VisualShape>();
-        s.kind = kind;
-        s.offset = offset;
-        s.size = size;
-        s.color = colour;
-        s.castsShadow = true;
     }
 
     /// <summary>The world canvas over the base with its popups; each popup rests at local zero under an anchor of its own.</summary>
     private static Canvas PopupCanvas(Transform parent, out PanelTheifCoins[] panels)
     {
-        var world = parent.world;
-        var go = new GameObject(world, "PopupCanvas", parent);
-        go.transform.localPosition = new Vector3(0f, PopupCanvasHeight, 0f);
-        go.transform.localScale = new Vector3(0.01f);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        go.GetComponent<RectTransform>()!.sizeDelta = new Vector2(PopupSpacing * 100f * PopupCount, 100f);
+        var canvas = OverlayKit.OverlayCanvas(parent, "PopupCanvas", new Vector3(0f, PopupCanvasHeight, 0f),
+            new Vector2(PopupSpacing * 100f * PopupCount, 100f));
+        var go = canvas.gameObject;
 
         panels = new PanelTheifCoins[PopupCount];
         for (int i = 0; i < PopupCount; i++)
         {
-            var anchor = UiNode(go.transform, "PopupAnchor" + (i + 1), Vector2.Zero);
+            var anchor = OverlayKit.UiNode(go.transform, "PopupAnchor" + (i + 1), Vector2.Zero, Vector2.Zero);
             anchor.transform.localPosition = new Vector3((i - (PopupCount - 1) * 0.5f) * PopupSpacing * 100f, 0f, 0f);
-            var popup = UiNode(anchor.transform, "PanelTheifCoins", new Vector2(120f, 44f));
-            var text = popup.AddComponent<TextLabel>();
-            text.fontSize = 40f;
-            text.bold = true;
-            text.color = LevelPalette.Gold;
-            text.text = "";
+            var popup = OverlayKit.UiNode(anchor.transform, "PanelTheifCoins", new Vector2(120f, 44f), Vector2.Zero);
+            var text = OverlayKit.BoldLabel(popup, 40f, LevelPalette.Gold);
             var panel = popup.AddComponent<PanelTheifCoins>();
             panel.countTxt = text;
             panel.timeUp = PopupTimeUp;
@@ -103,13 +74,6 @@ internal static class LevelWaves
             panels[i] = panel;
         }
         return canvas;
-    }
-
-    private static GameObject UiNode(Transform parent, string name, Vector2 size)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);
-        return go;
     }
 
     // ---- road and spawner -----------------------------------------------------------------------
@@ -122,7 +86,7 @@ internal static class LevelWaves
         return points;
     }
 
-    private static void Spawner(GameObject go, LevelDesign d, Transform[] way)
+    private static SpawnerEnemy Spawner(GameObject go, LevelDesign d, Transform[] way)
     {
         var spawner = go.AddComponent<SpawnerEnemy>();
         spawner.way = way;
@@ -130,13 +94,8 @@ internal static class LevelWaves
         spawner.timeDelayBetweenWaves = new float[d.waves.Length];
         for (int i = 0; i < d.waves.Length; i++)
         {
+            // The content check has made sure every kind a wave lists has its template below.
             var w = d.waves[i];
-            foreach (var kind in w.thieves)
-            {
-                // A kind without a template sends nothing yet counts toward the win, so such a level could never be won.
-                if (kind == EnemyTheifType.Big_var4)
-                    throw new InvalidOperationException($"level {d.number} wave {i + 1} lists {kind}, which has no thief");
-            }
             spawner.waves[i] = new Wave { enemies = (EnemyTheifType[])w.thieves.Clone(), timedelay = w.timedelay };
             spawner.timeDelayBetweenWaves[i] = w.timeDelayBetweenWaves;
         }
@@ -159,5 +118,6 @@ internal static class LevelWaves
                 case EnemyTheifType.Boss_3: spawner.boss_3 = template; break;
             }
         }
+        return spawner;
     }
 }

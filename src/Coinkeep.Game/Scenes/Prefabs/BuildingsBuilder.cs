@@ -1,0 +1,118 @@
+using System.Numerics;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Village;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.ModelKit;
+using static Coinkeep.Game.Scenes.Kits.SceneryKit;
+
+namespace Coinkeep.Game.Scenes.Prefabs;
+
+/// <summary>
+/// Builds each village building as one root with two siblings, the site (build marker and floating build card) and
+/// the finished building with its upgrade stations, and the one view that serves every stat panel.
+/// </summary>
+public static class BuildingsBuilder
+{
+    public const float StationReach = 3f;
+
+    private static readonly Color PlateStone = new(0.8f, 0.77f, 0.7f);
+
+    private readonly record struct Station(Vector3 at, StatType first, StatType? second);
+
+    /// <summary>The building of <paramref name="type"/> under a zone's open look, at its site.</summary>
+    public static VillageTower Building(Transform on, TowerType type, VillageBuildings into)
+    {
+        var world = on.world;
+        var design = into.content.village.buildings[type];
+        var at = LevelKit.At(design.at);
+        var root = new GameObject(world, type.ToString(), on);
+        root.transform.position = at;
+
+        // The site and the building are siblings: buying hides the site's own object, not the building.
+        var siteGo = new GameObject(world, type + "Site", root.transform);
+        siteGo.transform.position = at;
+        var site = siteGo.AddComponent<VillageTower>();
+        site.isBuild = into.save.VillageBuilt(type);
+        site.type = type;
+        site.targetBuild = Marker(siteGo.transform, at, type == TowerType.Dummy ? 3f : 5f);
+        site.panelBuild = BuildingsPanels.BuildCard(siteGo.transform, design.title, design.offer, new Vector3(0f, 3.3f, 0f));
+
+        var tower = new GameObject(world, type + "Building", root.transform);
+        tower.transform.position = at;
+        BuildingsLooks.Build(tower.transform, type, at);
+        site.tower = tower;
+        site.effectsBuild = BuildEffect(root.transform);
+
+        foreach (var s in design.stations)
+        {
+            var station = new Station(LevelKit.At(s.at), s.stats[0], s.stats.Length > 1 ? s.stats[1] : null);
+            into.stations.Add(UpgradeStation(tower.transform, station, into));
+        }
+
+        into.sites[type] = site;
+        into.towers[type] = tower;
+        return site;
+    }
+
+    /// <summary>The view of every stat panel, with a template for new panels; built after every building.</summary>
+    public static StatsPlayerView StatsView(Transform village, VillageBuildings from)
+    {
+        var go = new GameObject(village.world, "StatsPlayerView", village);
+        var view = go.AddComponent<StatsPlayerView>();
+        view.player = from.player;
+        view.statPanels.AddRange(from.statPanels);
+        view.panelsParent = go.transform;
+        var blank = new StatStruct { stat = new StatUpgradable(), nameStat = "", colorLabel = Color.White };
+        view.exampleStatPanel = new Prefab<StatPanel>("PanelStat", panel => BuildingsPanels.StatCardOn(panel, blank));
+        from.statsPlayerView = view;
+        return view;
+    }
+
+    /// <summary>A round stone plate with one or two cards over it: one card is centred, two stand 1.6 to each side.</summary>
+    private static UpgradeTower UpgradeStation(Transform tower, Station s, VillageBuildings into)
+    {
+        var go = new GameObject(tower.world, "Station_" + s.first, tower);
+        go.transform.position = s.at;
+        Piece(go.transform, "Plate", ShapeKind.Cylinder, s.at + new Vector3(0f, 0.05f, 0f), new Vector3(2f, 0.1f, 2f), PlateStone);
+        var station = go.AddComponent<UpgradeTower>();
+        station.distanceForShow = StationReach;
+        float x = s.second == null ? 0f : -1.6f;
+        station.panel_1 = Card(go.transform, s.first, x, into);
+        if (s.second is { } second) station.panel_2 = Card(go.transform, second, 1.6f, into);
+        return station;
+    }
+
+    private static StatPanel Card(Transform station, StatType stat, float x, VillageBuildings into)
+    {
+        var entry = EntryOf(into.player, stat);
+        Piece(station, "Rim", ShapeKind.Cylinder, station.position + new Vector3(x * 0.4f, 0.06f, 0f), new Vector3(0.6f, 0.12f, 0.6f), entry.colorLabel);
+        // A little toward the building, so the cards float over its front and leave the hero on the plate in view.
+        var panel = BuildingsPanels.StatCard(station, entry, new Vector3(x, 3f, 1.2f));
+        into.statPanels.Add(panel);
+        return panel;
+    }
+
+    private static StatStruct EntryOf(Player player, StatType stat)
+    {
+        var entries = player.statsContainer.statStructs;
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].stat.name == stat) return entries[i];
+        return new StatStruct { stat = new StatUpgradable { name = stat }, nameStat = stat.ToString(), colorLabel = Color.White };
+    }
+
+    /// <summary>An empty plot with corner stakes and a golden pin bobbing over it: "build here".</summary>
+    private static GameObject Marker(Transform site, Vector3 at, float size)
+    {
+        var marker = new GameObject(site.world, "Marker", site);
+        marker.transform.position = at;
+        BuildingsLooks.Plot(marker.transform, at, size);
+        BuildMarkers.AddPin(marker.transform, BuildMarkers.Building);
+        return marker;
+    }
+
+    private static ParticleEffect BuildEffect(Transform root) => EffectKit.BuildDust(root, "BuildEffect", 60);
+}

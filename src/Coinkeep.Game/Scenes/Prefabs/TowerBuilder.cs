@@ -1,0 +1,69 @@
+using System.Numerics;
+using Coinkeep.Game.Combat;
+using Coinkeep.Game.Guards;
+using Coinkeep.Game.Scenes.Animations;
+using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.ModelKit;
+
+namespace Coinkeep.Game.Scenes.Prefabs;
+
+/// <summary>
+/// Builds a guard tower of one kind: its platform, an archer standing 1.2 above the ground with its animator and
+/// shot event, the shooter with its own projectile pool, the range disc and the upgrade panel over the tower.
+/// </summary>
+public static class TowerBuilder
+{
+    /// <summary>The archer's place on the tower; the target search is centred here.</summary>
+    public static readonly Vector3 ArcherOffset = new(0f, 1.2f, 0f);
+    /// <summary>The muzzle's place under the archer.</summary>
+    public static readonly Vector3 WeaponOffset = new(0f, 1.4f, 0.4f);
+    public const float PanelHeight = 3.5f;
+    public const float ZoneThickness = 0.01f;
+    /// <summary>The range disc is the kind's colour, mostly see-through.</summary>
+    public const float ZoneAlpha = 0.28f;
+
+    /// <summary>Builds a tower of <paramref name="kind"/> at <paramref name="position"/>, hidden when <paramref name="hidden"/>.</summary>
+    public static GuardTower Build(Transform parent, TowerKind kind, Vector3 position, bool hidden = true, bool isVillage = false)
+    {
+        var root = new GameObject(parent.world, kind + "Guard", parent);
+        root.transform.position = position;
+        var entry = TowerKinds.Of(kind);
+        var look = entry.look;
+        var body = Node(root.transform, "Body", Vector3.Zero);
+        look.platform(body);
+
+        var archer = Node(root.transform, "Archer", ArcherOffset);
+        var model = Node(archer, "Model", Vector3.Zero);
+        TowerModels.Archer(model, look);
+        var weapon = Node(archer, "Weapon", WeaponOffset);
+
+        var attack = root.AddComponent<GuardAttack>();
+        attack.weapon = weapon;
+        attack.poolBullet = entry.pool(root.transform);
+
+        var animator = model.gameObject.AddComponent<Animator>();
+        animator.controller = GuardAnimatorBuilder.Controller(entry.shotEvent);
+        animator.BindEvent(entry.shotEvent, entry.shot(attack));
+        var driver = model.gameObject.AddComponent<AnimationManagerAI>();
+        driver.playerAnimator = animator;
+
+        var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, 0.04f, 0f), 2f, ZoneThickness, look.colour.WithAlpha(ZoneAlpha));
+        zone.SetActive(false);
+
+        var panel = UpgradePanelBuilder.Build(root.transform, look.name, look.colour, new Vector3(0f, PanelHeight, 0f));
+        var tower = entry.component(root, panel, isVillage);
+
+        tower.archer = archer;
+        tower.guardAttack = attack;
+        tower.animationManager = driver;
+        tower.zoneShooting = zone;
+        tower.lvl = 1;
+
+        var rise = root.AddComponent<TowerRise>();
+        rise.body = body;
+        rise.archerModel = model;
+        if (hidden) root.SetActive(false);
+        return tower;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Coinkeep.Game.Flow;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
+
+namespace Coinkeep.Game.Scenes.Screens;
+
+/// <summary>The wave alarm: a red banner that pulses at the top of the screen when a wave comes.</summary>
+public static class AlarmBuilder
+{
+    public static void Build(Component parent, GameUI ui)
+    {
+        ui.alarmView = ScreenCanvas(parent, "AlarmView", ScreenOrder.Alarm, false);
+        // The pulsing element carries no picture of its own; its children scale with it.
+        var banner = Node(ui.alarmView.transform, "AlarmWavePanel", TopCenter, new Vector2(760, 130), new Vector2(0, -190));
+        banner.pivot = Center;
+        banner.anchoredPosition = new Vector2(0, -255);
+        ui.alarmWavePanel = banner.gameObject.AddComponent<Image>();
+        ui.alarmWavePanel.color = Color.Clear;
+        ui.alarmWavePanel.raycastTarget = false;
+        Card(banner, Red, RedLip, 34f, 5f, 8f);
+        Icon(banner, "Icon", "wave", MiddleLeft, 96, new Vector2(26, 0));
+        var text = Title(banner, "Text", "WAVE INCOMING!", 56f, White);
+        text.rectTransform.offsetMin = new Vector2(110, 0);
+    }
+}

@@ -1,0 +1,38 @@
+using Coinkeep.Game.Flow;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
+
+namespace Coinkeep.Game.Scenes.Screens;
+
+/// <summary>
+/// Builds the game's screens under one owner: the game screen with its village and level parts, the guard build panel,
+/// the wave alarm, the level list, the win panel, the lose view and the loading screen, all on screen canvases laid out
+/// for 1920x1080 and scaled to the window.
+/// </summary>
+public static class GameScreensBuilder
+{
+    public static GameScreens Build(Transform parent, int levelCount)
+    {
+        var world = parent.world;
+        world.BeginBuild();
+        try
+        {
+            var root = new GameObject(world, "GameUI", parent);
+            var ui = root.AddComponent<GameUI>();
+            GameViewBuilder.Build(root.transform, ui);
+            ui.panelBuildGuards = ScreenCanvas(root.transform, "PanelBuildGuards", ScreenOrder.BuildGuards, false);
+            var buildPanel = BuildPanelBuilder.Build(ui.panelBuildGuards);
+            AlarmBuilder.Build(root.transform, ui);
+            var levels = LevelListBuilder.Build(root.transform, levelCount);
+            ui.panelLevels = levels.canvas;
+            WinPanelBuilder.Build(root.transform, ui);
+            LoseViewBuilder.Build(root.transform, ui);
+            LoadScreenBuilder.Build(root.transform, ui);
+            return new GameScreens(ui, levels, buildPanel);
+        }
+        finally
+        {
+            world.EndBuild();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Coinkeep.Game.Flow;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
+
+namespace Coinkeep.Game.Scenes.Screens;
+
+/// <summary>The level list: a card with one button per level in rows of five, a cross, and a dark background that
+/// closes it; the view it returns starts each level.</summary>
+public static class LevelListBuilder
+{
+    public static readonly Color ColorBoss = new(1.0f, 0.35f, 0.2f, 1f);
+    public static readonly Color NormalWaveFlag = new(0.93f, 0.95f, 1f, 1f);
+
+    public static LevelsView Build(Component parent, int levelCount)
+    {
+        var canvas = ScreenCanvas(parent, "PanelLevels", ScreenOrder.Levels, false);
+        var view = canvas.gameObject.AddComponent<LevelsView>();
+        view.canvas = canvas;
+        var t = canvas.transform;
+
+        // The dark background closes the list; it lies beside the card, not under it, so taps on the card stay on the card.
+        var back = Fill(t, "BlockPanel", Backdrop);
+        view.closeBtnBlockPanel = back.gameObject.AddComponent<Button>();
+
+        var card = Node(t, "Card", Center, new Vector2(1560, 900), new Vector2(0, -10));
+        Card(card, CardFace, CardEdge, 44f, 8f, 12f);
+        Header(card, "SELECT LEVEL", new Vector2(760, 120), 50, CardHeader, RedLip, 40f, 64f);
+        view.closeBtnCross = CloseCross(card, 104, 30, 64);
+
+        var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -40));
+        view.numbersLevels = levelCount;
+        view.btnsParent = grid.transform;
+        view.exampleBtnLevel = new Prefab<BtnLevel>("BtnLevel", BuildLevelButton);
+        view.CreateBtnsLevel();
+        for (int i = 0; i < view.btns.Count; i++)
+        {
+            var rt = view.btns[i].GetComponent<RectTransform>()!;
+            rt.pivot = TopLeft;
+            rt.Place(TopLeft, new Vector2(250, 220), new Vector2(i % 5 * 290, -(i / 5) * 256));
+        }
+        return view;
+    }
+
+    /// <summary>One level button: the number on top, reward and waves below, and the lock cover as a sibling above the button.</summary>
+    private static BtnLevel BuildLevelButton(GameObject go)
+    {
+        var rt = go.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(250, 220);
+        var btn = go.AddComponent<BtnLevel>();
+        btn.colorBoss = ColorBoss;
+
+        btn.btnLevel = Button(go.transform, "Button", "", Blue, BlueLip, Center, new Vector2(250, 220), Vector2.Zero);
+        var face = btn.btnLevel.transform;
+        var number = Stretch(face, "Number");
+        number.offsetMin = new Vector2(0, 110);
+        btn.numberTxt = Label(number, "Text", "1", 76f, White);
+
+        var reward = Node(face, "Reward", BottomCenter, new Vector2(210, 48), new Vector2(0, 62));
+        Rounded(reward, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
+        Icon(reward, "Icon", "coin", MiddleLeft, 42, new Vector2(8, 0));
+        btn.rewardTxt = Label(reward, "Text", "0", 36f, Gold, TextAlignment.MiddleLeft);
+        btn.rewardTxt.rectTransform.offsetMin = new Vector2(60, 0);
+
+        var waves = Node(face, "Waves", BottomCenter, new Vector2(210, 48), new Vector2(0, 12));
+        Rounded(waves, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
+        btn.waveIcon = Icon(waves, "Icon", "wave", MiddleLeft, 42, new Vector2(8, 0));
+        // A pale pennant, so that a boss level's coloured one stands out.
+        btn.waveIcon.color = NormalWaveFlag;
+        btn.namberWaveTxt = Label(waves, "Text", "0", 36f, White, TextAlignment.MiddleLeft);
+        btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(60, 0);
+
+        var cover = Stretch(go.transform, "BlockPanel");
+        cover.offsetMin = new Vector2(0, -10);
+        Rounded(cover, "Shade", new Color(0.02f, 0.03f, 0.07f, 0.70f), 26f);
+        // The lock sits in the corner, clear of the number, reward and waves, which still show through the shade.
+        Icon(cover, "Lock", "lock", TopRight, 76, new Vector2(-6, -6));
+        btn.blockPanel = cover.gameObject;
+        return btn;
+    }
+}

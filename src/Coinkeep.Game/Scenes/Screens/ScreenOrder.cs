@@ -1,0 +1,22 @@
+
+
+namespace Coinkeep.Game.Scenes.Screens;
+
+/// <summary>The draw order of the screen canvases, lowest first; a higher canvas takes a touch before a lower one.</summary>
+public static class ScreenOrder
+{
+    /// <summary>The joystick sorts under the game screen, so buttons take a touch before the stick does.</summary>
+    public const int Joystick = GameView - 1;
+    public const int GameView = 10;
+    public const int Village = 11;
+    /// <summary>The tutorials' hints: above the game and village screens, below the build panel and every modal screen.</summary>
+    public const int Hints = Village + 1;
+    public const int BuildGuards = 20;
+    public const int Alarm = 25;
+    public const int Levels = 30;
+    public const int Win = 40;
+    public const int Lose = 41;
+    public const int Load = 50;
+    /// <summary>The notice that progress cannot be saved stands over every other screen.</summary>
+    public const int SaveNotice = Load + 10;
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
+
+namespace Coinkeep.Game.Scenes.Screens;
+
+/// <summary>The win panel: "LEVEL COMPLETE!", the reward of the level's counts and the confirm button, faded in from alpha 0.</summary>
+public static class WinPanelBuilder
+{
+    public static void Build(Component parent, GameUI ui)
+    {
+        ui.panelWin = ScreenCanvas(parent, "PanelWin", ScreenOrder.Win, false);
+        var root = Stretch(ui.panelWin.transform, "Panel");
+        var win = root.gameObject.AddComponent<PanelWin>();
+        win.canvasGroup = root.gameObject.AddComponent<PanelGroup>();
+        win.canvasGroup.alpha = 0f;
+        win.canvasGroup.interactable = false;
+        Fill(root, "Backdrop", Backdrop);
+
+        var card = Node(root, "Card", Center, new Vector2(1000, 640), new Vector2(0, -20));
+        Card(card, CardFace, CardEdge, 44f, 8f, 12f);
+        Header(card, "LEVEL COMPLETE!", new Vector2(820, 130), 55, Green, GreenLip, 44f, 66f);
+        var caption = Node(card, "Caption", TopCenter, new Vector2(800, 70), new Vector2(0, -110));
+        Label(caption, "Text", "Your reward", 44f, Ink);
+
+        var row = Node(card, "Reward", Center, new Vector2(3 * 270 + 2 * 24, 120), new Vector2(0, 10));
+        win.resoursesPanel = row.gameObject.AddComponent<ResoursesPanel>();
+        win.resoursesPanel.panelCoins = RewardLine(row, "Coins", "coin", 0);
+        win.resoursesPanel.panelWood = RewardLine(row, "Wood", "wood", 1);
+        win.resoursesPanel.panelStone = RewardLine(row, "Stone", "stone", 2);
+
+        win.btnОк = Button(card, "BtnOk", "OK", Green, GreenLip, BottomCenter, new Vector2(360, 130), new Vector2(0, 60), 60f);
+        win.coinsFx = Effect(card, "CoinsFx");
+        win.woodFx = Effect(card, "WoodFx");
+        win.stoneFx = Effect(card, "StoneFx");
+        ui.panelWinLvl = win;
+    }
+
+    private static ResoursePanel RewardLine(Component row, string name, string sprite, int slot)
+    {
+        var rt = Node(row, name, TopLeft, new Vector2(270, 120), new Vector2(slot * 294, 0));
+        Card(rt, new Color(0.93f, 0.84f, 0.66f), new Color(0.78f, 0.62f, 0.40f), 34f, 4f, 6f);
+        return ScreenParts.ResourceLine(rt, sprite, 86f, 58f, Ink);
+    }
+
+    private static ParticleEffect Effect(Component parent, string name) => EffectKit.Effect(parent.transform, name, Vector3.Zero);
+}
