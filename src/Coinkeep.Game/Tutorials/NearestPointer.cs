@@ -13,8 +13,13 @@ namespace Coinkeep.Game.Tutorials;
 /// </summary>
 public sealed class NearestPointer : Behaviour
 {
-    /// <summary>The pointer moved over the target (what bobs sits below it).</summary>
+    /// <summary>The pointer moved over the target; it is placed in its parent's space.</summary>
     public Transform pointer = null!;
+    /// <summary>
+    /// Where the pointer's parent stands when at rest: the pointer is placed from there, so that a parent which bobs
+    /// (or stands at the origin) carries it along.
+    /// </summary>
+    public Vector3 parentRest;
     public SimpleResourse[] pickups = [];
     public ResourseSource[] sources = [];
     public float height = 3f;
@@ -46,13 +51,16 @@ public sealed class NearestPointer : Behaviour
         if (pointer.gameObject.activeSelf != any) pointer.gameObject.SetActive(any);
         if (best != null)
         {
+            pointed = best;
             var at = best.position;
-            pointer.position = new Vector3(at.X, at.Y + height, at.Z);
+            pointer.localPosition = new Vector3(at.X, at.Y + height, at.Z) - parentRest;
         }
+        else pointed = null;
     }
 
     /// <summary>The target the pointer stands over now, or null.</summary>
-    public Vector3? pointedAt => pointer.gameObject.activeSelf ? pointer.position - new Vector3(0f, height, 0f) : null;
+    public Transform? pointedAt => pointer.gameObject.activeSelf ? pointed : null;
+    private Transform? pointed;
 
     private static void Consider(Transform target, Vector3 hero, ref Transform? best, ref float bestDistance)
     {

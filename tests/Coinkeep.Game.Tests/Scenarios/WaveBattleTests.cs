@@ -172,8 +172,9 @@ public sealed class WaveBattleTests
         Assert.Equal("Wave 1/3", WaveText(f));
         Assert.True(ui.alarmView.enabled);
         Assert.True(ui.blockPanel.gameObject.activeSelf);
-        // The next wait is the level's 1000 seconds; the first thief comes 2.5 s into the wave.
-        Assert.InRange(spawner.timer, 999.8f, 1000f);
+        // The next wait is the level's long one, which the guard lesson cuts short; the first thief comes 2.5 s into the wave.
+        float wait = Level1.waves[1].timeDelayBetweenWaves;
+        Assert.InRange(spawner.timer, wait - 0.2f, wait);
         Assert.Empty(spawner.enemies);
 
         f.Step(2.5f);
