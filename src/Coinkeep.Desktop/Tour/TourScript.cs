@@ -154,7 +154,8 @@ public static class TourScript
         yield return h.Until(() => h.Find<Tutor_3>() != null, 10f, "level 1 did not load");
         var lesson = h.Find<Tutor_3>()!;
         yield return h.Until(() => lesson.spawnerEnemy.numberWaveForView == 1, 10f, "level 1's first wave did not come");
-        yield return h.Seconds(2f);
+        yield return h.Until(() => lesson.partOne.activeInHierarchy, 15f, "level 1's lesson did not point at the trees");
+        yield return h.Seconds(0.5f);
     }
 
     /// <summary>Wood from the level's trees, then the lesson's tower on its spot.</summary>

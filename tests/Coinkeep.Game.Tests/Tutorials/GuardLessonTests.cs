@@ -61,6 +61,9 @@ public sealed class GuardLessonTests
         // its thieves: the short-of-wood hero sees the tree pointer long before the first thief reaches the base.
         f.StepUntil(() => spawner.numberWaveForView == 1, 4f, "wave 1 did not come");
         Assert.Equal("", ui.wavePanel.numberWaveTxt.text);
+        // The skip button's cool-down cover runs with the button hidden, and is hidden with it.
+        Assert.True(ui.blockPanel.gameObject.activeSelf);
+        Assert.False(ui.blockPanel.gameObject.activeInHierarchy);
         f.Step(8.8f);
         Assert.False(lesson.partOneShown);
         f.Step(0.4f);

@@ -25,6 +25,8 @@ public static class HintParts
     /// <summary>Pointers bob this far above what they point at.</summary>
     public const float ArrowHeight = 3f;
     public const float CounterWidth = 150f;
+    /// <summary>Room at a banner's left for its icon.</summary>
+    public const float IconRoom = 120f;
     private static readonly Color ArrowColour = new(1f, 0.55f, 0.15f);
     private static readonly Color CounterInk = new(0.55f, 0.33f, 0.12f);
 
@@ -62,6 +64,8 @@ public static class HintParts
         }
         var label = Label(card, "Text", text, 44f, Ink);
         label.raycastTarget = false;
+        // The text keeps clear of the icon.
+        if (icon != null) label.rectTransform.offsetMin = new Vector2(IconRoom, 0f);
         HideWhole(card.gameObject, label, hint);
         Dodge(card, place);
         return label;
@@ -91,8 +95,9 @@ public static class HintParts
     /// <summary>The step's progress ("3/6") at the banner's right end, counting the hero's <paramref name="type"/> up to <paramref name="target"/>.</summary>
     public static HintCounter Counter(RectTransform card, TextLabel text, ResourceType type, int target)
     {
-        // The text makes room for the counter on the right.
-        text.rectTransform.offsetMax = new Vector2(-CounterWidth, 0f);
+        // The text makes room for the counter on the right, and gets a little smaller to fit.
+        text.rectTransform.offsetMax = new Vector2(-CounterWidth - 10f, 0f);
+        text.fontSize = 40f;
         var node = Node(card, "Counter", new Vector2(1f, 0.5f), new Vector2(CounterWidth, 90f), new Vector2(-CounterWidth * 0.5f - 12f, 0f));
         var label = Label(node, "Text", "", 46f, CounterInk);
         label.raycastTarget = false;

@@ -39,7 +39,8 @@ public static class GameViewBuilder
         ui.btnHome = Button(safe, "BtnHome", "HOME", Red, RedLip, TopRight, new Vector2(220, 104), new Vector2(-40, -36), 44f);
         ui.btnHome.gameObject.SetActive(false);
 
-        // The skip button and its cool-down cover are siblings: the cover lies on top and takes the touches.
+        // The cool-down cover lies on the skip button, inside it so that it hides with the button; a button of its
+        // own that never acts takes the touches meant for the skip button while it covers it.
         var skip = Node(safe, "SkipWave", BottomRight, new Vector2(330, 124), new Vector2(-48, 56));
         ui.btnSkipWave = Button(skip, "BtnSkipWave", "", Green, GreenLip, Center, new Vector2(330, 124), Vector2.Zero);
         Icon(ui.btnSkipWave.transform, "WaveIcon", "wave", MiddleLeft, 72, new Vector2(22, 4));
@@ -47,7 +48,8 @@ public static class GameViewBuilder
         skipText.rectTransform.offsetMin = new Vector2(86, 0);
         skipText.rectTransform.offsetMax = new Vector2(-16, 0);
         ui.btnSkipWave.gameObject.SetActive(false);
-        ui.blockPanel = Fill(skip, "BlockPanel", new Color(0.05f, 0.05f, 0.08f, 0.65f));
+        ui.blockPanel = Fill(ui.btnSkipWave, "BlockPanel", new Color(0.05f, 0.05f, 0.08f, 0.65f));
+        ui.blockPanel.gameObject.AddComponent<Button>().interactable = false;
         ui.blockPanel.fillMethod = ImageFillMethod.Horizontal;
         ui.blockPanel.fillOrigin = 0;
         ui.blockPanel.fillAmount = 0f;
