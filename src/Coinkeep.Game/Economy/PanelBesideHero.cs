@@ -24,6 +24,8 @@ public sealed class PanelBesideHero : Behaviour
     public float heightUnits = 1.8f;
     /// <summary>Half the panel's width, to keep it on the screen.</summary>
     public float halfWidthUnits = 1.2f;
+    /// <summary>Turns the moved object with the camera, for a holder whose cards stand side by side in it.</summary>
+    public bool turnToCamera;
     private Player? player;
     private float side = 1f;
 
@@ -40,8 +42,10 @@ public sealed class PanelBesideHero : Behaviour
         // A spot straight ahead or behind keeps the side it had, so the panel does not hop as the hero turns.
         float along = Vector3.Dot(spot.position - hero, right);
         if (MathF.Abs(along) > 0.5f) side = along > 0f ? 1f : -1f;
-        if (!FitsOnScreen(hero, right, side)) side = -side;
+        // The other side only when it fits: a hero off the screen keeps its side, so the panel does not hop each frame.
+        if (!FitsOnScreen(hero, right, side) && FitsOnScreen(hero, right, -side)) side = -side;
         panel.position = hero + right * (side * sideUnits) + new Vector3(0f, heightUnits, 0f);
+        if (turnToCamera) panel.rotation = world.mainCamera.rotation;
     }
 
     /// <summary>The side the panel stands on now: +1 right of the hero on the screen, -1 left.</summary>

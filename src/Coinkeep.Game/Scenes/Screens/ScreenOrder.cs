@@ -5,13 +5,14 @@ namespace Coinkeep.Game.Scenes.Screens;
 /// <summary>The draw order of the screen canvases, lowest first; a higher canvas takes a touch before a lower one.</summary>
 public static class ScreenOrder
 {
-    /// <summary>The joystick sorts under the game screen, so buttons take a touch before the stick does.</summary>
-    public const int Joystick = GameView - 1;
+    /// <summary>The joystick sorts under the build panel and the game screen, so buttons take a touch before the stick does.</summary>
+    public const int Joystick = BuildGuards - 1;
+    /// <summary>The guard build panel sorts under the game screen: its cover closes it, but leaves home and skip in reach.</summary>
+    public const int BuildGuards = GameView - 1;
     public const int GameView = 10;
     public const int Village = 11;
-    /// <summary>The tutorials' hints: above the game and village screens, below the build panel and every modal screen.</summary>
+    /// <summary>The tutorials' hints: above the game and village screens and the build panel, below every modal screen.</summary>
     public const int Hints = Village + 1;
-    public const int BuildGuards = 20;
     public const int Alarm = 25;
     public const int Levels = 30;
     public const int Win = 40;
