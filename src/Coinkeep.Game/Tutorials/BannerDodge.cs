@@ -14,7 +14,9 @@ public sealed class BannerDodge : Behaviour
     public Vector2 topAnchor, topPosition;
     public Vector2 bottomAnchor, bottomPosition;
     /// <summary>How often the panels are looked at, in frames.</summary>
-    public int checkEveryFrames = 3;
+    public int checkEveryFrames = 1;
+    /// <summary>Room kept round the banner, in pixels, so a panel moving toward it sends it away before they meet.</summary>
+    public float marginPixels = 24f;
     private readonly Dictionary<Canvas, bool> holdsButton = new();
     private bool atBottom;
     private bool placed;
@@ -33,17 +35,18 @@ public sealed class BannerDodge : Behaviour
         card.anchoredPosition = down ? bottomPosition : topPosition;
     }
 
-    /// <summary>Where the banner stands on the screen at its top place, in window pixels.</summary>
+    /// <summary>
+    /// Where the banner stands on the screen at its top place, in window pixels, with the margin round it; while it is
+    /// down, the place it last had up there.
+    /// </summary>
     private Rect TopRect()
     {
-        if (!atBottom) return card.GetScreenRect();
-        card.anchorMin = card.anchorMax = topAnchor;
-        card.anchoredPosition = topPosition;
-        var r = card.GetScreenRect();
-        card.anchorMin = card.anchorMax = bottomAnchor;
-        card.anchoredPosition = bottomPosition;
-        return r;
+        if (!atBottom) lastTop = card.GetScreenRect();
+        var r = lastTop;
+        return new Rect(r.x - marginPixels, r.y - marginPixels, r.width + 2f * marginPixels, r.height + 2f * marginPixels);
     }
+
+    private Rect lastTop;
 
     private bool PanelUnder(Rect banner)
     {
@@ -56,7 +59,7 @@ public sealed class BannerDodge : Behaviour
             for (int j = 0; j < items.Count; j++)
             {
                 var item = items[j];
-                if (item.drawColor.a < 0.05f) continue;
+                if (item.drawColor.a <= 0f) continue;
                 var r = Rect.Intersect(item.graphic.rectTransform.GetScreenRect(), banner);
                 if (r.width > 0f && r.height > 0f) return true;
             }

@@ -15,7 +15,7 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 /// </summary>
 public static class HintParts
 {
-    public static readonly Vector2 BannerSize = new(980f, 120f);
+    public static readonly Vector2 BannerSize = new(1080f, 120f);
     /// <summary>The banner's place in the village: near the top, under nothing.</summary>
     public static readonly Vector2 BannerAt = new(0f, -170f);
     /// <summary>The banner's place in a level: below the wave panel.</summary>
@@ -97,7 +97,7 @@ public static class HintParts
     {
         // The text makes room for the counter on the right, and gets a little smaller to fit.
         text.rectTransform.offsetMax = new Vector2(-CounterWidth - 10f, 0f);
-        text.fontSize = 40f;
+        text.fontSize = 38f;
         var node = Node(card, "Counter", new Vector2(1f, 0.5f), new Vector2(CounterWidth, 90f), new Vector2(-CounterWidth * 0.5f - 12f, 0f));
         var label = Label(node, "Text", "", 46f, CounterInk);
         label.raycastTarget = false;
