@@ -4,16 +4,27 @@ namespace Coinkeep.Testing;
 
 /// <summary>
 /// Counts what the test's thread allocates while steady frames run. Tests that use it sit in the "Counts allocations"
-/// collection, which runs alone: another test's garbage collection would shift this thread's byte count.
+/// collection, which runs alone.
 /// </summary>
 public static class Allocations
 {
+    private const int Attempts = 3;
+
     /// <summary>Runs <paramref name="steady"/> and fails the test if it allocated anything on the heap.</summary>
+    /// <remarks>A garbage collection started by another thread (a sound or save worker) retires this thread's allocation
+    /// buffer and shifts its count by a few bytes, so a window in which a collection ran is measured again.</remarks>
     public static void AssertAllocatesNothing(Action steady, string what = "the steady frames")
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        steady();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{what} allocated {allocated} bytes");
+        for (int attempt = 1; ; attempt++)
+        {
+            int collections = GC.CollectionCount(0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            steady();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0) return;
+            bool collected = GC.CollectionCount(0) != collections;
+            if (collected && attempt < Attempts) continue;
+            Assert.Fail($"{what} allocated {allocated} bytes");
+        }
     }
 }
