@@ -1,10 +1,11 @@
 using System.Numerics;
+using Coinkeep.Game.Economy;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tutorials;
 
 /// <summary>
-/// Keeps a tutorial banner off the world panel the player is using: while a shown world panel with a button would lie
+/// Keeps a tutorial banner off the world panel the player is using: while a shown purchase panel would lie
 /// under the banner's place at the top of the screen, the banner sits at its place at the bottom instead, and goes back
 /// up once the way is clear.
 /// </summary>
@@ -17,7 +18,6 @@ public sealed class BannerDodge : Behaviour
     public int checkEveryFrames = 1;
     /// <summary>Room kept round the banner, in pixels, so a panel moving toward it sends it away before they meet.</summary>
     public float marginPixels = 24f;
-    private readonly Dictionary<Canvas, bool> holdsButton = new();
     private bool atBottom;
     private bool placed;
 
@@ -67,13 +67,6 @@ public sealed class BannerDodge : Behaviour
         return false;
     }
 
-    private bool HoldsButton(Canvas c)
-    {
-        if (!holdsButton.TryGetValue(c, out bool holds))
-        {
-            holds = c.GetComponentInChildren<Button>(includeInactive: true) != null;
-            holdsButton[c] = holds;
-        }
-        return holds;
-    }
+    /// <summary>A purchase panel: a build card or an upgrade card, which the player taps.</summary>
+    private static bool HoldsButton(Canvas c) => c.GetComponent<BuildingPanel>() != null || c.GetComponent<StatPanel>() != null;
 }

@@ -42,7 +42,8 @@ public sealed class FirstLoopTests
 
         // The follow camera keeps to the box of the open part of the village.
         var bounds = g.cameraManager.cameraPlayer.boundingVolume!.Value;
-        Assert.Equal(squareOpen ? 6f : -20f, bounds.max.Z, 3);
+        var village = GameFixture.Village;
+        Assert.Equal(squareOpen ? village.squareCamera.max.Y : village.tutorialCamera.max.Y, bounds.max.Z, 3);
         f.AssertNoFailures();
     }
 

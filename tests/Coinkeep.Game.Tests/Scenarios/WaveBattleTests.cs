@@ -377,6 +377,26 @@ public sealed class WaveBattleTests
         f.AssertNoFailures();
     }
 
+    /// <summary>Takes the hero along level 1's road in steps of half a unit, one frame each, and back to where it stood.</summary>
+    private static void VisitTheRoad(GameFixture f)
+    {
+        var back = f.HeroPosition;
+        var way = Level1.way;
+        for (int i = 0; i + 1 < way.Length; i++)
+        {
+            var a = GameFixture.Ground(way[i]);
+            var b = GameFixture.Ground(way[i + 1]);
+            int steps = (int)MathF.Ceiling(Vector3.Distance(a, b) / 0.5f);
+            for (int k = 0; k <= steps; k++)
+            {
+                f.PlaceHero(Vector3.Lerp(a, b, k / (float)steps));
+                f.Frames(1);
+            }
+        }
+        f.PlaceHero(back);
+        f.Frames(1);
+    }
+
     /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
     [Collection(AllocationCollection.Name)]
     public sealed class SteadyFrames
@@ -388,6 +408,9 @@ public sealed class WaveBattleTests
             BowDown(f);
             var spawner = Spawner(f);
             StepUntil(f, () => spawner.enemies.Count == 3, 15f, "wave 1 did not come");
+            // The physics grid makes a cell's list the first time anything enters it: the hero goes along the road once,
+            // so the thieves walk into cells that have been visited.
+            VisitTheRoad(f);
             // Thieves walking, piles updating every 10th frame, the countdown and the popup canvas turning.
             f.Frames(130);
             Allocations.AssertAllocatesNothing(() => f.Frames(240));

@@ -123,6 +123,7 @@ public sealed class FirstMinutesTests
         Assert.True(g.save.tutorComplete.Value);
         f.Step(2.5f);
         Assert.False(g.village.zone_1.colliderWall.activeSelf);
+        Assert.Equal(GameFixture.Village.squareCamera.max.Y, g.cameraManager.cameraPlayer.boundingVolume!.Value.max.Z, 3);
         AssertNothingOfTheTutorialShows(f);
         // No banner lay over a panel the player was using on any frame, and there were panels to lie over.
         Assert.True(watch.overlaps.Count == 0, string.Join("\n", watch.overlaps.Take(10)));
