@@ -14,7 +14,7 @@ namespace Coinkeep.Desktop;
 /// </summary>
 public static class Icons
 {
-    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close }
+    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check }
 
     private const string IconPrefix = "icon.";
     private static readonly Dictionary<string, Kind> byName = new(StringComparer.OrdinalIgnoreCase);
@@ -25,7 +25,8 @@ public static class Icons
             ("wood", Kind.Wood), ("log", Kind.Wood), ("stone", Kind.Stone), ("rock", Kind.Stone),
             ("coin", Kind.Coin), ("coins", Kind.Coin), ("gold", Kind.Coin), ("lock", Kind.Lock), ("locked", Kind.Lock),
             ("wave", Kind.Wave), ("bosswave", Kind.BossWave), ("boss", Kind.BossWave),
-            ("stats", Kind.Stats), ("stat", Kind.Stats), ("close", Kind.Close), ("cross", Kind.Close), ("x", Kind.Close)])
+            ("stats", Kind.Stats), ("stat", Kind.Stats), ("close", Kind.Close), ("cross", Kind.Close), ("x", Kind.Close),
+            ("check", Kind.Check), ("tick", Kind.Check), ("done", Kind.Check)])
             byName[name] = kind;
     }
 
@@ -70,6 +71,7 @@ public static class Icons
             case Kind.BossWave: Wave(c, s, alpha, true); break;
             case Kind.Stats: Stats(c, s, alpha); break;
             case Kind.Close: Close(c, s, alpha); break;
+            case Kind.Check: Check(c, s, alpha); break;
         }
     }
 
@@ -168,6 +170,17 @@ public static class Icons
     {
         float h = height * s;
         DrawRectangleRounded(new Rectangle(c.X + (-0.34f + i * 0.25f) * s, c.Y + 0.34f * s - h, 0.18f * s, h), 0.25f, 4, color);
+    }
+
+    private static void Check(Vector2 c, float s, float a)
+    {
+        DrawCircleV(c, 0.44f * s, C(34, 120, 46, a));
+        DrawCircleV(c, 0.38f * s, C(76, 190, 80, a));
+        float w = 0.11f * s;
+        var bend = c + new Vector2(-0.05f, 0.15f) * s;
+        DrawLineEx(c + new Vector2(-0.22f, -0.01f) * s, bend, w, C(255, 255, 255, a));
+        DrawLineEx(bend, c + new Vector2(0.24f, -0.2f) * s, w, C(255, 255, 255, a));
+        DrawCircleV(bend, w * 0.5f, C(255, 255, 255, a));
     }
 
     private static void Close(Vector2 c, float s, float a)

@@ -226,6 +226,11 @@ public sealed class WaveBattleTests
         Assert.True(thief.panelTheif.gameObject.activeSelf);
         Assert.True(popups[0].gameObject.activeSelf);
         Assert.Equal("-1", popups[0].countTxt.text);
+        // The HUD's badge shows what is at stake: the coins left in the base, and those being carried off.
+        var stake = f.game.gameUI.wavePanel.GetComponentInChildren<BaseCoinsView>()!;
+        f.Frames(10);
+        Assert.Equal(BigNumber.GetStringNumber(GameFunction.StartPackCoins(1) - 1f), stake.coinsTxt.text);
+        Assert.Equal("-1", stake.carriedTxt.text);
 
         Kill(f, thief);
         f.Frames(2);
@@ -234,6 +239,9 @@ public sealed class WaveBattleTests
         Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
         Assert.True(popups[1].gameObject.activeSelf);
         Assert.Equal("+1", popups[1].countTxt.text);
+        f.Frames(10);
+        Assert.Equal(BigNumber.GetStringNumber(GameFunction.StartPackCoins(1)), stake.coinsTxt.text);
+        Assert.Equal("", stake.carriedTxt.text);
 
         // The popups rise and hide; the next theft takes the third one.
         f.Step(1.1f);

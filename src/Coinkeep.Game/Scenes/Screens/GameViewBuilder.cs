@@ -34,6 +34,7 @@ public static class GameViewBuilder
         ui.wavePanel = wave.gameObject.AddComponent<WavePanel>();
         ui.wavePanel.numberWaveTxt = waveText;
         ui.wavePanel.progresWave = timer;
+        BaseCoins(wave);
         wave.gameObject.SetActive(false);
 
         ui.btnHome = Button(safe, "BtnHome", "HOME", Red, RedLip, TopRight, new Vector2(220, 104), new Vector2(-40, -36), 44f);
@@ -54,6 +55,24 @@ public static class GameViewBuilder
         ui.blockPanel.fillOrigin = 0;
         ui.blockPanel.fillAmount = 0f;
         ui.blockPanel.gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Beside the wave panel, and shown with it in a level, what is at stake: the coins left in the base, and in red the
+    /// coins thieves are carrying off.
+    /// </summary>
+    private static void BaseCoins(RectTransform wave)
+    {
+        var badge = Node(wave, "BaseCoins", new Vector2(1f, 0.5f), new Vector2(300, 120), new Vector2(170, 0));
+        Card(badge, CounterFace, CounterEdge, 30f);
+        Icon(badge, "Icon", "coin", MiddleLeft, 64, new Vector2(18, 0));
+        var caption = Node(badge, "Caption", TopLeft, new Vector2(200, 36), new Vector2(92, -10));
+        Label(caption, "Text", "BASE", 26f, new Color(0.75f, 0.78f, 0.88f), TextAlignment.MiddleLeft);
+        var count = Node(badge, "Count", BottomLeft, new Vector2(110, 64), new Vector2(92, 12));
+        var view = badge.gameObject.AddComponent<BaseCoinsView>();
+        view.coinsTxt = Label(count, "Text", "0", 46f, White, TextAlignment.MiddleLeft);
+        var carried = Node(badge, "Carried", BottomRight, new Vector2(96, 64), new Vector2(-14, 12));
+        view.carriedTxt = Label(carried, "Text", "", 36f, new Color(1f, 0.42f, 0.36f), TextAlignment.MiddleRight);
     }
 
     /// <summary>Three counters stacked at the top left, clear of the wave panel: coins, wood, stone, each a big number beside its icon.</summary>
