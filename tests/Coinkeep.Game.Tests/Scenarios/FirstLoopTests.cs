@@ -217,18 +217,22 @@ public sealed class FirstLoopTests
             g.player.PlusResourse(ResourceType.Coins, 25f);
             g.gameStateManager.WinLvl();
         }
-        Assert.False(g.gameStateManager.CheckStateIsGame());
+        // The reward comes up over the won level at once; the village takes the level's place behind it once it is up.
+        Assert.True(g.gameUI.panelWin.enabled);
+        Assert.True(g.gameStateManager.CheckStateIsGame());
         Assert.Equal(expectedMax, g.lvlLoader.maxCompletedLvl.Value);
         Assert.False(f.LevelButton(expectedMax).blockPanel.activeSelf);
         if (expectedMax < 15) Assert.True(f.LevelButton(expectedMax + 1).blockPanel.activeSelf);
-
-        f.Step(1.4f);
-        Assert.False(g.gameUI.panelWin.enabled);
-        f.Step(0.2f);
-        Assert.True(g.gameUI.panelWin.enabled);
         // The level's start coins are still there, and are paid out with the 25 gathered; the row shows coins only.
         Assert.Equal(shown, g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
         Assert.False(g.gameUI.panelWinLvl.resoursesPanel.panelWood.gameObject.activeSelf);
+
+        f.Step(0.6f);
+        Assert.True(g.gameStateManager.CheckStateIsGame());
+        f.Step(0.2f);
+        Assert.False(g.gameStateManager.CheckStateIsGame());
+        Assert.True(g.gameUI.panelWin.enabled);
+        Assert.True(g.gameUI.panelWinLvl.canvasGroup.interactable);
         f.Step(0.8f);
 
         f.Tap(g.gameUI.panelWinLvl.btnОк);

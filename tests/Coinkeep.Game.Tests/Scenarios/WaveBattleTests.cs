@@ -326,10 +326,14 @@ public sealed class WaveBattleTests
         Assert.False(g.player.moveController.isActive);
         Assert.True(g.gameStateManager.CheckStateIsGame());
         f.Step(0.96f);
-        Assert.True(g.gameStateManager.CheckStateIsGame());
+        Assert.False(g.gameUI.panelWin.enabled);
         f.Step(0.06f);
-        Assert.False(g.gameStateManager.CheckStateIsGame());
+        // The reward comes up over the won level; the village takes its place once the reward has faded in.
+        Assert.True(g.gameUI.panelWin.enabled);
+        Assert.True(g.gameStateManager.CheckStateIsGame());
         Assert.Equal(2, g.lvlLoader.maxCompletedLvl.Value);
+        f.Step(0.7f);
+        Assert.False(g.gameStateManager.CheckStateIsGame());
         f.Step(2f);
         Assert.True(g.gameUI.panelWin.enabled);
         Assert.False(g.gameUI.panelLose.enabled);

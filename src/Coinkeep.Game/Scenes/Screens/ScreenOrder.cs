@@ -15,9 +15,10 @@ public static class ScreenOrder
     public const int Hints = Village + 1;
     public const int Alarm = 25;
     public const int Levels = 30;
-    public const int Win = 40;
     public const int Lose = 41;
     public const int Load = 50;
+    /// <summary>The reward panel stands over the loading screen: it comes up over the won level, and the village loads behind it.</summary>
+    public const int Win = Load + 5;
     /// <summary>The notice that progress cannot be saved stands over every other screen.</summary>
     public const int SaveNotice = Load + 10;
 }
