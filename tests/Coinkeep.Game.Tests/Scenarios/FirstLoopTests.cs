@@ -237,6 +237,10 @@ public sealed class FirstLoopTests
 
         f.Tap(g.gameUI.panelWinLvl.btnОк);
         Assert.Equal(5f, f.Permanent(ResourceType.Coins));
+        // The reward's coins shower over the hero, not somewhere in the square.
+        var coinsFx = g.gameUI.panelWinLvl.coinsFx;
+        Assert.True(coinsFx.isPlaying);
+        Assert.True(Vector3.Distance(coinsFx.transform.position, f.HeroPosition) < 3f, $"the shower plays at {coinsFx.transform.position}");
         f.Step(0.9f);
         Assert.Equal(5f, f.Permanent(ResourceType.Coins));
         f.Step(0.2f);
