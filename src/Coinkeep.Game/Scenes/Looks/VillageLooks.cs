@@ -46,8 +46,9 @@ internal static class VillageLooks
         Box(area, "SignBoard", new Vector3(2.6f, 1.8f, -38f), new Vector3(1.4f, 0.6f, 0.1f), FenceRail);
     }
 
-    /// <summary>Where the square's well stands, on the ground, and its radius.</summary>
-    public static readonly Vector3 WellAt = new(0f, 0f, -1f);
+    /// <summary>Where the square's well stands, on the ground, and its radius: to the side of the way from the village's
+    /// spawn to the gate, so that walking straight up to the gate does not run into it.</summary>
+    public static readonly Vector3 WellAt = new(-3.5f, 0f, -1.5f);
     public const float WellRadius = 1f;
 
     /// <summary>The open square: its grass, the paved plaza with its ring, the road north to the gate, and the well.</summary>
