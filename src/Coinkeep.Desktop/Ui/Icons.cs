@@ -14,7 +14,7 @@ namespace Coinkeep.Desktop;
 /// </summary>
 public static class Icons
 {
-    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check }
+    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check, Home }
 
     private const string IconPrefix = "icon.";
     private static readonly Dictionary<string, Kind> byName = new(StringComparer.OrdinalIgnoreCase);
@@ -26,7 +26,7 @@ public static class Icons
             ("coin", Kind.Coin), ("coins", Kind.Coin), ("gold", Kind.Coin), ("lock", Kind.Lock), ("locked", Kind.Lock),
             ("wave", Kind.Wave), ("bosswave", Kind.BossWave), ("boss", Kind.BossWave),
             ("stats", Kind.Stats), ("stat", Kind.Stats), ("close", Kind.Close), ("cross", Kind.Close), ("x", Kind.Close),
-            ("check", Kind.Check), ("tick", Kind.Check), ("done", Kind.Check)])
+            ("check", Kind.Check), ("tick", Kind.Check), ("done", Kind.Check), ("home", Kind.Home), ("house", Kind.Home)])
             byName[name] = kind;
     }
 
@@ -72,6 +72,7 @@ public static class Icons
             case Kind.Stats: Stats(c, s, alpha); break;
             case Kind.Close: Close(c, s, alpha); break;
             case Kind.Check: Check(c, s, alpha); break;
+            case Kind.Home: Home(c, s, alpha); break;
         }
     }
 
@@ -170,6 +171,16 @@ public static class Icons
     {
         float h = height * s;
         DrawRectangleRounded(new Rectangle(c.X + (-0.34f + i * 0.25f) * s, c.Y + 0.34f * s - h, 0.18f * s, h), 0.25f, 4, color);
+    }
+
+    private static void Home(Vector2 c, float s, float a)
+    {
+        // A white house: a roof over a body with a door.
+        var white = C(255, 255, 255, a);
+        DrawTriangle(c + new Vector2(0f, -0.40f) * s, c + new Vector2(-0.42f, -0.02f) * s, c + new Vector2(0.42f, -0.02f) * s, white);
+        DrawRectangleRec(new Rectangle(c.X - 0.28f * s, c.Y - 0.04f * s, 0.56f * s, 0.40f * s), white);
+        DrawRectangleRec(new Rectangle(c.X + 0.14f * s, c.Y - 0.36f * s, 0.09f * s, 0.16f * s), white);
+        DrawRectangleRec(new Rectangle(c.X - 0.08f * s, c.Y + 0.12f * s, 0.16f * s, 0.24f * s), C(200, 60, 56, a));
     }
 
     private static void Check(Vector2 c, float s, float a)

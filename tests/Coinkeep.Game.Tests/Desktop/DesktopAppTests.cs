@@ -137,7 +137,7 @@ public sealed class DesktopAppTests
         // HOME (top right in level 2) gets a press and release sent together, which reach the window between two frames.
         string script = "\"$@\" & game=$!; win=$(xdotool search --sync --name Coinkeep | head -1); "
             + "for i in $(seq 150); do grep -qs 'scene loaded: level_02' \"$LOG\" && break; sleep 0.2; done; sleep 1; "
-            + "xdotool mousemove --window $win 1180 60; sleep 0.3; xdotool click --delay 0 1; wait $game";
+            + "xdotool mousemove --window $win 1229 51; sleep 0.3; xdotool click --delay 0 1; wait $game";
         using var run = SmokeRun.OfCommand("bash", "-c", script, "game", DesktopRun.DotnetHost(), DesktopRun.AppPath());
         run.environment["LOG"] = Path.Combine(run.save, "coinkeep.log");
         run.Start("--level", "2", "--frames", "900");

@@ -37,7 +37,9 @@ public static class GameViewBuilder
         BaseCoins(wave);
         wave.gameObject.SetActive(false);
 
-        ui.btnHome = Button(safe, "BtnHome", "HOME", Red, RedLip, TopRight, new Vector2(220, 104), new Vector2(-40, -36), 44f);
+        // A small house in the very corner, so that it covers as little of the level as it can.
+        ui.btnHome = Button(safe, "BtnHome", "", Red, RedLip, TopRight, new Vector2(104, 104), new Vector2(-24, -24));
+        Icon(ui.btnHome.transform, "Icon", "home", Center, 72, new Vector2(0, 4));
         ui.btnHome.gameObject.SetActive(false);
 
         // The cool-down cover lies on the skip button, inside it so that it hides with the button; a button of its
@@ -63,7 +65,7 @@ public static class GameViewBuilder
     /// </summary>
     private static void BaseCoins(RectTransform wave)
     {
-        var badge = Node(wave, "BaseCoins", new Vector2(1f, 0.5f), new Vector2(300, 120), new Vector2(170, 0));
+        var badge = Node(wave, "BaseCoins", MiddleLeft, new Vector2(300, 120), new Vector2(540, 0));
         Card(badge, CounterFace, CounterEdge, 30f);
         Icon(badge, "Icon", "coin", MiddleLeft, 64, new Vector2(18, 0));
         var caption = Node(badge, "Caption", TopLeft, new Vector2(200, 36), new Vector2(92, -10));
