@@ -40,14 +40,25 @@ public sealed class CountedStepsTests
     {
         using var f = GameFixture.Start();
         var tutor = f.game.village.tutor;
+        f.Step(1.1f);
         using (f.world.Enter()) f.game.player.PlusResourse(ResourceType.Coins, 10f);
         f.StepUntil(() => tutor.partTwoUI_1.activeSelf, 2f, "the wood step did not come at ten coins");
+        // Where the player stands on getting the tenth coin: by the gold rock.
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.tutorial.coinRock) + new Vector3(1.5f, 0f, 0f));
+        f.Step(1f);
         var (counter, pointer) = PartsOf(tutor.txt_3);
         f.Frames(11);
         Assert.Equal("0/12", counter.text);
         var first = pointer.pointedAt!.GetComponent<ResourseSource>()!;
+        // The trees stand off the screen, down to the south-west: a badge on the screen's lower left edge shows the way,
+        // until they are in view.
+        var edge = tutor.partTwoUI_1.GetComponent<EdgePointer>()!;
+        Assert.True(edge.showing);
+        var at = edge.badge.anchoredPosition;
+        Assert.True(at.X < edge.canvas.rect.width * 0.5f && at.Y < edge.canvas.rect.height * 0.5f, $"the badge stands at {at}");
 
         f.WalkTo(first.transform.position, 1.3f);
+        Assert.False(edge.showing);
         f.StepUntil(() => !first.isCanCut && f.Permanent(ResourceType.Wood) == 4f, 15f, "the tree was not chopped down");
         f.Frames(11);
         Assert.Equal("4/12", counter.text);

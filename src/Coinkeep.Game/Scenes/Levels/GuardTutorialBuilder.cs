@@ -35,11 +35,11 @@ public static class GuardTutorialBuilder
         foreach (var source in sources)
             if (source.type == ResourceType.Wood) trees.Add(source);
         tutor.partOne = Pointer(go.transform, "PartOne", trees.Count > 0 ? trees[0].transform.position : Vector3.Zero, TutorialHints.LevelChop,
-            ResourceIcons.Wood, Color.White, out tutor.onePartTxt, out tutor.onePartImage, out var chop);
+            ResourceIcons.Wood, Color.White, out tutor.onePartTxt, out tutor.onePartImage, out var chop, out var chopScreen);
         HintParts.Counter(chop, tutor.onePartTxt, ResourceType.Wood, TutorialHints.TowerWood);
-        FollowNearest(tutor.partOne, trees.ToArray());
+        FollowNearest(tutor.partOne, chopScreen, trees.ToArray());
         tutor.partTwo = Pointer(go.transform, "PartTwo", guardSpot.transform.position, TutorialHints.LevelBuild, "circle",
-            TowerKinds.Of(TowerKind.Simple).look.colour, out tutor.twoPartTxt, out tutor.twoPartImage, out _);
+            TowerKinds.Of(TowerKind.Simple).look.colour, out tutor.twoPartTxt, out tutor.twoPartImage, out _, out _);
         return tutor;
     }
 
@@ -48,26 +48,30 @@ public static class GuardTutorialBuilder
     /// canvas of its own, its banner.
     /// </summary>
     private static GameObject Pointer(Transform parent, string name, Vector3 over, string text, string iconId, Color iconColour,
-        out TextLabel label, out Image icon, out RectTransform card)
+        out TextLabel label, out Image icon, out RectTransform card, out RectTransform screen)
     {
         var go = new GameObject(parent.world, name, parent);
         go.transform.position = over + new Vector3(0f, HintParts.ArrowHeight, 0f);
         var arrow = new GameObject(parent.world, "Arrow", go.transform);
         HintParts.ArrowLook(arrow.transform);
-        label = HintParts.Banner(HintParts.HintCanvas(go.transform, "Screen", true), go, text, iconId, iconColour, out var image, out card,
-            HintParts.LevelBannerAt);
+        screen = HintParts.HintCanvas(go.transform, "Screen", true);
+        label = HintParts.Banner(screen, go, text, iconId, iconColour, out var image, out card, HintParts.LevelBannerAt);
         icon = image!;
         go.SetActive(false);
         return go;
     }
 
-    /// <summary>The pointer's arrow moves over the nearest tree still standing; the pointer itself keeps its place and its bob.</summary>
-    private static void FollowNearest(GameObject pointerGo, ResourseSource[] trees)
+    /// <summary>
+    /// The pointer's arrow moves over the nearest tree still standing, and a badge at the edge of its screen shows the way
+    /// while that tree is out of view; the pointer itself keeps its place and its bob.
+    /// </summary>
+    private static void FollowNearest(GameObject pointerGo, RectTransform screen, ResourseSource[] trees)
     {
         var nearest = pointerGo.AddComponent<NearestPointer>();
         nearest.pointer = pointerGo.transform.Find("Arrow")!;
         nearest.sources = trees;
         nearest.height = HintParts.ArrowHeight;
         nearest.parentRest = pointerGo.transform.position;
+        HintParts.EdgeBadge(pointerGo, screen, ResourceIcons.Wood, nearest);
     }
 }

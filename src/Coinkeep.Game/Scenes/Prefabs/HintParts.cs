@@ -121,8 +121,10 @@ public static class HintParts
     /// <summary>
     /// An arrow that stands over the nearest of the pickups and sources still to take; its hint group
     /// (<paramref name="group"/>, standing at the origin) looks for the target, and the arrow bobs below its holder.
+    /// While the target is off the screen a badge with <paramref name="iconId"/> at the edge of <paramref name="screen"/>
+    /// shows the way.
     /// </summary>
-    public static NearestPointer NearestArrow(GameObject group, SimpleResourse[] pickups, ResourseSource[] sources)
+    public static NearestPointer NearestArrow(GameObject group, RectTransform screen, string iconId, SimpleResourse[] pickups, ResourseSource[] sources)
     {
         var holder = new GameObject(group.world, "NearestArrow", group.transform);
         var arrow = new GameObject(group.world, "JumpArrow", holder.transform);
@@ -133,7 +135,24 @@ public static class HintParts
         pointer.pickups = pickups;
         pointer.sources = sources;
         pointer.height = ArrowHeight;
+        EdgeBadge(group, screen, iconId, pointer);
         return pointer;
+    }
+
+    /// <summary>The badge at the screen's edge that shows the way to a pointer's target while it is off the screen.</summary>
+    public static EdgePointer EdgeBadge(GameObject group, RectTransform screen, string iconId, NearestPointer pointer)
+    {
+        var badge = Node(screen, "EdgeBadge", BottomLeft, new Vector2(120f, 120f), Vector2.Zero);
+        badge.pivot = Center;
+        Rounded(badge, "Disc", ArrowColour, 60f).raycastTarget = false;
+        Rounded(badge, "Face", CardFace, 50f, new Vector2(10f, 10f)).raycastTarget = false;
+        Icon(badge, "Icon", iconId, Center, 76f, Vector2.Zero);
+        badge.gameObject.SetActive(false);
+        var edge = group.AddComponent<EdgePointer>();
+        edge.pointer = pointer;
+        edge.badge = badge;
+        edge.canvas = screen;
+        return edge;
     }
 
     public static void ArrowLook(Transform arrow)

@@ -44,9 +44,10 @@ public static class TutorialHints
         tutor.tutorJoystick = Finger(root);
 
         var first = Group(root, "Hint_1", shown: true);
-        tutor.txt_1 = Banner(HintCanvas(first.transform, "Screen", true), first, WalkToCoins, null, default, out _, out var walk);
+        var firstScreen = HintCanvas(first.transform, "Screen", true);
+        tutor.txt_1 = Banner(firstScreen, first, WalkToCoins, null, default, out _, out var walk);
         Counter(walk, tutor.txt_1, ResourceType.Coins, TrailCoins);
-        NearestArrow(first, coins, []);
+        NearestArrow(first, firstScreen, ResourceIcons.Coins, coins, []);
 
         tutor.partOneUi = Group(root, "PartOneUi");
         tutor.txt_2 = Banner(HintCanvas(tutor.partOneUi.transform, "Screen", true), tutor.partOneUi, MineRock, ResourceIcons.Coins, UiKit.Gold, out _, out var rock);
@@ -54,9 +55,10 @@ public static class TutorialHints
         WorldArrow(tutor.partOneUi.transform, coinRock);
 
         tutor.partTwoUI_1 = Group(root, "PartTwoUI_1");
-        tutor.txt_3 = Banner(HintCanvas(tutor.partTwoUI_1.transform, "Screen", true), tutor.partTwoUI_1, ChopTrees, ResourceIcons.Wood, Color.White, out _, out var chop);
+        var chopScreen = HintCanvas(tutor.partTwoUI_1.transform, "Screen", true);
+        tutor.txt_3 = Banner(chopScreen, tutor.partTwoUI_1, ChopTrees, ResourceIcons.Wood, Color.White, out _, out var chop);
         Counter(chop, tutor.txt_3, ResourceType.Wood, SawmillWood);
-        NearestArrow(tutor.partTwoUI_1, [], trees);
+        NearestArrow(tutor.partTwoUI_1, chopScreen, ResourceIcons.Wood, [], trees);
 
         tutor.partTwoUI_2 = Group(root, "PartTwoUI_2");
         tutor.txt_4 = Banner(HintCanvas(tutor.partTwoUI_2.transform, "Screen", true), tutor.partTwoUI_2, BuildSawmill, "circle", Sawmill, out var sawmill, out _);
@@ -64,10 +66,11 @@ public static class TutorialHints
         WorldArrow(tutor.partTwoUI_2.transform, millSpot);
 
         tutor.partTwoUI_3 = Group(root, "PartTwoUI_3");
-        tutor.txt_5 = Banner(HintCanvas(tutor.partTwoUI_3.transform, "Screen", true), tutor.partTwoUI_3, ChopMore, ResourceIcons.Wood, Color.White, out var wood, out var more);
+        var moreScreen = HintCanvas(tutor.partTwoUI_3.transform, "Screen", true);
+        tutor.txt_5 = Banner(moreScreen, tutor.partTwoUI_3, ChopMore, ResourceIcons.Wood, Color.White, out var wood, out var more);
         tutor.image_5 = wood!;
         Counter(more, tutor.txt_5, ResourceType.Wood, TowerWood);
-        NearestArrow(tutor.partTwoUI_3, [], trees);
+        NearestArrow(tutor.partTwoUI_3, moreScreen, ResourceIcons.Wood, [], trees);
     }
 
     public static void BuildBattle(Transform root, TutorWithBattle battle, Vector3 guardSpot, Vector3 zoneSpot)
