@@ -2,12 +2,14 @@ using System.Diagnostics;
 
 namespace Coinkeep.Bench;
 
-/// <summary>Measures the cost of a frame of a busy headless world and what it allocates.</summary>
+/// <summary>Measures the cost of a frame of a busy headless world and what it allocates; with <c>--campaign</c>, plays the levels with the campaign bot.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--campaign")) return Campaign.CampaignCommand.Run(args);
         bool quick = args.Contains("--quick");
+        if (args.Contains("--battle-load")) return BattleLoadOptions.Run(args);
         StressWorld.noTweens = args.Contains("--no-tweens");
         StressWorld.noQueries = args.Contains("--no-queries");
         StressWorld.noMovers = args.Contains("--no-movers");
@@ -43,6 +45,7 @@ public static class Program
         Console.WriteLine($"alloc-bytes-per-frame: {bytes / frames}");
         VillageScene.Run(quick);
         BattleScene.Run(quick);
+        BattleLoadScene.Run(BattleLoadOptions.Curve);
         return 0;
     }
 }

@@ -41,9 +41,12 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"coinkeep: {error}");
             return 1;
         }
-        var synthesis = GameAudio.Synthesize(world, options);
+        var synthesis = GameAudio.Synthesize(world);
         if (options.headless) return Headless(run, synthesis, recorder);
 
+        // The settings' window choices apply when the window opens; the command line's win for this run.
+        options.antialias = AppliedSettings.AntiAliasing(run.settings, options);
+        options.fullscreen |= run.settings.current.fullscreen;
         if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
         else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
         int exit = 0;
@@ -73,18 +76,20 @@ public sealed class DesktopApp
         try
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: false);
-            var session = GameBoot.Start(world);
+            var session = GameBoot.Start(world, settings: run.settings);
+            GameAudio.ApplyCommandLine(world, options);
             world.log.Log("game started");
             var scenes = new SceneWatch();
             int frame = 0;
             for (; run.frames == 0 || frame < run.frames; frame++)
             {
-                if (!run.feed.Next(world, 1f / GameWindow.FrameRate, out float dt)) break;
-                world.Step(dt);
+                if (!StepDisplayFrame(run, 1f / GameWindow.FrameRate)) break;
                 if (frame == 0) AfterStartUp(session, world, run.header);
                 audio.Update(session);
                 scenes.Report(world);
+                if (session.pause.quitRequested) break;
             }
+            session.save.statistics.WritePlayTime();
             world.log.Log($"ran {frame} frames headless");
         }
         finally
@@ -113,11 +118,13 @@ public sealed class DesktopApp
         }
         else
         {
-            session = GameBoot.Start(world);
+            session = GameBoot.Start(world, settings: run.settings);
             world.log.Log("game started");
         }
         var tour = run.feed as TourFeed;
         if (tour != null && session != null) tour.Begin(session, TourScript.Moments());
+        GameAudio.ApplyCommandLine(world, options);
+        var applied = new AppliedSettings(run.settings, options);
         if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
@@ -129,6 +136,7 @@ public sealed class DesktopApp
         LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
+        var frameTimes = options.showFps ? new FrameTimeLog() : null;
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -137,18 +145,21 @@ public sealed class DesktopApp
         for (int frame = 0; ; frame++)
         {
             if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
-            bool closing = WindowShouldClose();
-            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames) || (run.isReplay && frame + 1 >= run.recordedFrames);
+            bool closing = WindowShouldClose() || session?.pause.quitRequested == true;
+            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames);
 
-            bool more = run.feed.Next(world, measured, out float dt);
+            double stepStart = clock.Elapsed.TotalSeconds;
+            bool more = StepDisplayFrame(run, measured);
+            double stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
             if (more)
             {
-                world.Step(dt);
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
                 audio.Update(session);
                 scenes.Report(world);
             }
             else lastFrame = true;
+            if (run.isReplay && ((ReplayFeed)run.feed).framesPlayed >= run.recordedFrames) lastFrame = true;
+            applied.Update();
             // A replay draws at the size it was recorded at.
             int w = world.screen.width, h = world.screen.height;
             if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
@@ -167,7 +178,7 @@ public sealed class DesktopApp
                 EndMode3D();
                 uiRenderer.DrawWorldCanvases(world);
                 uiRenderer.DrawScreenCanvases(world);
-                if (options.showFps) fpsOverlay.Draw(stats, renderer);
+                if (applied.showFrameTime) fpsOverlay.Draw(stats, renderer);
                 EndDrawing();
                 if (frame == 0) LogFirstFrame(world);
             }
@@ -179,13 +190,16 @@ public sealed class DesktopApp
             measured = (float)(now - last);
             last = now;
             stats.Add(measured * 1000.0);
+            frameTimes?.Add(measured * 1000.0, stepSeconds * 1000.0);
             if (lastFrame)
             {
+                if (frameTimes != null) world.log.Log(frameTimes.Summary());
                 var inv = CultureInfo.InvariantCulture;
                 string allocation = frame > WarmFrames
                     ? string.Create(inv, $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frame - WarmFrames):0} bytes allocated per frame after warm-up")
                     : "";
                 world.log.Log(string.Create(inv, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms{allocation}"));
+                session?.save.statistics.WritePlayTime();
                 return tour == null ? 0 : TourEnd(tour, world);
             }
         }
@@ -204,6 +218,23 @@ public sealed class DesktopApp
         return 0;
     }
 
+    /// <summary>
+    /// One displayed frame of the game: as many steps as the game speed asks (one while paused), each of the frame's
+    /// time. Live, the frame's input serves every step (its presses reach the first only); a replay takes the next
+    /// recorded frame for each step, as the recording holds one frame per step. False when the recording has ended.
+    /// </summary>
+    private static bool StepDisplayFrame(GameRun run, float measuredSeconds)
+    {
+        var world = run.world;
+        float dt = 0f;
+        for (int s = 0; s < world.stepsPerFrame; s++)
+        {
+            if ((s == 0 || run.isReplay) && !run.feed.Next(world, measuredSeconds, out dt)) return s > 0;
+            world.Step(dt);
+        }
+        return true;
+    }
+
     /// <summary>The testing aids that act once the game's first frame has run: a level entered, a screen opened.</summary>
     /// <remarks>They come from the recording's header, so a replay repeats them on the same frame.</remarks>
     private static void AfterStartUp(GameSession session, World world, RecordingHeader start)
@@ -212,6 +243,17 @@ public sealed class DesktopApp
         {
             session.ShowLevelList();
             world.log.Log("level list opened");
+        }
+        else if (start.startScreen != null)
+        {
+            using (world.Enter())
+            {
+                var pause = session.pause;
+                pause.Pause();
+                if (start.startScreen == "settings") pause.settingsView.Open();
+                else if (start.startScreen == "statistics") pause.statisticsView.Open();
+            }
+            world.log.Log($"{start.startScreen} opened");
         }
         if (start.startLevel > 0)
         {

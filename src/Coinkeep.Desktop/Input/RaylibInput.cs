@@ -9,7 +9,8 @@ namespace Coinkeep.Desktop;
 /// The platform's input read from the window once a frame: the mouse (or the first touch, where the
 /// system reports one) as the pointer, and WASD, the arrow keys and a gamepad's left stick as the
 /// movement axis (x right, y forward, length at most 1). A pushed movement key or stick also counts as
-/// the pointer held. Where the X server can be watched, a click made between two frames still counts.
+/// the pointer held. The gamepad's south and start buttons and the window's loss of focus are read as keys. Where the
+/// X server can be watched, a click made between two frames still counts.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
 {
@@ -28,6 +29,8 @@ public sealed class RaylibInput : IInputSource, IDisposable
     public Vector2 fedAxis;
     private readonly PointerEdges edges = new();
     private readonly X11ButtonWatch? buttonWatch = X11ButtonWatch.Open();
+    /// <summary>The window had the focus once and has lost it (a window that never had it has lost nothing).</summary>
+    private bool focusLost, wasFocusLost, everFocused;
 
     public bool IsKeyDown(Key key)
     {
@@ -38,6 +41,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
             Key.Shift => IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift),
             Key.Ctrl => IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl),
             Key.Alt => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt),
+            Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
+            Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.MiddleRight),
+            Key.WindowFocusLost => focusLost,
             _ => Raylib.IsKeyDown(keyMap[i]),
         };
     }
@@ -83,6 +89,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
                 Key.Shift => IsKeyPressed(KeyboardKey.LeftShift) || IsKeyPressed(KeyboardKey.RightShift),
                 Key.Ctrl => IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl),
                 Key.Alt => IsKeyPressed(KeyboardKey.LeftAlt) || IsKeyPressed(KeyboardKey.RightAlt),
+                Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.RightFaceDown),
+                Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.MiddleRight),
+                Key.WindowFocusLost => focusLost && !wasFocusLost,
                 _ => keyMap[i] != KeyboardKey.Null && Raylib.IsKeyPressed(keyMap[i]),
             };
         }
@@ -123,7 +132,16 @@ public sealed class RaylibInput : IInputSource, IDisposable
         // The hero walks only while the pointer is held, so a pushed key or stick holds it too; it
         // presses and releases nothing, so buttons and the on-screen stick see only the mouse or touch.
         pointerHeld = pointerDown || moveAxis != Vector2.Zero;
+        PollFocus();
         PollKeys();
+    }
+
+    private void PollFocus()
+    {
+        wasFocusLost = focusLost;
+        bool focused = IsWindowFocused();
+        everFocused |= focused;
+        focusLost = everFocused && !focused;
     }
 
     private static Vector2 ReadMoveAxis(Vector2 fed)

@@ -33,7 +33,6 @@ public sealed class Bullet : Behaviour
     private Vector3 direction;
     private Quaternion rotation;
 
-    private readonly List<Collider> objects = new();
 
     /// <summary>The projectile is in flight.</summary>
     public bool isFlying => isActive;
@@ -127,6 +126,7 @@ public sealed class Bullet : Behaviour
     public void Splash()
     {
         var center = transform.position;
+        var objects = pool.blastHits;
         world.physics.OverlapSphere(center, radiusSplash, objects);
         for (int i = 0; i < objects.Count; i++)
         {
@@ -153,6 +153,7 @@ public sealed class Bullet : Behaviour
     public void SuperSplash()
     {
         var center = transform.position;
+        var objects = pool.blastHits;
         world.physics.OverlapSphere(center, radiusSplash, objects);
         for (int i = 0; i < objects.Count; i++)
         {

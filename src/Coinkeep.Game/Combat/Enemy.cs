@@ -34,14 +34,21 @@ public sealed class Enemy : Human
     private bool isActive;
     private float timer;
 
-    private Action? startSink;
-    private Action? park;
+    private readonly Action startSink;
+    private readonly Action park;
 
     /// <summary>Alive with the hero in range.</summary>
     public bool isEngaged => isActive;
 
     /// <summary>Seconds left before a dead enemy comes back.</summary>
     public float respawnTimer => timer;
+
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
+    public Enemy()
+    {
+        startSink = StartSink;
+        park = Park;
+    }
 
     protected override void Start()
     {
@@ -93,7 +100,6 @@ public sealed class Enemy : Human
         isActive = false;
         DropLoot();
         // A death is rare next to a frame; the two sink steps are made once and reused.
-        startSink ??= StartSink;
         world.tweens.DelayedCall(SinkDelaySeconds, startSink);
     }
 
@@ -101,7 +107,6 @@ public sealed class Enemy : Human
     {
         // An enemy that came back before its sink began stays at its post.
         if (!isDeath) return;
-        park ??= Park;
         world.tweens.MoveY(transform, -SinkDepth, SinkSeconds).SetRelative().OnComplete(park);
     }
 
@@ -167,8 +172,10 @@ public sealed class Enemy : Human
         var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
         var drop = resourse.Instantiate(transform.position, turn, transform.parent);
         drop.valueResourse = valueForOneResourse;
+        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
+        Action takeable = () => drop.isActive = true;
         world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isActive = true));
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
     }
 
     public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);

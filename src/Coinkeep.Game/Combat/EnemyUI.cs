@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Combat;
@@ -9,6 +10,16 @@ public sealed class EnemyUI : Behaviour
     public Slider healthBar = null!;
     public PanelDamage[] damagePanels = Array.Empty<PanelDamage>();
     private int index;
+    private bool faced;
+    private Quaternion facedCamera, facedAbove, facedLocal;
+
+    // The damage texts are made with the first overlay, in the frame it is built, rather than at its first hit, and
+    // so is the room for the rise of each of its numbers.
+    protected override void Awake()
+    {
+        _ = DamageText.Current;
+        world.tweens.Reserve(damagePanels.Length);
+    }
 
     public void UpdateUIPlayer(float currentHealth, float maxHealth)
     {
@@ -19,7 +30,23 @@ public sealed class EnemyUI : Behaviour
     public void UpdateHealthPlayer(float currentHealth)
     {
         healthBar.value = currentHealth;
-        uiPlayer.transform.eulerAngles = world.mainCamera.eulerAngles;
+        FaceCamera();
+    }
+
+    // The bar takes the camera's Euler angles. Its local rotation follows from those and from the rotation of what it
+    // hangs under, so while neither has changed (a unit put away, a camera that only follows) the copy is skipped.
+    private void FaceCamera()
+    {
+        var bar = uiPlayer.transform;
+        var cameraRotation = world.mainCamera.rotation;
+        var above = bar.parent?.rotation ?? Quaternion.Identity;
+        if (faced && Mathx.SameBits(cameraRotation, facedCamera) && Mathx.SameBits(above, facedAbove)
+            && Mathx.SameBits(bar.localRotation, facedLocal)) return;
+        bar.eulerAngles = world.mainCamera.eulerAngles;
+        faced = true;
+        facedCamera = cameraRotation;
+        facedAbove = above;
+        facedLocal = bar.localRotation;
     }
 
     public void OffHealthBar() => healthBar.gameObject.SetActive(false);

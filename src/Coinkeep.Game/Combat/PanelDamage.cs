@@ -11,7 +11,10 @@ public sealed class PanelDamage : Behaviour
     public float valueUp;
     private Vector3 startpos;
 
-    private Action? hide;
+    private readonly Action hide;
+
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
+    public PanelDamage() => hide = Hide;
 
     protected override void Start()
     {
@@ -22,7 +25,6 @@ public sealed class PanelDamage : Behaviour
     {
         transform.localPosition = startpos;
         countTxt.text = DamageText.Current.Get(valueDamage, isCrit);
-        hide ??= Hide;
         world.tweens.MoveY(transform, valueUp, timeUp).SetRelative().SetEase(Ease.OutSine).OnComplete(hide);
     }
 

@@ -11,11 +11,15 @@ public sealed class PoolBullet : Behaviour
     public int poolSize;
     private Queue<Bullet> objPool = null!;
 
+    /// <summary>What a blast of one of these projectiles finds, one list for all of them (a blast is over within its frame).</summary>
+    internal readonly List<Collider> blastHits = new();
+
     /// <summary>Projectiles waiting in the pool now.</summary>
     public int idleCount => objPool?.Count ?? 0;
 
     protected override void Awake()
     {
+        world.physics.KeepRoomFor(blastHits, this);
         objPool = new Queue<Bullet>(Math.Max(poolSize, 0));
         for (int i = 0; i < poolSize; i++)
         {

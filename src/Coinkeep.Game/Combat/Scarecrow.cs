@@ -26,7 +26,10 @@ public sealed class Scarecrow : Human
     public float valueForOneResourse;
     public float chanceDrop;
     private Player player = null!;
-    private Action<float>? writeHealth;
+    private readonly Action<float> writeHealth;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public Scarecrow() => writeHealth = value => health = value;
 
     protected override void Start()
     {
@@ -79,7 +82,6 @@ public sealed class Scarecrow : Human
     {
         if (!isDeath) return;
         CalculateHp();
-        writeHealth ??= value => health = value;
         world.tweens.Value(health, healthMax, RefillSeconds, writeHealth);
         isDeath = false;
     }
@@ -97,8 +99,10 @@ public sealed class Scarecrow : Human
         var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
         var drop = res.Instantiate(transform.position, turn, transform.parent);
         drop.valueResourse = valueForOneResourse;
+        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
+        Action takeable = () => drop.isActive = true;
         world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isActive = true));
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
     }
 
     public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);

@@ -82,9 +82,10 @@ public sealed class ResourseSource : Behaviour
         var drop = resourse.Instantiate(transform.position, rotation, transform);
         drop.valueResourse = valueForOneResourse;
         drop.type = type;
-        // A drop is rare next to a frame, so the two small closures here cost nothing that matters.
+        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
+        Action takeable = () => drop.isMove = true;
         world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isMove = true));
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
     }
 
     private SoundKind HitSound() => type switch

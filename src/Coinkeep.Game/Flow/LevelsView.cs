@@ -99,5 +99,18 @@ public sealed class LevelsView : StandartView
             // Each level below the highest open one has been won to open the next.
             btn.SetDone(btn.numberLvl < lvlLoader.maxCompletedLvl.Value);
         }
+        ShowBests();
+    }
+
+    /// <summary>Puts each won level's best (the most coins kept) on its button.</summary>
+    public void ShowBests()
+    {
+        var stats = Service<Statistics.PlayStatistics>.Get(false);
+        if (stats == null) return;
+        for (int i = 0; i < btns.Count; i++)
+        {
+            var btn = btns[i];
+            btn.SetTxtBest(stats.LevelBestCoins(btn.numberLvl), stats.LevelWins(btn.numberLvl));
+        }
     }
 }

@@ -11,6 +11,10 @@ public sealed class CameraManager : Behaviour
     public float movingZoom;
     public float timeZoom;
     public bool flagZoomMoving;
+    private readonly Action<float> setFieldOfView;
+
+    // The zoom's setter is made with the component, not at each press of the stick.
+    public CameraManager() => setFieldOfView = SetFieldOfView;
 
     protected override void Awake()
     {
@@ -34,7 +38,7 @@ public sealed class CameraManager : Behaviour
     public void Zooming(float value)
     {
         // Each call starts a fresh tween from the current view, so a reversal mid-zoom carries on smoothly.
-        world.tweens.Value(cameraPlayer.fieldOfView, value, timeZoom, SetFieldOfView);
+        world.tweens.Value(cameraPlayer.fieldOfView, value, timeZoom, setFieldOfView);
     }
 
     private void SetFieldOfView(float value) => cameraPlayer.fieldOfView = value;

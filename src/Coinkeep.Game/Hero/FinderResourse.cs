@@ -21,6 +21,7 @@ public sealed class FinderResourse : Behaviour
 
     protected override void Start()
     {
+        world.physics.KeepRoomFor(objects, this);
         currentResourseSource = null;
         // The search is the costly part, so it runs on a slow timer and the per-frame step only touches the held source.
         InvokeRepeating(FindNearlyTree, 1f, 0.3f);

@@ -16,7 +16,10 @@ public sealed class PanelPlusRes : Behaviour
     public float valueUp;
     private Vector3 startpos;
 
-    private Action? hide;
+    private readonly Action hide;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public PanelPlusRes() => hide = Hide;
 
     protected override void Start()
     {
@@ -32,8 +35,7 @@ public sealed class PanelPlusRes : Behaviour
             ResourceType.Stone => stoneSprite,
             _ => coinsSprite,
         };
-        countTxt.text = "+" + LegacyFormat.General(valueRes);
-        hide ??= Hide;
+        countTxt.text = world.texts.Join("+", LegacyFormat.General(valueRes));
         world.tweens.MoveY(transform, valueUp, timeUp).SetRelative().SetEase(Ease.OutSine).OnComplete(hide);
     }
 

@@ -23,9 +23,12 @@ public sealed class Player : Human
     private GameUI gameUI = null!;
     private GameStateManager? gameStateManager;
 
-    private Action? showLoseView;
+    private readonly Action showLoseView;
     // Lose views asked for by deaths and not yet due: only the latest death's may open the view.
     private int loseViewsDue;
+
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
+    public Player() => showLoseView = ShowLoseView;
 
     protected override void Awake()
     {
@@ -124,7 +127,6 @@ public sealed class Player : Human
         moveController.animationPlayer.Death();
         moveController.isActive = false;
         isDeath = true;
-        showLoseView ??= ShowLoseView;
         loseViewsDue++;
         world.tweens.DelayedCall(2f, showLoseView);
     }

@@ -27,6 +27,8 @@ public sealed class PlayerAttack : Behaviour
 
     protected override void Start()
     {
+        world.physics.KeepRoomFor(objects, this);
+        world.physics.KeepRoomFor(enemies, this);
         currentEnemy = null;
         statsContainer = Service<StatsContainer>.Get(false)!;
     }

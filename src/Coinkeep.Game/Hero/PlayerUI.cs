@@ -55,7 +55,8 @@ public sealed class PlayerUI : Behaviour
         string current = currentHealth < 1f
             ? LegacyFormat.General(Math.Round((double)currentHealth, 1))
             : BigNumber.GetStringNumber(currentHealth);
-        return current + "/" + LegacyFormat.General(maxHealth);
+        string max = LegacyFormat.General(maxHealth);
+        return World.Current is { } world ? world.texts.Join(current, "/", max) : current + "/" + max;
     }
 
     // From 1 to 999 the text is the whole part of the value rounded to hundredths; elsewhere any change counts.

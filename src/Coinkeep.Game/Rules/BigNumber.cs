@@ -14,32 +14,56 @@ public static class BigNumber
 
     public static string GetStringNumber(float number)
     {
-        if (number <= 0f) return "0";
+        Span<char> text = stackalloc char[MaxLength];
+        int n = WriteStringNumber(text, number, out int group);
+        if (group >= 0) Debug.Log(GroupText(group));
+        return World.Current is { } world ? world.texts.Of(text[..n]) : new string(text[..n]);
+    }
+
+    private static readonly string[] groupTexts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12" };
+
+    /// <summary>The group index as the log line that formatting a number of 1000 or more writes.</summary>
+    public static string GroupText(int group) =>
+        group >= 0 && group < groupTexts.Length ? groupTexts[group] : group.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Room for any short text: three figures, a separator and decimals, and a suffix.</summary>
+    public const int MaxLength = 64;
+
+    /// <summary>
+    /// Writes the short text of <paramref name="number"/> into <paramref name="text"/> (at least
+    /// <see cref="MaxLength"/> long) and returns its length; <paramref name="group"/> is the power of a thousand
+    /// that <see cref="GetStringNumber"/> logs for a number of 1000 or more, else -1.
+    /// </summary>
+    public static int WriteStringNumber(Span<char> text, float number, out int group)
+    {
+        group = -1;
+        if (number <= 0f) return Write(text, "0");
         int e = (int)Math.Log10(number);
         // Amounts below a thousandth show as 0, as a cut-off hundredth would.
-        if (e < -2) return "0";
+        if (e < -2) return Write(text, "0");
         int g = e / 3;
         float scale = (float)Math.Pow(0.001f, g);
         float v = scale * number;
-        string text;
+        int n;
         if (e <= 2)
         {
-            text = LegacyFormat.F(v, 2);
+            n = LegacyFormat.WriteF(text, v, 2);
         }
         else
         {
-            Debug.Log(g.ToString(CultureInfo.InvariantCulture));
+            group = g;
             int r = e % 3;
-            string digits = r switch
-            {
-                0 => LegacyFormat.F(v, 2),
-                1 => LegacyFormat.F(v, 1),
-                _ => LegacyFormat.F(v, 0),
-            };
+            n = LegacyFormat.WriteF(text, v, r switch { 0 => 2, 1 => 1, _ => 0 });
             // Past the last suffix (10^21 and up) the largest one stays.
-            text = digits + suffixes[Math.Min(g, suffixes.Length - 1)];
+            n += Write(text[n..], suffixes[Math.Min(g, suffixes.Length - 1)]);
         }
-        if (number < 1000f) text = text[..^3];
-        return text;
+        if (number < 1000f) n -= 3;
+        return n;
+    }
+
+    private static int Write(Span<char> text, string part)
+    {
+        part.CopyTo(text);
+        return part.Length;
     }
 }

@@ -65,7 +65,7 @@ public sealed class BaseCoinsView : Behaviour
         if (carried != shownCarried)
         {
             shownCarried = carried;
-            carriedTxt.text = carried > 0f ? "-" + BigNumber.GetStringNumber(carried) : "";
+            carriedTxt.text = carried > 0f ? world.texts.Join("-", BigNumber.GetStringNumber(carried)) : "";
         }
     }
 

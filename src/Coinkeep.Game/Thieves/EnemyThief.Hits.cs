@@ -14,8 +14,15 @@ public sealed partial class EnemyThief
     private const float SinkDepth = 2f;
     private const float StoreDepth = 50f;
 
-    private Action? startSink;
-    private Action? endSink;
+    private readonly Action startSink;
+    private readonly Action endSink;
+
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
+    public EnemyThief()
+    {
+        startSink = StartSink;
+        endSink = StoreBody;
+    }
 
     public override void HitArrow(Bullet arrow)
     {
@@ -62,6 +69,7 @@ public sealed partial class EnemyThief
     public override void Death()
     {
         isDeath = true;
+        Service<Statistics.PlayStatistics>.Get(false)?.ThiefStopped();
         world.sound.Play(SoundKind.ThiefDown, transform.position);
         enemyUI.healthBar.gameObject.SetActive(false);
         panelTheif.gameObject.SetActive(false);
@@ -74,23 +82,21 @@ public sealed partial class EnemyThief
             baza?.hipManager.ShowCoins(sackCurrenSize);
             sackCurrenSize = 0f;
         }
-        startSink ??= StartSink;
         world.tweens.DelayedCall(SinkDelaySeconds, startSink);
         animationManager.OnDeath();
     }
 
     private void StartSink()
     {
-        endSink ??= StoreBody;
         world.tweens.MoveY(transform, -SinkDepth, SinkSeconds).SetRelative().OnComplete(endSink);
         sack.SetActive(false);
         animationManager.OffCarryAnimation();
     }
 
     // The body stays in the scene for the rest of the level, out of sight below the path's start.
-    private void StoreBody() => transform.position = wayPoints.Length > 0
+    private void StoreBody() => PutAwayAt(wayPoints.Length > 0
         ? wayPoints[0].position - new Vector3(0f, StoreDepth, 0f)
-        : transform.position - new Vector3(0f, StoreDepth, 0f);
+        : transform.position - new Vector3(0f, StoreDepth, 0f));
 
     public void DropLoot()
     {
@@ -102,9 +108,10 @@ public sealed partial class EnemyThief
     {
         var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
         var drop = resourse.Instantiate(transform.position, turn, transform.parent);
-        // A death is rare next to a frame, so the two small closures here cost nothing that matters.
+        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
+        Action takeable = () => drop.isActive = true;
         world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, () => drop.isActive = true));
+            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
         drop.valueResourse = valueForOneResourse;
     }
 

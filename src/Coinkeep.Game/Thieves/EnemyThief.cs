@@ -37,10 +37,14 @@ public sealed partial class EnemyThief : Human
     private float timerFrost;
     private bool isFrost;
     private int currentPointIndex;
+    private bool isPutAway;
     private Player player = null!;
     private Vector3 direction;
     private Quaternion rotation;
     private Baza? baza;
+
+    // Room, made with the thief, for what its death runs: the wait and the sink, the loot's jump and its wait.
+    protected override void Awake() => world.tweens.Reserve(4);
 
     protected override void Start()
     {
@@ -56,6 +60,20 @@ public sealed partial class EnemyThief : Human
         enemyUI.UpdateHealthPlayer(currentHealth);
         Move();
         TimerFrost();
+        if (isPutAway && !isFrost) Rest();
+    }
+
+    /// <summary>True once the thief is dead and sunk, or gone through the finish, and put away under the level.</summary>
+    public bool putAway => isPutAway;
+
+    // Put away with no slow left to run down, nothing a thief does from here on can change: it is dead or gone, so no
+    // projectile or blast reaches it any more, its health and sack stay as they are, and nothing sets its animator.
+    // Its steps (and its animation, out of sight under the level) stop for the rest of the level.
+    private void Rest()
+    {
+        enabled = false;
+        animationManager.enabled = false;
+        animationManager.playerAnimator.enabled = false;
     }
 
     /// <summary>Walking speed now; 0 until the thief is sent on its way.</summary>
@@ -162,6 +180,13 @@ public sealed partial class EnemyThief : Human
         sackCurrenSize = 0f;
         OnStateRun();
         isDeath = true;
+    }
+
+    /// <summary>Puts the thief, dead or gone, away at <paramref name="position"/> under the level for the rest of it.</summary>
+    public void PutAwayAt(Vector3 position)
+    {
+        transform.position = position;
+        isPutAway = true;
     }
 
     public override void GetDamage(float valueDamage)

@@ -20,7 +20,12 @@ public sealed class HipManager : Behaviour
     /// <summary>Frames between two pile updates.</summary>
     public int updateInterval => timeUpdate;
 
-    protected override void Awake() => Service<HipManager>.Set(this);
+    protected override void Awake()
+    {
+        Service<HipManager>.Set(this);
+        // Room, made with the level, for the rise of each coin popup.
+        world.tweens.Reserve(panels.Length);
+    }
 
     protected override void Start()
     {

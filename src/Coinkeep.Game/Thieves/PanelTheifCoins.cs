@@ -11,15 +11,17 @@ public sealed class PanelTheifCoins : Behaviour
     public float valueUp;
     private Vector3 startpos;
 
-    private Action? hide;
+    private readonly Action hide;
+
+    // The callbacks are made with the component, not at their first use in the middle of a fight.
+    public PanelTheifCoins() => hide = () => gameObject.SetActive(false);
 
     protected override void Start() => startpos = transform.localPosition;
 
     public void ShowValueCoins(float valueCoins)
     {
         transform.localPosition = startpos;
-        countTxt.text = valueCoins > 0f ? "+" + LegacyFormat.General(valueCoins) : LegacyFormat.General(valueCoins);
-        hide ??= () => gameObject.SetActive(false);
+        countTxt.text = valueCoins > 0f ? world.texts.Join("+", LegacyFormat.General(valueCoins)) : LegacyFormat.General(valueCoins);
         world.tweens.MoveY(transform, valueUp, timeUp).SetRelative().SetEase(Ease.OutSine).OnComplete(hide);
     }
 }

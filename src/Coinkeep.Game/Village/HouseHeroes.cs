@@ -17,11 +17,22 @@ public sealed class HouseHeroes : Behaviour
     private bool isShowedPanel;
     public BuildingPanel panel = null!;
     private Player player = null!;
-    private Action? shown;
-    private Action? hidden;
+    private readonly Action shown;
+    private readonly Action hidden;
 
     /// <summary>The panel has finished fading in.</summary>
     public bool isPanelShown => isShowedPanel;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public HouseHeroes()
+    {
+        shown = () => isShowedPanel = true;
+        hidden = () =>
+        {
+            panel.OffCanvas();
+            isShowedPanel = false;
+        };
+    }
 
     protected override void Start()
     {
@@ -41,18 +52,12 @@ public sealed class HouseHeroes : Behaviour
     {
         if (isShowedPanel) return;
         panel.OnCanvas();
-        shown ??= () => isShowedPanel = true;
         world.tweens.Fade(panel.canvasGroup, 1f, FadeSeconds).OnComplete(shown);
     }
 
     public void HidePanel()
     {
         if (!isShowedPanel) return;
-        hidden ??= () =>
-        {
-            panel.OffCanvas();
-            isShowedPanel = false;
-        };
         world.tweens.Fade(panel.canvasGroup, 0f, FadeSeconds).OnComplete(hidden);
     }
 }

@@ -24,11 +24,22 @@ public sealed class LevelsTarget : Behaviour
     public const float PanelReach = 2f;
 
     private bool isShowedBuldPanel;
-    private Action? markShown;
-    private Action? markHidden;
+    private readonly Action markShown;
+    private readonly Action markHidden;
 
     /// <summary>True from the end of the banner's fade-in to the end of its next fade-out.</summary>
     public bool isPanelShown => isShowedBuldPanel;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public LevelsTarget()
+    {
+        markShown = () => isShowedBuldPanel = true;
+        markHidden = () =>
+        {
+            upPanel!.OffCanvas();
+            isShowedBuldPanel = false;
+        };
+    }
 
     protected override void Start()
     {
@@ -52,18 +63,12 @@ public sealed class LevelsTarget : Behaviour
         if (isShowedBuldPanel || upPanel == null) return;
         upPanel.OnCanvas();
         upPanel.UpdatePanels();
-        markShown ??= () => isShowedBuldPanel = true;
         world.tweens.Fade(upPanel.canvasGroup, 1f, 0.5f).OnComplete(markShown);
     }
 
     public void HidePanel()
     {
         if (!isShowedBuldPanel || upPanel == null) return;
-        markHidden ??= () =>
-        {
-            upPanel!.OffCanvas();
-            isShowedBuldPanel = false;
-        };
         world.tweens.Fade(upPanel.canvasGroup, 0f, 0.5f).OnComplete(markHidden);
     }
 

@@ -95,6 +95,18 @@ public sealed class StatsPlayerView : Behaviour
         }
     }
 
+    /// <summary>
+    /// The purchase test of <paramref name="panel"/>'s stat at its present level, on the price its card shows when
+    /// that is the present one (no new price is made), else on a price worked out now.
+    /// </summary>
+    public bool CanBuy(StatPanel panel)
+    {
+        var stats = player.statsContainer;
+        int index = statPanels.IndexOf(panel);
+        var cost = index >= 0 && index < shownCost.Count && shownLvl[index] == stats.GetLvl(panel.nameStat) ? shownCost[index] : null;
+        return GameFunction.CheckCanBuy(player.resourseContainer, cost ?? stats.GetCost(panel.nameStat));
+    }
+
     /// <summary>Writes price, values, title and level when the stat's level differs from what the panel shows; returns the price.</summary>
     private CostDictionary Refresh(int index, StatPanel panel, StatStruct entry, StatsContainer stats)
     {

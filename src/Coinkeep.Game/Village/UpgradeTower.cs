@@ -15,12 +15,24 @@ public sealed class UpgradeTower : Behaviour
     private bool isShowedBuldPanel;
     private StatsPlayerView stats = null!;
 
-    private Action? markShown;
-    private Action? markHidden;
-    private Action? hideSecond;
+    private readonly Action markShown;
+    private readonly Action markHidden;
+    private readonly Action hideSecond;
 
     /// <summary>True from the end of the first panel's fade-in to the end of its next fade-out.</summary>
     public bool isPanelShown => isShowedBuldPanel;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public UpgradeTower()
+    {
+        markShown = () => isShowedBuldPanel = true;
+        markHidden = () =>
+        {
+            panel_1.OffCanvas();
+            isShowedBuldPanel = false;
+        };
+        hideSecond = () => panel_2!.OffCanvas();
+    }
 
     protected override void Start()
     {
@@ -40,7 +52,6 @@ public sealed class UpgradeTower : Behaviour
     {
         if (isShowedBuldPanel) return;
         stats.UpdateStatButtons();
-        markShown ??= () => isShowedBuldPanel = true;
         panel_1.OnCanvas();
         world.tweens.Fade(panel_1.canvasGroup, panel_1.GetAlpha(CanPay(panel_1)), 0.5f).OnComplete(markShown);
         if (panel_2 == null) return;
@@ -51,20 +62,13 @@ public sealed class UpgradeTower : Behaviour
     public void HidePanel()
     {
         if (!isShowedBuldPanel) return;
-        markHidden ??= () =>
-        {
-            panel_1.OffCanvas();
-            isShowedBuldPanel = false;
-        };
         world.tweens.Fade(panel_1.canvasGroup, 0f, 0.5f).OnComplete(markHidden);
         if (panel_2 == null) return;
-        hideSecond ??= () => panel_2!.OffCanvas();
         world.tweens.Fade(panel_2.canvasGroup, 0f, 0.5f).OnComplete(hideSecond);
     }
 
     public void UpdatePanels() => stats.UpdateStatButtons();
 
     // The refresh just made has set each listed panel's interactability from the same purchase test.
-    private bool CanPay(StatPanel panel) =>
-        GameFunction.CheckCanBuy(player.resourseContainer, player.statsContainer.GetCost(panel.nameStat));
+    private bool CanPay(StatPanel panel) => stats.CanBuy(panel);
 }

@@ -24,11 +24,22 @@ public sealed class VillageTower : Behaviour
     /// <summary>The hero must be closer than this for the panel to show.</summary>
     public const float PanelReach = 4f;
 
-    private Action? markShown;
-    private Action? markHidden;
+    private readonly Action markShown;
+    private readonly Action markHidden;
 
     /// <summary>True from the end of the panel's fade-in to the end of its next fade-out.</summary>
     public bool isPanelShown => isShowedBuldPanel;
+
+    // The callbacks are made with the component, not at their first use in the middle of a walk.
+    public VillageTower()
+    {
+        markShown = () => isShowedBuldPanel = true;
+        markHidden = () =>
+        {
+            panelBuild.OffCanvas();
+            isShowedBuldPanel = false;
+        };
+    }
 
     protected override void Start()
     {
@@ -88,18 +99,12 @@ public sealed class VillageTower : Behaviour
         panelBuild.OnCanvas();
         UpdatePanel();
         bool canPay = GameFunction.CheckCanBuy(player.resourseContainer, costBuilding);
-        markShown ??= () => isShowedBuldPanel = true;
         world.tweens.Fade(panelBuild.canvasGroup, panelBuild.GetAlpha(canPay), 0.5f).OnComplete(markShown);
     }
 
     public void HidePanel()
     {
         if (!isShowedBuldPanel) return;
-        markHidden ??= () =>
-        {
-            panelBuild.OffCanvas();
-            isShowedBuldPanel = false;
-        };
         world.tweens.Fade(panelBuild.canvasGroup, 0f, 0.5f).OnComplete(markHidden);
     }
 }

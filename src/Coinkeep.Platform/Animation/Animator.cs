@@ -8,10 +8,13 @@ namespace Coinkeep.Platform;
 /// Evaluated once a frame in the animation phase, after tweens and before late steps. Each
 /// evaluation first applies a pending <see cref="Play"/> or else takes at most one transition
 /// (from-any-state transitions first, then the current state's, in the order added), then
-/// advances the state's time, fires the events passed, and writes the pose. Parameters and the
+/// advances the state's time, fires the events passed, and sets the pose. Parameters and the
 /// current state are kept while the object is hidden.
+/// The pose is written into an animated transform only when that transform (or something under
+/// it) is next read or written, so units nobody looks at cost no pose work; what is read is always
+/// exactly the pose the clip had at the last evaluation.
 /// </remarks>
-public sealed class Animator : Behaviour
+public sealed partial class Animator : Behaviour
 {
     private AnimatorController? controllerRef;
     private int preparedVersion = -1;
@@ -22,6 +25,17 @@ public sealed class Animator : Behaviour
     private bool atStateStart;
     private Transform?[][] targets = Array.Empty<Transform?[]>();
     private bool targetsResolved;
+    // The pose set at the last evaluation and not yet written into every animated transform.
+    private int poseState = -1;
+    private float poseSeconds;
+    // Written at once, as when each pose is set, when another animator animates one of the same transforms.
+    internal bool writesAtOnce;
+    /// <summary>Moves with every pose set; an animated transform holding an older stamp has not been written yet.</summary>
+    internal int poseStamp;
+    /// <summary>Something other than this animator has written an animated transform since the pose was set.</summary>
+    internal bool poseOverwritten;
+    /// <summary>True while this animator writes its own pose.</summary>
+    internal bool writingPose;
     private readonly Dictionary<string, Action?> handlers = new();
     private HashSet<string>? warned;
 
@@ -33,6 +47,7 @@ public sealed class Animator : Behaviour
         get => controllerRef;
         set
         {
+            WritePendingPose();
             controllerRef = value;
             preparedVersion = -1;
             current = -1;
@@ -129,6 +144,7 @@ public sealed class Animator : Behaviour
     {
         var c = controllerRef!;
         if (preparedVersion == c.version) return;
+        WritePendingPose();
         preparedVersion = c.version;
         c.Resolve();
         for (int i = 0; i < c.problems.Count; i++) Warn(c.problems[i], $"animator on {name}: {c.problems[i]}");
@@ -143,6 +159,8 @@ public sealed class Animator : Behaviour
 
     private void Enter(int state)
     {
+        // The state left keeps the pose it had last: the new state's clip may not animate the same transforms.
+        WritePendingPose();
         current = state;
         time = 0f;
         atStateStart = true;
@@ -207,13 +225,22 @@ public sealed class Animator : Behaviour
         if (state.clip == null || state.clip.trackList.Count == 0) return;
         if (!targetsResolved) ResolveTargets(c);
         float pass = state.loop ? time - MathF.Floor(time) : MathF.Min(time, 1f);
-        var tracks = state.clip.trackList;
+        float seconds = pass * state.lengthSeconds;
+        // The pose set last frame again (a clip held at its end, a stopped speed) with nothing written over it since:
+        // every animated transform already holds it or will take it when read.
+        if (poseState == current && !poseOverwritten && BitConverter.SingleToInt32Bits(seconds) == BitConverter.SingleToInt32Bits(poseSeconds)) return;
+        poseState = current;
+        poseSeconds = seconds;
+        poseStamp++;
+        poseOverwritten = false;
         var stateTargets = targets[current];
-        for (int i = 0; i < tracks.Count; i++)
+        if (writesAtOnce)
         {
-            var target = stateTargets[i];
-            if (target != null && !target.gameObject.isDestroyed) tracks[i].Apply(target, pass * state.lengthSeconds);
+            WriteAtOnce(state.clip.trackList, stateTargets);
+            return;
         }
+        // What hangs below an animated transform must work its world pose out again when read.
+        for (int i = 0; i < stateTargets.Length; i++) stateTargets[i]?.MarkPoseChanged();
     }
 
     private void FireEvents(AnimatorState state, float from, float to, bool includeStart)
@@ -245,25 +272,6 @@ public sealed class Animator : Behaviour
                 FireEvent(events[i].name);
                 if (current != stateIndex || pendingPlay >= 0 || destroyed || !isActiveAndEnabled) return;
             }
-        }
-    }
-
-    private void ResolveTargets(AnimatorController c)
-    {
-        targetsResolved = true;
-        if (targets.Length != c.states.Count) targets = new Transform?[c.states.Count][];
-        for (int s = 0; s < c.states.Count; s++)
-        {
-            var clip = c.states[s].clip;
-            int n = clip?.trackList.Count ?? 0;
-            var arr = targets[s] is { } existing && existing.Length == n ? existing : new Transform?[n];
-            for (int i = 0; i < n; i++)
-            {
-                var track = clip!.trackList[i];
-                arr[i] = track.target ?? (string.IsNullOrEmpty(track.childName) ? transform : transform.Find(track.childName));
-                if (arr[i] == null) Warn(track.childName!, $"animator on {name}: clip '{clip.name}' animates '{track.childName}', which is not a child");
-            }
-            targets[s] = arr;
         }
     }
 

@@ -21,7 +21,22 @@ public sealed class Camera
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 500f;
 
-    public Vector3 eulerAngles => Mathx.EulerAngles(rotation);
+    private Quaternion eulerOf = new(float.NaN, 0f, 0f, 0f);
+    private Vector3 eulerCached;
+
+    /// <summary>The rotation's Euler angles; worked out once for each rotation, as every overlay copies them each frame.</summary>
+    public Vector3 eulerAngles
+    {
+        get
+        {
+            if (!Mathx.SameBits(rotation, eulerOf))
+            {
+                eulerOf = rotation;
+                eulerCached = Mathx.EulerAngles(rotation);
+            }
+            return eulerCached;
+        }
+    }
     public Vector3 forward => Vector3.Transform(Mathx.Forward, rotation);
     public Vector3 right => Vector3.Transform(Mathx.Right, rotation);
     public Vector3 up => Vector3.Transform(Mathx.Up, rotation);

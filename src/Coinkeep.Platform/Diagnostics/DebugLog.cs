@@ -5,8 +5,9 @@ namespace Coinkeep.Platform;
 /// <summary>A log of lines: kept in memory for tests and handed to an optional sink (the desktop writes a file).</summary>
 public sealed class DebugLog
 {
-    private readonly List<string> lines = new();
     private const int MaxKeptLines = 2000;
+    // Room for every kept line from the start, so that a busy fight's log lines never grow it.
+    private readonly List<string> lines = new(MaxKeptLines);
     private Action<string>? sink;
 
     public IReadOnlyList<string> entries => lines;

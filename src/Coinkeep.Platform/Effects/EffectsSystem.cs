@@ -5,6 +5,7 @@ public sealed class EffectsSystem
 {
     private readonly World world;
     private readonly List<ParticleEffect> effectList = new();
+    private int prepared;
 
     /// <summary>The effects' own random numbers; the world's sequence stays the game's alone.</summary>
     public readonly RandomSource random = new(0x5eed);
@@ -14,6 +15,16 @@ public sealed class EffectsSystem
     public IReadOnlyList<ParticleEffect> particleEffects => effectList;
 
     internal void Register(ParticleEffect e) => effectList.Add(e);
+
+    /// <summary>Gives the effects registered since the last call their buffers, now that their settings are wired.</summary>
+    internal void PrepareNew()
+    {
+        for (; prepared < effectList.Count; prepared++)
+        {
+            var e = effectList[prepared];
+            if (!e.destroyed) e.Prepare();
+        }
+    }
 
     internal void Update(float deltaTime)
     {
@@ -30,6 +41,11 @@ public sealed class EffectsSystem
             }
             catch (Exception ex) { world.ReportFailure(e, ex); }
         }
-        if (anyDestroyed) effectList.RemoveAll(static e => e.destroyed);
+        if (anyDestroyed)
+        {
+            PrepareNew();
+            effectList.RemoveAll(static e => e.destroyed);
+            prepared = effectList.Count;
+        }
     }
 }

@@ -49,7 +49,7 @@ public sealed class ParticleEffect : Behaviour
     public void Play()
     {
         if (playing) return;
-        EnsureCapacity();
+        EnsureCapacity(ParticlesOfOnePlay());
         playing = true;
         emitting = true;
         burstDue = true;
@@ -81,14 +81,35 @@ public sealed class ParticleEffect : Behaviour
         Clear();
     }
 
-    private void EnsureCapacity()
+    /// <summary>
+    /// The most particles one play of the present settings can have alive at once, never more than
+    /// <see cref="maxParticles"/>: the bursts of the loops and the steady rate over one lifetime, plus the longest frame
+    /// (a particle dies in the first frame its age reaches its lifetime).
+    /// </summary>
+    private int ParticlesOfOnePlay()
     {
-        int n = Math.Max(1, maxParticles);
-        if (particles.Length != n)
-        {
-            Array.Resize(ref particles, n);
-            liveCount = Math.Min(liveCount, n);
-        }
+        const double LongestFrameSeconds = 0.34;
+        int cap = Math.Max(1, maxParticles);
+        double window = Math.Max(lifetimeSeconds, 1e-3f) + LongestFrameSeconds;
+        double bursts = loop ? Math.Floor(window / Math.Max(durationSeconds, 1e-3f)) + 1 : 1;
+        double alive = bursts * Math.Max(burstCount, 0) + Math.Ceiling(Math.Max(rateOverTime, 0f) * window) + 2;
+        return alive >= cap ? cap : (int)alive;
+    }
+
+    /// <summary>
+    /// Makes the buffer for what one play can have alive at once; the effects system calls it when the object that
+    /// holds the effect has been built (a copy of a template is built in the frame it is made), so that the first play
+    /// in the middle of a fight allocates nothing.
+    /// </summary>
+    internal void Prepare() => EnsureCapacity(ParticlesOfOnePlay());
+
+    private void EnsureCapacity(int wanted)
+    {
+        int n = Math.Min(Math.Max(1, maxParticles), Math.Max(1, wanted));
+        if (particles.Length < n) Array.Resize(ref particles, n);
+        // A smaller limit set since drops what no longer fits.
+        int limit = Math.Max(1, maxParticles);
+        if (liveCount > limit) liveCount = limit;
     }
 
     internal void Simulate(float dt, RandomSource random)
@@ -149,7 +170,9 @@ public sealed class ParticleEffect : Behaviour
 
     private void Emit(RandomSource random)
     {
-        if (liveCount >= particles.Length) return;
+        if (liveCount >= Math.Max(1, maxParticles)) return;
+        // Plays stacked on particles still alive (a stop and a play again) can outgrow the prepared buffer.
+        if (liveCount >= particles.Length) EnsureCapacity(Math.Max(particles.Length * 2, liveCount + 1));
         ref var p = ref particles[liveCount++];
         p.position = transform.position;
         p.velocity = RandomDirection(random) * startSpeed;

@@ -21,7 +21,8 @@ public sealed class PersistentStore : IDisposable
     private readonly SaveFile saveFile;
     private List<PersistentVariable> changedThisFrame = new();
     private List<PersistentVariable> notifying = new();
-    private readonly ArrayBufferWriter<byte> buffer = new(1024);
+    // Room for a full save from the start, as the hand-over buffers have.
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
     private Utf8JsonWriter? json;
     private bool dirty;
     private bool disposed;
@@ -119,6 +120,7 @@ public sealed class PersistentStore : IDisposable
     {
         if (disposed) return;
         Flush();
+        saveFile.Stop();
         disposed = true;
         json?.Dispose();
     }
@@ -178,6 +180,6 @@ public sealed class PersistentStore : IDisposable
         json.WriteEndObject();
         json.WriteEndObject();
         json.Flush();
-        saveFile.Submit(buffer.WrittenSpan.ToArray());
+        saveFile.Submit(buffer.WrittenSpan);
     }
 }

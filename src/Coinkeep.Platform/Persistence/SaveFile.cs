@@ -15,8 +15,16 @@ internal sealed class SaveFile
     private readonly IStorage storage;
     private readonly AtomicFile file;
     private readonly object gate = new();
-    private byte[]? pending;
+    // The snapshot waiting to be written, and the one the writer is writing; they swap when the writer takes one.
+    // Both start with room for a full save, so a game that stores one more value or a longer number allocates nothing.
+    private const int SnapshotRoom = 4096;
+    private byte[] pending = new byte[SnapshotRoom];
+    private int pendingLength;
+    private bool hasPending;
+    private byte[] writing = new byte[SnapshotRoom];
     private bool running;
+    private bool stopping;
+    private Thread? writer;
     private string? failure;
     private volatile bool hasFailure;
     private volatile bool lastWriteFailed;
@@ -68,16 +76,38 @@ internal sealed class SaveFile
 
     // ---- writing -------------------------------------------------------------------
 
-    /// <summary>Hands a snapshot to the writer; a newer snapshot replaces one not yet written.</summary>
-    public void Submit(byte[] snapshot)
+    /// <summary>
+    /// Hands a snapshot to the writer (copied, so the caller may reuse its buffer); a newer snapshot replaces one not
+    /// yet written. The writer is one thread of this file, started with the first snapshot and woken for each next
+    /// one, and the two buffers of the hand-over are reused, so a frame that saves allocates nothing once they have
+    /// grown to the save's size.
+    /// </summary>
+    public void Submit(ReadOnlySpan<byte> snapshot)
     {
         lock (gate)
         {
-            pending = snapshot;
-            if (running) return;
+            if (pending.Length < snapshot.Length) pending = new byte[Math.Max(snapshot.Length, pending.Length * 2)];
+            snapshot.CopyTo(pending);
+            pendingLength = snapshot.Length;
+            hasPending = true;
             running = true;
+            if (writer == null)
+            {
+                writer = new Thread(WriterLoop) { IsBackground = true, Name = "save writer" };
+                writer.Start();
+            }
+            else Monitor.PulseAll(gate);
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static s => ((SaveFile)s!).Drain(), this);
+    }
+
+    /// <summary>Lets the writer thread end once everything submitted is written.</summary>
+    public void Stop()
+    {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
     }
 
     /// <summary>Blocks until every submitted snapshot is written (or failed).</summary>
@@ -102,25 +132,31 @@ internal sealed class SaveFile
         }
     }
 
-    private void Drain()
+    private void WriterLoop()
     {
         while (true)
         {
-            byte[] snapshot;
+            int length;
             lock (gate)
             {
-                if (pending == null)
+                while (!hasPending)
                 {
                     running = false;
                     Monitor.PulseAll(gate);
-                    return;
+                    if (stopping)
+                    {
+                        writer = null;
+                        return;
+                    }
+                    Monitor.Wait(gate);
                 }
-                snapshot = pending;
-                pending = null;
+                (writing, pending) = (pending, writing);
+                length = pendingLength;
+                hasPending = false;
             }
             try
             {
-                file.Write(snapshot);
+                file.Write(writing.AsSpan(0, length));
                 lastWriteFailed = false;
             }
             catch (Exception e)

@@ -24,8 +24,9 @@ public abstract class Collider : Component
     internal Component? body;
     internal int bodyEpoch = -1;
     internal int queryStamp;
-    internal int cellMinX, cellMinZ, cellMaxX, cellMaxZ;
-    internal bool inLargeList;
+    /// <summary>Where the collider sits in the grid of all colliders, and in the grid of triggers while it is one.</summary>
+    internal GridPlace place = GridPlace.Nowhere;
+    internal GridPlace triggerPlace = GridPlace.Nowhere;
 
     public bool enabled
     {

@@ -6,7 +6,7 @@ namespace Coinkeep.Platform;
 /// Colliders, triggers and queries of one world. Everything that lists colliders (overlap results,
 /// trigger events) follows the order in which the colliders were created.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     /// <summary>Side of one grid cell in world units; a level is some 80 units across.</summary>
     public const float CellSize = 4f;
@@ -14,6 +14,9 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly List<Collider> registered = new();
     private readonly SpatialGrid grid = new(CellSize);
+    // The triggers alone: a mover that is not a trigger can only pair with a trigger, so it looks here, and a crowd of
+    // plain bodies (the thieves put away under a level) costs nothing to each other.
+    private readonly SpatialGrid triggerGrid = new(CellSize);
     private readonly List<Collider> candidates = new();
     private readonly List<Collider> moverCandidates = new();
     private List<TriggerPair> previousPairs = new();
@@ -91,7 +94,7 @@ public sealed class PhysicsWorld
             var a = registered[i];
             if (a.body == null) continue;
             moverCandidates.Clear();
-            Gather(a.shape.min, a.shape.max, moverCandidates);
+            Gather(a.isTrigger ? grid : triggerGrid, a.shape.min, a.shape.max, moverCandidates);
             for (int k = 0; k < moverCandidates.Count; k++)
             {
                 var b = moverCandidates[k];
@@ -101,7 +104,7 @@ public sealed class PhysicsWorld
                 if (ShapeMath.Overlap(a.shape, b.shape)) currentPairs.Add(new TriggerPair(a, b));
             }
         }
-        currentPairs.Sort();
+        SortPairs(currentPairs);
         Diff(previousPairs, currentPairs, exits, enters);
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
         currentPairs.Clear();
@@ -133,7 +136,17 @@ public sealed class PhysicsWorld
         registered.Insert(~at, c);
         c.shapeDirty = true;
         Refresh(c, true);
-        grid.Insert(c);
+        grid.Insert(c, ref c.place);
+        if (c.isTrigger) triggerGrid.Insert(c, ref c.triggerPlace);
+        // Room for what the fixed step and the queries list, grown with the colliders rather than in a crowded frame.
+        int n = registered.Count;
+        candidates.EnsureCapacity(n);
+        moverCandidates.EnsureCapacity(n);
+        previousPairs.EnsureCapacity(2 * n);
+        currentPairs.EnsureCapacity(2 * n);
+        exits.EnsureCapacity(n);
+        enters.EnsureCapacity(n);
+        GrowKeptLists();
     }
 
     /// <summary>Takes a collider out of physics; its pairs are dropped without a leave event.</summary>
@@ -143,7 +156,8 @@ public sealed class PhysicsWorld
         c.registered = false;
         int at = IndexOf(c.id);
         if (at >= 0) registered.RemoveAt(at);
-        grid.Remove(c);
+        grid.Remove(ref c.place);
+        if (c.triggerPlace.placed) triggerGrid.Remove(ref c.triggerPlace);
         int kept = 0;
         for (int i = 0; i < previousPairs.Count; i++)
         {
@@ -159,22 +173,36 @@ public sealed class PhysicsWorld
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
-            if (c.IsShapeStale || c.bodyEpoch != bodyEpoch)
+            bool moved = c.IsShapeStale || c.bodyEpoch != bodyEpoch;
+            if (moved)
             {
                 Refresh(c, false);
-                grid.Update(c);
+                grid.Update(c, ref c.place);
             }
+            // A collider made a trigger or a plain body since joins or leaves the triggers' grid.
+            if (c.isTrigger != c.triggerPlace.placed)
+            {
+                if (c.isTrigger) triggerGrid.Insert(c, ref c.triggerPlace);
+                else triggerGrid.Remove(ref c.triggerPlace);
+            }
+            else if (moved && c.isTrigger) triggerGrid.Update(c, ref c.triggerPlace);
         }
     }
 
     /// <summary>The registered colliders whose boxes touch min..max, in no particular order (shapes must be synced).</summary>
-    internal void Gather(Vector3 min, Vector3 max, List<Collider> output)
+    internal void Gather(Vector3 min, Vector3 max, List<Collider> output) => Gather(grid, min, max, output);
+
+    private void Gather(SpatialGrid from, Vector3 min, Vector3 max, List<Collider> output)
     {
+        // A list that may have to grow is given room for twice the colliders there are, so that neither a crowd larger
+        // than any before nor the thieves still to come make it grow again in the middle of a fight.
+        if (output.Capacity < registered.Count) output.EnsureCapacity(2 * registered.Count);
         int s = ++stamp;
-        if (grid.Query(min, max, s, Math.Max(registered.Count, 16), output)) return;
+        if (from.Query(min, max, s, Math.Max(registered.Count, 16), output)) return;
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
+            if (from == triggerGrid && !c.isTrigger) continue;
             var sh = c.shape;
             if (sh.min.X > max.X || sh.max.X < min.X || sh.min.Y > max.Y || sh.max.Y < min.Y || sh.min.Z > max.Z || sh.max.Z < min.Z) continue;
             output.Add(c);
@@ -204,6 +232,23 @@ public sealed class PhysicsWorld
             else hi = mid - 1;
         }
         return ~lo;
+    }
+
+    // Insertion: the pairs come out of the movers' loop almost in order (the movers go by id), and the sort makes
+    // nothing, where the library's sort makes its helper the first time it meets two pairs.
+    private static void SortPairs(List<TriggerPair> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var p = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].CompareTo(p) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = p;
+        }
     }
 
     private static void SortById(List<Collider> list)

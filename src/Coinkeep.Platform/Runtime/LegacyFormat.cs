@@ -41,12 +41,48 @@ public static class LegacyFormat
     public static string General(double value, CultureInfo cultureInfo) =>
         Format(value, DoubleDigits, 0, general: true, cultureInfo);
 
+    /// <summary>
+    /// Writes what <see cref="F(float, int)"/> returns into <paramref name="destination"/>, without making a string;
+    /// returns the number of characters, or -1 when they do not fit.
+    /// </summary>
+    public static int WriteF(Span<char> destination, float value, int decimals) =>
+        Write(destination, value, FloatDigits, decimals, general: false, culture.NumberFormat);
+
+    /// <summary>Writes what <see cref="General(double)"/> returns into <paramref name="destination"/>; -1 when it does not fit.</summary>
+    public static int WriteGeneral(Span<char> destination, double value) =>
+        Write(destination, value, DoubleDigits, 0, general: true, culture.NumberFormat);
+
     private static string Format(double value, int precision, int decimals, bool general, CultureInfo cultureInfo)
     {
         var nfi = cultureInfo.NumberFormat;
         if (double.IsNaN(value)) return nfi.NaNSymbol;
         if (double.IsPositiveInfinity(value)) return nfi.PositiveInfinitySymbol;
         if (double.IsNegativeInfinity(value)) return nfi.NegativeInfinitySymbol;
+        if (decimals < 0) decimals = 0;
+        int capacity = Capacity(value, decimals);
+        Span<char> text = capacity <= 512 ? stackalloc char[capacity] : new char[capacity];
+        int n = Write(text, value, precision, decimals, general, nfi);
+        // Stepping a world, the same text is taken from the world's texts rather than made again.
+        return World.Current is { } world ? world.texts.Of(text[..n]) : new string(text[..n]);
+    }
+
+    // Room for the integer digits, the decimals and the sign, separator and exponent.
+    private static int Capacity(double value, int decimals)
+    {
+        double magnitude = Math.Abs(value);
+        int integerDigits = magnitude < 1d ? 1 : (int)Math.Floor(Math.Log10(magnitude)) + 2;
+        return integerDigits + Math.Max(decimals, 0) + 32;
+    }
+
+    private static int Write(Span<char> text, double value, int precision, int decimals, bool general, NumberFormatInfo nfi)
+    {
+        if (!double.IsFinite(value))
+        {
+            string symbol = double.IsNaN(value) ? nfi.NaNSymbol : value > 0 ? nfi.PositiveInfinitySymbol : nfi.NegativeInfinitySymbol;
+            if (symbol.Length > text.Length) return -1;
+            symbol.CopyTo(text);
+            return symbol.Length;
+        }
         if (decimals < 0) decimals = 0;
 
         // The number is 0.d1d2d3... x 10^scale, digits held as characters without trailing zeros.
@@ -61,14 +97,14 @@ public static class LegacyFormat
         }
 
         int capacity = Math.Max(scale, 0) + decimals + 32;
-        Span<char> text = capacity <= 512 ? stackalloc char[capacity] : new char[capacity];
+        if (text.Length < capacity) return -1;
         int n = 0;
         // The original class library wrote a plain hyphen, whatever sign the culture would use.
         if (negative) text[n++] = '-';
         string separator = nfi.NumberDecimalSeparator;
-        if (general) n = WriteGeneral(text, n, digits[..length], scale, precision, separator);
-        else n = WriteFixed(text, n, digits[..length], scale, decimals, separator);
-        return new string(text[..n]);
+        if (general) n = WriteGeneralDigits(text, n, digits[..length], scale, precision, separator);
+        else n = WriteFixedDigits(text, n, digits[..length], scale, decimals, separator);
+        return n;
     }
 
     private static int Decompose(double value, Span<char> digits, out int scale, out bool negative)
@@ -116,7 +152,7 @@ public static class LegacyFormat
         return i;
     }
 
-    private static int WriteFixed(Span<char> text, int n, ReadOnlySpan<char> digits, int scale, int decimals, string separator)
+    private static int WriteFixedDigits(Span<char> text, int n, ReadOnlySpan<char> digits, int scale, int decimals, string separator)
     {
         int d = 0;
         if (scale > 0)
@@ -138,7 +174,7 @@ public static class LegacyFormat
         return n;
     }
 
-    private static int WriteGeneral(Span<char> text, int n, ReadOnlySpan<char> digits, int scale, int precision, string separator)
+    private static int WriteGeneralDigits(Span<char> text, int n, ReadOnlySpan<char> digits, int scale, int precision, string separator)
     {
         int point = scale;
         bool scientific = false;

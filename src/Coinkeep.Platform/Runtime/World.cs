@@ -37,6 +37,8 @@ public sealed class World : IDisposable
     public readonly AnimationSystem animation;
     public readonly EffectsSystem effects;
     public readonly Screen screen;
+    /// <summary>One string for each text shown; number texts are looked up here instead of made again.</summary>
+    public readonly TextCache texts = new();
     public readonly Camera mainCamera;
     /// <summary>The sounds the game raises, for the desktop to play and tests to read.</summary>
     public readonly GameSounds sound;
@@ -48,6 +50,31 @@ public sealed class World : IDisposable
 
     /// <summary>When set, takes what every step is about to see of the player (its time, screen and input) so the session can be replayed.</summary>
     public SessionRecorder? recorder;
+
+    /// <summary>
+    /// While true, every step is a paused frame: the game clock, frame counter, fixed steps, scene operations,
+    /// per-frame steps, coroutines, tweens, delayed calls, timers, animators and particles all stand still, and
+    /// only UI events and the per-frame steps of behaviours that <see cref="Behaviour.updatesWhilePaused"/> run.
+    /// Clearing it continues the game from the very state it stopped in.
+    /// </summary>
+    public bool paused;
+
+    private int gameSpeedSteps = 1;
+
+    /// <summary>
+    /// Game steps per displayed frame, 1 to <see cref="MaxGameSpeed"/>: at 2 every displayed frame runs two whole
+    /// steps of its own time, so a faster game is the same sequence of steps as at 1, shown in fewer frames.
+    /// </summary>
+    public int gameSpeed
+    {
+        get => gameSpeedSteps;
+        set => gameSpeedSteps = Math.Clamp(value, 1, MaxGameSpeed);
+    }
+
+    public const int MaxGameSpeed = 3;
+
+    /// <summary>Steps the coming displayed frame takes: one while paused, else the game speed.</summary>
+    public int stepsPerFrame => paused ? 1 : gameSpeedSteps;
 
     /// <summary>The scene that new parentless objects join; the main scene unless a scene is being built.</summary>
     public Scene defaultScene { get; }
@@ -100,6 +127,11 @@ public sealed class World : IDisposable
         try
         {
             recorder?.Capture(realDeltaSeconds, input, screen);
+            if (paused)
+            {
+                PausedStep(realDeltaSeconds);
+                return;
+            }
             time.BeginFrame(realDeltaSeconds);
             scenes.Process();
             RunStarts();
@@ -132,6 +164,31 @@ public sealed class World : IDisposable
             time.inFixedStep = false;
             current = saved;
         }
+    }
+
+    /// <summary>
+    /// One displayed frame: <see cref="stepsPerFrame"/> steps of <paramref name="realDeltaSeconds"/> each, stopping
+    /// early when a step pauses the game. The input's one-frame flags (presses, the wheel) reach the first step only.
+    /// </summary>
+    public void StepFrame(float realDeltaSeconds)
+    {
+        for (int s = 0; s < stepsPerFrame; s++) Step(realDeltaSeconds);
+    }
+
+    /// <summary>A frame of a paused game: the pointer and buttons still work, and pause-time behaviours run; nothing else moves.</summary>
+    private void PausedStep(float realDeltaSeconds)
+    {
+        time.BeginPausedFrame(realDeltaSeconds);
+        ui.ProcessInput(input);
+        for (int i = 0; i < updateList.Count; i++)
+        {
+            var b = updateList[i];
+            if (!b.updatesWhilePaused || b.destroyed || !b.started || !b.isActiveAndEnabled) continue;
+            try { b.Update(); }
+            catch (Exception e) { ReportFailure(b, e); }
+        }
+        store.EndFrame();
+        input.EndFrame();
     }
 
     /// <summary>Steps whole frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of game time have passed.</summary>
@@ -192,6 +249,8 @@ public sealed class World : IDisposable
             if (!b.destroyed && !b.awoken && b.gameObject.activeInHierarchy) Awaken(b);
         }
         awakeQueue.Clear();
+        effects.PrepareNew();
+        ui.layout.PrepareNew();
     }
 
     // ---- lifecycle hooks called by GameObject and Behaviour ----------------------------
@@ -199,6 +258,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourAdded(Behaviour b)
     {
         b.steps = StepsOf(b.GetType());
+        b.OnStateChanged();
         if (buildDepth > 0) { awakeQueue.Add(b); return; }
         if (b.gameObject.activeInHierarchy) Awaken(b);
     }
@@ -206,6 +266,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourActiveChanged(Behaviour b, bool active)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (active)
         {
             if (!b.awoken)
@@ -236,6 +297,7 @@ public sealed class World : IDisposable
     internal void OnBehaviourDestroyed(Behaviour b)
     {
         if (b.destroyed) return;
+        b.OnStateChanged();
         if (b.awoken) Safe(b, static x => x.OnDestroy());
         b.destroyed = true;
         timers.CancelAll(b);

@@ -24,11 +24,18 @@ public abstract class Behaviour : Component
         {
             if (enabledFlag == value || destroyed) return;
             enabledFlag = value;
+            OnStateChanged();
             if (awoken && gameObject.activeInHierarchy) world.OnBehaviourEnabledChanged(this, value);
         }
     }
 
     public bool isActiveAndEnabled => enabledFlag && !destroyed && gameObject.activeInHierarchy;
+
+    /// <summary>
+    /// True for the few behaviours whose per-frame step runs while the world is paused (the pause menu's own keys);
+    /// every other step of theirs stops with the game.
+    /// </summary>
+    public virtual bool updatesWhilePaused => false;
 
     /// <summary>Creation step: runs once when the object is first active, before any start step of its scene.</summary>
     protected internal virtual void Awake() { }
@@ -42,6 +49,12 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Called when the component is added, enabled or disabled, shown or hidden with its object, or destroyed; the
+    /// UI elements tell their canvas here that its draw list must be built again.
+    /// </summary>
+    internal virtual void OnStateChanged() { }
 
     /// <summary>Runs the routine up to its first yield now, then one step a frame while the object is active.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => world.coroutines.Start(this, routine);

@@ -18,6 +18,9 @@ public abstract class Component
 
     internal void Attach(GameObject go) => owner = go;
 
+    /// <summary>The object, or null for a component that was never attached (one added to a destroyed object).</summary>
+    internal GameObject? attachedObject => owner;
+
     /// <summary>Called once when the component is added to its object (before Awake), for built-in setup.</summary>
     internal virtual void OnAttached() { }
 

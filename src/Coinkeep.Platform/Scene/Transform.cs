@@ -11,13 +11,21 @@ public sealed class Transform : Component
     private Transform? parentTransform;
     private readonly List<Transform> children = new();
 
+    // Marked when this transform or an ancestor changed and the world pose has not been worked out since. A marked
+    // transform has only marked descendants, so marking stops at a subtree that is already marked.
     private bool worldDirty = true;
     private Vector3 worldPos;
     private Quaternion worldRot = Quaternion.Identity;
     private Vector3 worldScl = Vector3.One;
+    private int worldVersion;
 
-    /// <summary>Bumped on every change of this transform or an ancestor, so that readers can cache.</summary>
-    public int version { get; private set; }
+    /// <summary>The animator whose clips pose this transform; its pose is written here when first needed.</summary>
+    internal Animator? poseSource;
+    /// <summary>The pose of <see cref="poseSource"/> last written here.</summary>
+    internal int poseStamp;
+
+    /// <summary>Changes when this transform or an ancestor has changed since it was last read, so that readers can cache.</summary>
+    public int version { get { Refresh(); return worldVersion; } }
 
     internal Transform(GameObject owner) => Attach(owner);
 
@@ -31,25 +39,32 @@ public sealed class Transform : Component
 
     public Vector3 localPosition
     {
-        get => localPos;
-        set { if (gameObject.isDestroyed) return; localPos = value; MarkDirty(); }
+        get { SettlePose(); return localPos; }
+        set { if (gameObject.isDestroyed) return; SettlePose(); SetLocalPosition(value); }
     }
 
     public Quaternion localRotation
     {
-        get => localRot;
-        set { if (gameObject.isDestroyed) return; localRot = Quaternion.Normalize(value); MarkDirty(); }
+        get { SettlePose(); return localRot; }
+        set { if (gameObject.isDestroyed) return; SettlePose(); SetLocalRotation(Quaternion.Normalize(value)); }
     }
 
     public Vector3 localScale
     {
-        get => localScl;
-        set { if (gameObject.isDestroyed) return; localScl = value; MarkDirty(); }
+        get { SettlePose(); return localScl; }
+        set
+        {
+            if (gameObject.isDestroyed) return;
+            SettlePose();
+            if (Mathx.SameBits(localScl, value)) return;
+            localScl = value;
+            Changed();
+        }
     }
 
     public Vector3 localEulerAngles
     {
-        get => Mathx.EulerAngles(localRot);
+        get => Mathx.EulerAngles(localRotation);
         set => localRotation = Mathx.Euler(value);
     }
 
@@ -59,8 +74,8 @@ public sealed class Transform : Component
         set
         {
             if (gameObject.isDestroyed) return;
-            localPos = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
-            MarkDirty();
+            SettlePose();
+            SetLocalPosition(parentTransform == null ? value : parentTransform.InverseTransformPoint(value));
         }
     }
 
@@ -70,10 +85,10 @@ public sealed class Transform : Component
         set
         {
             if (gameObject.isDestroyed) return;
-            localRot = parentTransform == null
+            SettlePose();
+            SetLocalRotation(parentTransform == null
                 ? Quaternion.Normalize(value)
-                : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value);
-            MarkDirty();
+                : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value));
         }
     }
 
@@ -106,6 +121,7 @@ public sealed class Transform : Component
         if (gameObject.isDestroyed || newParent == parentTransform || newParent == this) return;
         Vector3 wp = position;
         Quaternion wr = rotation;
+        world.ui.layout.OnParentChanging(parentTransform);
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
@@ -115,8 +131,9 @@ public sealed class Transform : Component
             localPos = newParent == null ? wp : newParent.InverseTransformPoint(wp);
             localRot = newParent == null ? wr : Quaternion.Normalize(Quaternion.Inverse(newParent.rotation) * wr);
         }
-        MarkDirty();
+        Changed();
         gameObject.OnParentChanged();
+        world.ui.layout.OnParentChanged(this);
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -132,7 +149,7 @@ public sealed class Transform : Component
         return new Vector3(Div(p.X, worldScl.X), Div(p.Y, worldScl.Y), Div(p.Z, worldScl.Z));
     }
 
-    public void Rotate(Vector3 eulerDegrees) => localRotation = localRot * Mathx.Euler(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => localRotation = localRotation * Mathx.Euler(eulerDegrees);
 
     public void LookAt(Vector3 worldTarget) => rotation = Mathx.LookRotation(worldTarget - position);
     public void LookAt(Transform target) => LookAt(target.position);
@@ -165,22 +182,50 @@ public sealed class Transform : Component
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
-    private void MarkDirty()
+    // A write of the value already held changes nothing, so it marks nothing; the bits are compared, so that a
+    // negative zero still replaces a positive one.
+    private void SetLocalPosition(Vector3 value)
     {
-        version++;
-        if (worldDirty) { PropagateVersion(); return; }
-        worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        if (Mathx.SameBits(localPos, value)) return;
+        localPos = value;
+        Changed();
     }
 
-    private void PropagateVersion()
+    private void SetLocalRotation(Quaternion value)
     {
+        if (Mathx.SameBits(localRot, value)) return;
+        localRot = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        // A write over an animated pose: the animator writes its pose again at its next evaluation, as it always did.
+        if (poseSource is { writingPose: false } source) source.poseOverwritten = true;
+        MarkDirty();
+    }
+
+    /// <summary>The animator has set a new pose for this transform: it and everything under it are worked out again when read.</summary>
+    internal void MarkPoseChanged() => MarkDirty();
+
+    // An animated transform whose animator has set a pose since it was last written takes that pose first.
+    private void SettlePose()
+    {
+        var source = poseSource;
+        if (source != null && source.poseStamp != poseStamp) source.WritePose(this);
+    }
+
+    private void MarkDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Refresh()
     {
         if (!worldDirty) return;
+        SettlePose();
         if (parentTransform == null)
         {
             worldPos = localPos; worldRot = localRot; worldScl = localScl;
@@ -193,5 +238,6 @@ public sealed class Transform : Component
             worldPos = parentTransform.worldPos + Vector3.Transform(localPos * parentTransform.worldScl, parentTransform.worldRot);
         }
         worldDirty = false;
+        worldVersion++;
     }
 }

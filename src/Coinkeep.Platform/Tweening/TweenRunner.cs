@@ -14,6 +14,7 @@ public sealed class TweenRunner
     private readonly List<TweenCore> tweens = new();
     private readonly Stack<TweenCore> pool = new();
     private int nextId;
+    private int reserved;
     private bool needsCompaction;
 
     public TweenRunner(World world) => this.world = world;
@@ -314,6 +315,18 @@ public sealed class TweenRunner
         c.owner = transform.gameObject;
         c.endValue = to;
         return c;
+    }
+
+    /// <summary>
+    /// Makes room now for <paramref name="count"/> more tweens running at once (a copy of a template calls it in the
+    /// frame it is made, for the tweens it may run), so that when they start, in the middle of a fight, nothing is made.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (count <= 0) return;
+        reserved += count;
+        tweens.EnsureCapacity(reserved);
+        while (pool.Count + activeCount < reserved) pool.Push(new TweenCore(this));
     }
 
     private TweenCore Acquire(TweenKind kind, float seconds)

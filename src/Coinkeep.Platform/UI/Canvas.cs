@@ -15,16 +15,27 @@ public sealed class Canvas : Behaviour
     private float matchValue = 0.5f;
     private float constantScale = 1f;
     private int settingsVersion;
+    private float maxUiScaleValue = float.PositiveInfinity;
     private int scaleScreenVersion = -1, scaleSettingsVersion = -1;
     private float scaleCached = 1f;
+
+    private int sortOrderValue;
 
     internal readonly List<UiDrawItem> items = new();
     internal int registrationIndex;
     /// <summary>True when this canvas was drawn this frame (enabled, active, and not nested in another canvas).</summary>
     internal bool isDrawnRoot;
+    /// <summary>The draw list must be built again (queued with the UI system).</summary>
+    internal bool itemsDirty;
+    /// <summary>Scratch flag of the draw order's rebuild.</summary>
+    internal bool inNewOrder;
 
     /// <summary>Canvases draw in ascending sort order; among equal orders, the one created later is on top.</summary>
-    public int sortOrder;
+    public int sortOrder
+    {
+        get => sortOrderValue;
+        set { if (sortOrderValue == value) return; sortOrderValue = value; OnStateChanged(); }
+    }
 
     public CanvasRenderMode renderMode
     {
@@ -50,6 +61,16 @@ public sealed class Canvas : Behaviour
     {
         get => matchValue;
         set { value = Math.Clamp(value, 0f, 1f); if (matchValue != value) { matchValue = value; settingsVersion++; } }
+    }
+
+    /// <summary>
+    /// The largest share of the player's interface size this canvas takes (see <see cref="Screen.uiScale"/>): a screen
+    /// whose layout already fills most of the reference resolution grows only as far as it still fits.
+    /// </summary>
+    public float maxUiScale
+    {
+        get => maxUiScaleValue;
+        set { if (maxUiScaleValue != value) { maxUiScaleValue = value; settingsVersion++; } }
     }
 
     public float constantScaleFactor
@@ -93,8 +114,10 @@ public sealed class Canvas : Behaviour
         if (w <= 0 || h <= 0 || referenceResolutionValue.X <= 0 || referenceResolutionValue.Y <= 0) return 1f;
         float logW = MathF.Log2(w / referenceResolutionValue.X);
         float logH = MathF.Log2(h / referenceResolutionValue.Y);
-        return MathF.Pow(2f, logW + (logH - logW) * matchValue);
+        return MathF.Pow(2f, logW + (logH - logW) * matchValue) * MathF.Min(world.screen.uiScale, maxUiScaleValue);
     }
+
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.OnCanvasChanged(this);
 
     internal override void OnAttached()
     {

@@ -19,5 +19,7 @@ public abstract class Graphic : Behaviour, IAlphaTarget
         set => color = color with { a = value };
     }
 
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.MarkChanged(attachedObject);
+
     internal override void OnAttached() => rectTransformCached = gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 }

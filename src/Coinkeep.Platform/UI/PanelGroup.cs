@@ -8,22 +8,46 @@ namespace Coinkeep.Platform;
 public sealed class PanelGroup : Behaviour, IAlphaTarget
 {
     private float alphaValue = 1f;
+    private bool interactableValue = true;
+    private bool blocksRaycastsValue = true;
+    private bool ignoreParentGroupsValue;
 
     /// <summary>Opacity 0..1, multiplied into everything under the group.</summary>
     public float alpha
     {
         get => alphaValue;
-        set => alphaValue = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            value = Math.Clamp(value, 0f, 1f);
+            if (alphaValue.Equals(value)) return;
+            alphaValue = value;
+            OnStateChanged();
+        }
     }
 
     /// <summary>When false, no button or slider under the group reacts.</summary>
-    public bool interactable = true;
+    public bool interactable
+    {
+        get => interactableValue;
+        set { if (interactableValue == value) return; interactableValue = value; OnStateChanged(); }
+    }
 
     /// <summary>When false, touches pass through everything under the group as if it were not there.</summary>
-    public bool blocksRaycasts = true;
+    public bool blocksRaycasts
+    {
+        get => blocksRaycastsValue;
+        set { if (blocksRaycastsValue == value) return; blocksRaycastsValue = value; OnStateChanged(); }
+    }
 
     /// <summary>When true, groups above this one have no effect on anything under it.</summary>
-    public bool ignoreParentGroups;
+    public bool ignoreParentGroups
+    {
+        get => ignoreParentGroupsValue;
+        set { if (ignoreParentGroupsValue == value) return; ignoreParentGroupsValue = value; OnStateChanged(); }
+    }
+
+    // A group outside every canvas still greys the buttons of the canvases under it.
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.MarkChangedBelow(attachedObject);
 
     internal override void OnAttached()
     {

@@ -4,21 +4,39 @@ namespace Coinkeep.Platform;
 public abstract class Selectable : Behaviour
 {
     private RectTransform? rectTransformCached;
+    private bool interactableValue = true;
+    private Graphic? targetGraphicValue;
+    private Color normal = Color.White;
+    private Color pressed = new(0.784f, 0.784f, 0.784f, 1f);
+    private Color disabled = new(0.784f, 0.784f, 0.784f, 0.502f);
+    private bool isPressedValue;
 
-    public bool interactable = true;
+    public bool interactable
+    {
+        get => interactableValue;
+        set { if (interactableValue == value) return; interactableValue = value; OnStateChanged(); }
+    }
 
     /// <summary>The graphic tinted by the element's state; the graphic on the same object when not set.</summary>
-    public Graphic? targetGraphic;
+    public Graphic? targetGraphic
+    {
+        get => targetGraphicValue;
+        set { if (targetGraphicValue == value) return; targetGraphicValue = value; OnStateChanged(); }
+    }
 
     /// <summary>Tints multiplied into the target graphic's colour by state.</summary>
-    public Color normalColor = Color.White;
-    public Color pressedColor = new(0.784f, 0.784f, 0.784f, 1f);
-    public Color disabledColor = new(0.784f, 0.784f, 0.784f, 0.502f);
+    public Color normalColor { get => normal; set { if (normal == value) return; normal = value; OnStateChanged(); } }
+    public Color pressedColor { get => pressed; set { if (pressed == value) return; pressed = value; OnStateChanged(); } }
+    public Color disabledColor { get => disabled; set { if (disabled == value) return; disabled = value; OnStateChanged(); } }
 
     public RectTransform rectTransform => rectTransformCached ??= gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
     /// <summary>True while the pointer that pressed this element is held over it.</summary>
-    public bool isPressed { get; internal set; }
+    public bool isPressed
+    {
+        get => isPressedValue;
+        internal set { if (isPressedValue == value) return; isPressedValue = value; OnStateChanged(); }
+    }
 
     /// <summary>
     /// The element's own flag and the interactable flag of every enabled panel group on its object and
@@ -48,6 +66,8 @@ public abstract class Selectable : Behaviour
     public Color currentTint => !IsInteractable() ? disabledColor : isPressed ? pressedColor : normalColor;
 
     internal Graphic? resolvedTarget => targetGraphic ?? gameObject.GetComponent<Graphic>();
+
+    internal override void OnStateChanged() => attachedObject?.world.ui.layout.MarkChanged(attachedObject);
 
     internal override void OnAttached() => rectTransformCached = gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 }

@@ -10,16 +10,19 @@ namespace Coinkeep.Platform;
 public sealed class UiSystem
 {
     private readonly World world;
-    private readonly List<Canvas> canvases = new();
-    private readonly List<Canvas> drawOrder = new();
     private readonly List<FloatingJoystick> joysticks = new();
-    private int registrations;
     private long layoutStampCounter;
     private bool pointerOverUi;
+    private bool hoverKnown;
+    private Graphic? hoverGraphic;
+    private Vector2 pointerAt;
     private Selectable? pressedTarget;
     private Selectable? lastPressedLook;
 
     internal int rectLinkVersion;
+
+    /// <summary>The canvases' draw order and draw lists, kept between frames.</summary>
+    internal readonly CanvasLayout layout = new();
 
     public UiSystem(World world) => this.world = world;
 
@@ -27,10 +30,13 @@ public sealed class UiSystem
     /// Canvases drawn this frame, bottom first: enabled, active, outermost canvases by ascending sort order,
     /// ties by creation order. Refreshed by <see cref="UpdateLayout"/>; index it, do not enumerate it.
     /// </summary>
-    public IReadOnlyList<Canvas> drawCanvases => drawOrder;
+    public IReadOnlyList<Canvas> drawCanvases => layout.order;
 
-    /// <summary>The top-most touchable graphic under the pointer at this frame's input step.</summary>
-    public Graphic? hoveredGraphic { get; private set; }
+    /// <summary>
+    /// The top-most touchable graphic under the pointer: found at the input step when the pointer is pressed, or held
+    /// or released after a press on a button or slider; otherwise when first asked for after that step.
+    /// </summary>
+    public Graphic? hoveredGraphic { get { EnsureHover(); return hoverGraphic; } }
 
     /// <summary>
     /// Maps world points to the window for world canvases; when null the main camera's pose and lens are
@@ -39,102 +45,30 @@ public sealed class UiSystem
     public WorldToScreenFunc? worldToScreen;
 
     /// <summary>True when the pointer is over a touchable UI element this frame (the joystick's own area does not count).</summary>
-    public bool IsPointerOverUi() => pointerOverUi;
+    public bool IsPointerOverUi()
+    {
+        EnsureHover();
+        return pointerOverUi;
+    }
 
     internal void Register(Canvas c)
     {
-        c.registrationIndex = registrations++;
-        canvases.Add(c);
         rectLinkVersion++;
+        layout.Register(c);
     }
+
+    /// <summary>
+    /// Brings the draw order and the draw lists up to date with the scene as it is now. Only canvases in which
+    /// something they draw has changed (shown, hidden, enabled, regrouped, re-parented, retinted) are walked
+    /// again. The input step calls it each frame; the renderer calls it again after the frame, before drawing.
+    /// </summary>
+    public void UpdateLayout() => layout.Update();
 
     internal void Register(FloatingJoystick j) => joysticks.Add(j);
 
     internal void OnRectTransformAdded() => rectLinkVersion++;
 
     internal long NextLayoutStamp() => ++layoutStampCounter;
-
-    /// <summary>
-    /// Rebuilds the draw order and every canvas's draw list from the scene as it is now. The input step
-    /// calls it each frame; the renderer calls it again after the frame, before drawing.
-    /// </summary>
-    public void UpdateLayout()
-    {
-        drawOrder.Clear();
-        for (int i = canvases.Count - 1; i >= 0; i--)
-        {
-            var c = canvases[i];
-            if (c.gameObject.isDestroyed) { canvases.RemoveAt(i); continue; }
-            c.items.Clear();
-            c.isDrawnRoot = false;
-        }
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            if (!c.enabled || !c.gameObject.activeInHierarchy || HasCanvasAbove(c)) continue;
-            InsertSorted(c);
-        }
-        for (int i = 0; i < drawOrder.Count; i++)
-        {
-            var c = drawOrder[i];
-            c.isDrawnRoot = true;
-            Visit(c.transform, c, 1f, true, true);
-        }
-    }
-
-    private static bool HasCanvasAbove(Canvas c)
-    {
-        for (var t = c.transform.parent; t != null; t = t.parent)
-            if (t.gameObject.GetComponent<Canvas>() != null) return true;
-        return false;
-    }
-
-    private void InsertSorted(Canvas c)
-    {
-        // Stable insertion by sort order; registration order breaks ties because canvases arrive in it.
-        int i = drawOrder.Count;
-        while (i > 0 && drawOrder[i - 1].sortOrder > c.sortOrder) i--;
-        drawOrder.Insert(i, c);
-    }
-
-    private void Visit(Transform t, Canvas root, float alpha, bool blocks, bool interactable)
-    {
-        var go = t.gameObject;
-        if (!go.activeInHierarchy) return;
-        int n = go.componentCount;
-        for (int i = 0; i < n; i++)
-        {
-            var comp = go.GetComponentAt(i);
-            if (comp is Canvas nested && nested != root && !nested.enabled) return;
-            if (comp is PanelGroup g && g.enabled)
-            {
-                if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; interactable = g.interactable; }
-                else { alpha *= g.alpha; blocks &= g.blocksRaycasts; interactable &= g.interactable; }
-            }
-        }
-        for (int i = 0; i < n; i++)
-        {
-            if (go.GetComponentAt(i) is Graphic gr && gr.enabled)
-                root.items.Add(new UiDrawItem(gr, alpha, blocks, TintOf(gr, go)));
-        }
-        var kids = t.childList;
-        for (int i = 0; i < kids.Count; i++) Visit(kids[i], root, alpha, blocks, interactable);
-    }
-
-    private static Color TintOf(Graphic gr, GameObject go)
-    {
-        for (int i = 0; i < go.componentCount; i++)
-            if (go.GetComponentAt(i) is Selectable s && s.enabled && s.resolvedTarget == gr) return s.currentTint;
-        // A target graphic on another object (a button whose image is a child).
-        for (var t = go.transform.parent; t != null; t = t.parent)
-        {
-            var pgo = t.gameObject;
-            for (int i = 0; i < pgo.componentCount; i++)
-                if (pgo.GetComponentAt(i) is Selectable s && s.enabled && s.targetGraphic == gr) return s.currentTint;
-            if (pgo.GetComponent<Canvas>() != null) break;
-        }
-        return Color.White;
-    }
 
     // ---- hits -----------------------------------------------------------------------
 
@@ -144,9 +78,9 @@ public sealed class UiSystem
     /// </summary>
     public Graphic? HitTest(Vector2 screenPoint)
     {
-        for (int i = drawOrder.Count - 1; i >= 0; i--)
+        for (int i = layout.order.Count - 1; i >= 0; i--)
         {
-            var c = drawOrder[i];
+            var c = layout.order[i];
             if (c.isWorldSpace) continue;
             var hit = TopHitIn(c, screenPoint);
             if (hit != null) return hit;
@@ -155,9 +89,9 @@ public sealed class UiSystem
         int bestOrder = int.MinValue;
         float bestDistance = float.MaxValue;
         Vector3 eye = world.mainCamera.position;
-        for (int i = drawOrder.Count - 1; i >= 0; i--)
+        for (int i = layout.order.Count - 1; i >= 0; i--)
         {
-            var c = drawOrder[i];
+            var c = layout.order[i];
             if (!c.isWorldSpace || c.sortOrder < bestOrder) continue;
             var hit = TopHitIn(c, screenPoint);
             if (hit == null) continue;
@@ -240,15 +174,22 @@ public sealed class UiSystem
         UpdateLayout();
         CompactJoysticks();
         Vector2 p = input.pointerPosition;
-        var hit = HitTest(p);
-        hoveredGraphic = hit;
-        var overJoystick = JoystickOf(hit);
-        pointerOverUi = hit != null && overJoystick == null;
+        pointerAt = p;
+        // The graphic under the pointer matters to a press, and to a held or released press that started on a button
+        // or slider; the hover alone is worked out only when asked for.
+        bool acts = input.pointerPressed || (pressedTarget != null && (input.pointerHeld || input.pointerReleased));
+        Graphic? hit = null;
+        if (acts)
+        {
+            hit = HitTest(p);
+            SetHover(hit);
+        }
+        else hoverKnown = false;
 
         if (input.pointerPressed)
         {
             pressedTarget = HandlerOf(hit);
-            var j = overJoystick ?? (hit == null ? JoystickAreaAt(p) : null);
+            var j = JoystickOf(hit) ?? (hit == null ? JoystickAreaAt(p) : null);
             if (j != null && j.isActiveAndEnabled) j.PointerDown(p);
         }
 
@@ -260,7 +201,7 @@ public sealed class UiSystem
             else j.PointerUp();
         }
 
-        var hovered = HandlerOf(hit);
+        var hovered = acts ? HandlerOf(hit) : null;
         if (input.pointerReleased)
         {
             var target = pressedTarget;
@@ -281,12 +222,26 @@ public sealed class UiSystem
         }
 
         // Pressed look: the press is still held over the element it started on.
-        if (lastPressedLook != null) { lastPressedLook.isPressed = false; lastPressedLook = null; }
-        if (pressedTarget != null && input.pointerHeld && hovered == pressedTarget && pressedTarget.IsInteractable())
-        {
-            pressedTarget.isPressed = true;
-            lastPressedLook = pressedTarget;
-        }
+        var look = pressedTarget != null && input.pointerHeld && hovered == pressedTarget && pressedTarget.IsInteractable()
+            ? pressedTarget
+            : null;
+        if (lastPressedLook != look && lastPressedLook != null) lastPressedLook.isPressed = false;
+        if (look != null) look.isPressed = true;
+        lastPressedLook = look;
+    }
+
+    private void SetHover(Graphic? hit)
+    {
+        hoverKnown = true;
+        hoverGraphic = hit;
+        pointerOverUi = hit != null && JoystickOf(hit) == null;
+    }
+
+    private void EnsureHover()
+    {
+        if (hoverKnown) return;
+        UpdateLayout();
+        SetHover(HitTest(pointerAt));
     }
 
     private FloatingJoystick? JoystickAreaAt(Vector2 p)

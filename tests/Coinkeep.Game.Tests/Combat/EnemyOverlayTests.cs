@@ -5,6 +5,7 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Combat;
 
+[Collection(AllocationCollection.Name)]
 public sealed class EnemyOverlayTests
 {
     [Theory]
@@ -22,6 +23,19 @@ public sealed class EnemyOverlayTests
         Assert.Equal(expected, DamageText.Current.Get(damage, crit));
         // Shown again, the same hit reuses its text.
         Assert.Same(DamageText.Current.Get(damage, crit), DamageText.Current.Get(damage, crit));
+    }
+
+    [Fact]
+    public void SplashSharesThatShowTheSameNumber_ShareOneText_AndBuildNoString()
+    {
+        using var s = new CombatScene();
+        var first = DamageText.Current.Get(123.4f, false);
+        Assert.Equal("<color=#FFB213>123</color>", first);
+        Assert.Same(first, DamageText.Current.Get(123.01f, false));
+        Assert.Same(DamageText.Current.Get(4.24f, false), DamageText.Current.Get(4.21f, false));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) DamageText.Current.Get(123f + i * 0.009f, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -72,6 +86,16 @@ public sealed class EnemyOverlayTests
         unit.transform.rotation = Mathx.Euler(0f, 135f, 0f);
         ui.UpdateHealthPlayer(12f);
         Assert.Equal(12f, ui.healthBar.value);
+        Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
+        // Facing again after the unit turns, after the camera turns, and after something else turned the bar.
+        unit.transform.rotation = Mathx.Euler(0f, 20f, 0f);
+        ui.UpdateHealthPlayer(12f);
+        Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
+        s.world.mainCamera.rotation = Mathx.Euler(40f, -30f, 0f);
+        ui.UpdateHealthPlayer(12f);
+        Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
+        ui.uiPlayer.transform.localRotation = Quaternion.Identity;
+        ui.UpdateHealthPlayer(12f);
         Assert.True(Mathx.Angle(s.world.mainCamera.forward, ui.uiPlayer.transform.forward) < 0.1f);
 
         ui.OffHealthBar();

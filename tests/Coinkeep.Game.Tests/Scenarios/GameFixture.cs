@@ -22,7 +22,8 @@ internal sealed class GameFixture : IDisposable
     public readonly GameSession game;
     public readonly int width;
     public readonly int height;
-    private readonly IStorage storage;
+    /// <summary>Where the world saves; a flush puts the save file here.</summary>
+    public readonly IStorage storage;
 
     private GameFixture(int width, int height, Action<SaveCatalogue>? saved, IStorage? storage = null)
     {

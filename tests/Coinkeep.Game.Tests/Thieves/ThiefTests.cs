@@ -172,6 +172,41 @@ public class ThiefTests
         Assert.Equal(scene.way[0].position - new Vector3(0f, 50f, 0f), thief.transform.position);
     }
 
+    [Fact]
+    public void PutAwayThieves_StopTheirSteps_ButAGoneThiefFirstLetsItsSlowWearOff()
+    {
+        using var scene = new ThiefScene();
+        var gone = scene.Send();
+        var dead = scene.Send(ThiefScene.Simple with { chanceDrop = -1 });
+        scene.Step(1);
+        scene.Hit(gone, scene.frost, 0.1f, timeFrost: 2f);
+        var under = scene.way[^1].position - new Vector3(0f, 50f, 0f);
+        using (scene.world.Enter())
+        {
+            gone.ComeOnFinish();
+            gone.PutAwayAt(under);
+        }
+        scene.Hit(dead, scene.plain, 100f);
+
+        scene.StepSeconds(1f);
+        Assert.True(gone.frozen && gone.enabled);
+        Assert.True(gone.frostEffect.isPlaying);
+        scene.StepSeconds(1.5f);
+        // The slow ran out as it would anywhere: normal speed again and the mist stopped; then the thief rests.
+        Assert.False(gone.frozen);
+        Assert.Equal(gone.speedRun, gone.currentSpeed);
+        Assert.False(gone.frostEffect.isPlaying);
+        Assert.False(gone.enabled);
+        Assert.False(AnimatorOf(gone).enabled);
+        Assert.Equal(under, gone.transform.position);
+
+        Assert.True(dead.enabled);
+        scene.StepSeconds(5f);
+        Assert.False(dead.enabled);
+        Assert.True(dead.isDeath && dead.currentHealth <= 0f);
+        Assert.Equal(scene.way[0].position - new Vector3(0f, 50f, 0f), dead.transform.position);
+    }
+
     [Theory]
     [InlineData(99f, 200, 200)] // the roll never goes above 99
     [InlineData(-1f, 0, 0)]

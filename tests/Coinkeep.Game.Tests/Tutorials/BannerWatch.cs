@@ -19,7 +19,7 @@ internal sealed class BannerWatch : Behaviour
         using (world.Enter()) return new GameObject(world, "BannerWatch").AddComponent<BannerWatch>();
     }
 
-    protected override void LateUpdate()
+    protected internal override void LateUpdate()
     {
         world.ui.UpdateLayout();
         framesWatched++;

@@ -195,6 +195,91 @@ public class AnimatorTests
         Assert.Empty(w.engineLog.entries);
     }
 
+    /// <summary>
+    /// Poses are written into the animated transforms only when they are read. A unit read only now and then (and by
+    /// an event half-way through a clip, after switching between clips that animate different parts, and while a
+    /// clip holds its end over an arm the game turns by hand) must read exactly what a twin whose animator writes
+    /// every pose at once reads: the pose of the last evaluation, with parts the new clip leaves alone still in the
+    /// old clip's last pose.
+    /// </summary>
+    [Fact]
+    public void PosesReadNowAndThen_AreExactlyThePosesOfAUnitReadEveryFrame()
+    {
+        var wave = new AnimationClip("wave", 0.6f);
+        wave.Track("Arm").Rotation(0f, Vector3.Zero).Rotation(0.3f, new Vector3(0f, 0f, 70f)).Rotation(0.6f, Vector3.Zero);
+        wave.Track("Body").Position(0f, Vector3.Zero).Position(0.6f, new Vector3(0f, 0.2f, 0f));
+        var walk = new AnimationClip("walk", 0.4f).AddEvent(0.5f, "Step");
+        walk.Track("Leg").Rotation(0f, new Vector3(-30f, 0f, 0f)).Rotation(0.4f, new Vector3(30f, 0f, 0f));
+        walk.Track("").Position(0f, Vector3.Zero).Position(0.4f, new Vector3(0f, 0f, 0.1f));
+        // A bow that ends and holds its last pose, while the game now and then turns the arm by hand.
+        var bow = new AnimationClip("bow", 0.3f);
+        bow.Track("Arm").Rotation(0f, Vector3.Zero).Rotation(0.3f, new Vector3(40f, 0f, 0f));
+        var c = new AnimatorController().AddBool("walk").AddBool("bow");
+        var waving = c.AddState("Wave", wave);
+        var walking = c.AddState("Walk", walk);
+        var bowing = c.AddState("Bow", bow, loop: false);
+        c.AddTransition(waving, walking).WhenBool("walk", true);
+        c.AddTransition(walking, waving).WhenBool("walk", false);
+        c.AddAnyStateTransition(bowing).WhenBool("bow", true);
+        c.AddTransition(bowing, waving).WhenBool("bow", false);
+
+        var everyFrame = new PosedUnit(c, writesAtOnce: true);
+        var nowAndThen = new PosedUnit(c, writesAtOnce: false);
+        for (int frame = 1; frame <= 600; frame++)
+        {
+            bool walkNow = frame % 90 is >= 30 and < 70;
+            bool bowNow = frame is > 420 and < 520;
+            bool turnArm = frame % 50 == 7;
+            everyFrame.Step(walkNow, bowNow, turnArm);
+            nowAndThen.Step(walkNow, bowNow, turnArm);
+            if (frame % 37 == 0 || frame % 90 == 31 || frame % 50 == 8) Assert.Equal(everyFrame.Pose(), nowAndThen.Pose());
+        }
+        Assert.NotEmpty(nowAndThen.armAtSteps);
+        Assert.Equal(everyFrame.armAtSteps, nowAndThen.armAtSteps);
+    }
+
+    private sealed class PosedUnit
+    {
+        private readonly World world = new();
+        private readonly Animator animator;
+        private readonly Transform[] parts;
+        public readonly List<Vector3> armAtSteps = new();
+
+        public PosedUnit(AnimatorController controller, bool writesAtOnce)
+        {
+            using (world.Enter())
+            {
+                var unit = new GameObject(world, "Unit");
+                var body = new GameObject(world, "Body", unit.transform);
+                var arm = new GameObject(world, "Arm", body.transform);
+                var hand = new GameObject(world, "Hand", arm.transform);
+                hand.transform.localPosition = new Vector3(0.5f, 0f, 0f);
+                var leg = new GameObject(world, "Leg", unit.transform);
+                parts = new[] { unit.transform, body.transform, arm.transform, hand.transform, leg.transform };
+                animator = unit.AddComponent<Animator>();
+                animator.controller = controller;
+                animator.writesAtOnce = writesAtOnce;
+                animator.BindEvent("Step", () => armAtSteps.Add(hand.transform.position));
+            }
+        }
+
+        public void Step(bool walk, bool bow, bool turnArm)
+        {
+            animator.SetBool("walk", walk);
+            animator.SetBool("bow", bow);
+            using (world.Enter()) if (turnArm) parts[2].localRotation = Mathx.Euler(0f, 30f, 10f);
+            world.Step(Frame);
+        }
+
+        public string Pose()
+        {
+            var text = new System.Text.StringBuilder();
+            foreach (var t in parts) text.Append($"{t.localPosition}{t.localRotation}{t.position}{t.rotation};");
+            return text.ToString();
+        }
+    }
+
+
     /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
     [Collection(AllocationCollection.Name)]
     public sealed class SteadyFrames

@@ -146,5 +146,35 @@ public class ParticleEffectTests
                 for (int i = 0; i < 100; i++) busy.effects.Update(1f / 60f);
             });
         }
+
+        [Fact]
+        public void ABuiltEffect_PlaysForTheFirstTimeWithoutAllocating_AndPlaysStackedOnLiveParticlesKeepThemAll()
+        {
+            using var w = new World();
+            var looping = MakeEffect(w, f => { f.burstCount = 6; f.rateOverTime = 30f; f.lifetimeSeconds = 0.8f; f.durationSeconds = 0.3f; });
+            var burst = MakeEffect(w, f => { f.burstCount = 10; f.rateOverTime = 0f; f.loop = false; f.lifetimeSeconds = 60f; f.durationSeconds = 60f; });
+            Frames(w, 2);
+
+            Allocations.AssertAllocatesNothing(() =>
+            {
+                looping.Stop();
+                burst.Stop();
+                looping.Clear();
+                burst.Clear();
+                looping.Play();
+                burst.Play();
+                Frames(w, 60);
+            }, "the first plays of two built effects");
+            Assert.True(looping.particleCount > 20);
+
+            // Stopped and played again while the first burst still flies: every particle is kept, as the limit allows.
+            burst.Stop();
+            burst.Play();
+            Frames(w, 1);
+            burst.Stop();
+            burst.Play();
+            Frames(w, 1);
+            Assert.Equal(30, burst.particleCount);
+        }
     }
 }

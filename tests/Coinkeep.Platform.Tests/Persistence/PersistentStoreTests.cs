@@ -227,4 +227,30 @@ public class PersistentStoreTests
             });
         }
     }
+
+    [Fact]
+    public void FramesThatSave_AllocateNothingOnceTheHandOverHasGrown_AndTheLastSnapshotIsWritten()
+    {
+        var storage = new MemoryStorage();
+        using (var w = NewWorld(storage))
+        {
+            var coins = w.store.Float("coins", 0f);
+            for (int i = 0; i < 200; i++)
+            {
+                coins.Value = i;
+                w.store.EndFrame();
+                if (i % 50 == 0) w.store.Flush();
+            }
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 500; i++)
+            {
+                coins.Value = 1000 + i;
+                w.store.EndFrame();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        using var again = NewWorld(storage);
+        Assert.Equal(1499f, again.store.Float("coins", 0f).Value);
+    }
 }

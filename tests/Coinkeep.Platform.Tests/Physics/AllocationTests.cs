@@ -35,6 +35,32 @@ public class AllocationTests
         Assert.True(driver.found > 0);
     }
 
+    [Fact]
+    public void Movers_crowding_one_cell_for_the_first_time_allocate_nothing_and_are_all_found()
+    {
+        using var s = new PhysicsScene();
+        var movers = new List<Transform>();
+        for (int i = 0; i < 300; i++) movers.Add(s.Mover("mover" + i, new Vector3(i * 9f, 0, 0), 0.3f).transform);
+        var zone = s.Box("zone", new Vector3(-50, 0, 0), new Vector3(2, 2, 2), trigger: true);
+        var counter = zone.gameObject.AddComponent<ZoneCounter>();
+        var results = new List<Collider>(400);
+        s.Step(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var m in movers) m.position = new Vector3(-50.5f, 0, 0.5f);
+        s.Step(1);
+        int crowd = s.world.physics.OverlapSphere(new Vector3(-50, 0, 0), 2f, results);
+        foreach (var m in movers) m.position = new Vector3(200f, 0, 40f);
+        s.Step(1);
+        int left = s.world.physics.OverlapSphere(new Vector3(-50, 0, 0), 2f, results);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(301, crowd);
+        Assert.Equal(1, left);
+        Assert.Equal(300, counter.enters);
+        Assert.Equal(300, counter.exits);
+    }
+
     /// <summary>Walks 500 bodies round circles, the hero back and forth, and asks 100 overlap questions a frame.</summary>
     private sealed class Crowd : Behaviour
     {
@@ -58,6 +84,13 @@ public class AllocationTests
         }
 
         protected internal override void FixedUpdate() => hero.Move(new Vector3(MathF.Sin(t * 3f) * 0.2f, 0, MathF.Cos(t * 3f) * 0.2f));
+    }
+
+    private sealed class ZoneCounter : Behaviour
+    {
+        public int enters, exits;
+        protected internal override void OnTriggerEnter(Collider other) => enters++;
+        protected internal override void OnTriggerExit(Collider other) => exits++;
     }
 
     private sealed class CountingListener : Behaviour

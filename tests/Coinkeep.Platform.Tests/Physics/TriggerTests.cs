@@ -29,6 +29,29 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_box_made_a_trigger_while_a_body_stands_in_it_reports_it_and_stops_when_made_plain_again()
+    {
+        using var s = new PhysicsScene();
+        var spot = s.Box("spot", Vector3.Zero, new Vector3(2, 2, 2));
+        var hero = s.Mover("hero", new Vector3(0.5f, 0, 0));
+        // Plain bodies crowding the hero's cell never pair with it or with each other.
+        for (int i = 0; i < 5; i++) s.Mover("crowd" + i, new Vector3(0.2f * i, 0, 0.5f));
+        s.Listen(spot.gameObject);
+        s.Step(2);
+        Assert.Empty(s.events);
+
+        spot.isTrigger = true;
+        s.Step(2);
+        Assert.Equal(new[] { "spot enter hero", "spot enter crowd0", "spot enter crowd1", "spot enter crowd2", "spot enter crowd3", "spot enter crowd4" }, s.events);
+
+        s.events.Clear();
+        spot.isTrigger = false;
+        hero.transform.position = Outside;
+        s.Step(2);
+        Assert.Equal(new[] { "spot exit hero", "spot exit crowd0", "spot exit crowd1", "spot exit crowd2", "spot exit crowd3", "spot exit crowd4" }, s.events);
+    }
+
+    [Fact]
     public void A_move_made_in_the_frame_step_is_seen_at_the_next_fixed_step()
     {
         using var s = new PhysicsScene();

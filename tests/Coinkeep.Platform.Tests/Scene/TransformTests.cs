@@ -39,6 +39,73 @@ public class TransformTests
         Near(new Vector3(1, 1, 1), b.transform.position);
     }
 
+    /// <summary>
+    /// Writes, reads and re-parentings in a random order over a small tree: every world pose read equals the pose
+    /// composed afresh from the local values, whatever was read or written before.
+    /// </summary>
+    [Fact]
+    public void CachedWorldPose_MatchesTheComposedLocals_AfterAnyMixOfWritesReadsAndReparenting()
+    {
+        using var world = new World();
+        var nodes = new List<Transform>();
+        for (int i = 0; i < 8; i++)
+            nodes.Add(new GameObject(world, $"n{i}", i == 0 ? null : nodes[(i - 1) / 2]).transform);
+        var rng = new Random(7);
+        Vector3 RandomVector() => new(rng.Next(-5, 6), rng.Next(-5, 6), rng.Next(-5, 6));
+        for (int step = 0; step < 3000; step++)
+        {
+            var t = nodes[rng.Next(nodes.Count)];
+            switch (rng.Next(6))
+            {
+                case 0: t.localPosition = RandomVector(); break;
+                case 1: t.localRotation = Mathx.Euler(RandomVector() * 20f); break;
+                case 2: t.localScale = Vector3.One + RandomVector() * 0.1f; break;
+                case 3: t.position = RandomVector(); break;
+                case 4:
+                    var parent = nodes[rng.Next(nodes.Count)];
+                    bool cycle = false;
+                    for (var p = parent; p != null; p = p.parent) cycle |= p == t;
+                    if (!cycle) t.SetParent(parent, rng.Next(2) == 0);
+                    break;
+                default:
+                    var (pos, rot) = Composed(t);
+                    Near(pos, t.position, 1e-3f);
+                    Assert.True(MathF.Abs(Quaternion.Dot(rot, t.rotation)) > 0.9999f, $"step {step}: rotation of {t.name}");
+                    break;
+            }
+        }
+    }
+
+    private static (Vector3 position, Quaternion rotation) Composed(Transform t)
+    {
+        if (t.parent == null) return (t.localPosition, t.localRotation);
+        var (pp, pr) = Composed(t.parent);
+        var scale = Vector3.One;
+        for (var p = t.parent; p != null; p = p.parent) scale *= p.localScale;
+        return (pp + Vector3.Transform(t.localPosition * scale, pr), Quaternion.Normalize(pr * t.localRotation));
+    }
+
+    [Fact]
+    public void Version_ChangesWithTheTransformOrAnAncestor_AndNotForAWriteOfTheSameValue()
+    {
+        using var world = new World();
+        var root = new GameObject(world, "root");
+        var leaf = new GameObject(world, "leaf", new GameObject(world, "mid", root.transform).transform);
+        int v = leaf.transform.version;
+        Assert.Equal(v, leaf.transform.version);
+        root.transform.position = new Vector3(1, 0, 0);
+        root.transform.position = new Vector3(2, 0, 0);
+        Assert.NotEqual(v, leaf.transform.version);
+        v = leaf.transform.version;
+        root.transform.position = new Vector3(2, 0, 0);
+        leaf.transform.localRotation = Quaternion.Identity;
+        Assert.Equal(v, leaf.transform.version);
+        // A negative zero is a different value to the math after it (atan2 tells them apart).
+        leaf.transform.localPosition = new Vector3(-0f, 0f, 0f);
+        Assert.NotEqual(v, leaf.transform.version);
+        Assert.True(float.IsNegative(leaf.transform.localPosition.X));
+    }
+
     [Theory]
     [InlineData(0, 90, 0, 0, 90, 0)]
     [InlineData(30, 45, 10, 30, 45, 10)]

@@ -121,6 +121,23 @@ public class HitTests
     }
 
     [Fact]
+    public void Hover_follows_a_pointer_that_is_not_pressed()
+    {
+        using var f = new UiFixture();
+        var s = new LockedButtonScene(f);
+        f.input.MovePointer(new Vector2(960, 540));
+        f.Step();
+        Assert.Same(s.button.GetComponent<Image>(), f.world.ui.hoveredGraphic);
+        Assert.True(f.world.ui.IsPointerOverUi());
+        Assert.False(s.button.isPressed);
+
+        f.input.MovePointer(new Vector2(10, 10));
+        f.Step();
+        Assert.False(f.world.ui.IsPointerOverUi());
+        Assert.Null(f.world.ui.hoveredGraphic);
+    }
+
+    [Fact]
     public void Components_under_a_disabled_canvas_keep_running()
     {
         using var f = new UiFixture();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Village;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -37,6 +38,7 @@ public static class BuildingsPanels
         panel.buildBtn = Button(card, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 30f);
         panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn, ribbon, about, cost);
         WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
+        PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }
 
@@ -71,6 +73,7 @@ public static class BuildingsPanels
         panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 56), new Vector2(0, 14), 28f);
         panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn, labelNode, panel.icon.rectTransform, lvl, value, cost);
+        PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }
 

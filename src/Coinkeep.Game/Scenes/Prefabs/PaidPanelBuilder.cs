@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -39,6 +40,7 @@ public static class PaidPanelBuilder
         panel.buildBtn = Button(card, "BtnBuild", caption, Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
         panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn, ribbonNode, cost);
         WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
+        PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
@@ -28,6 +29,9 @@ public static class BuildPanelBuilder
 
         float width = 4 * TileWidth + 5 * TileGap;
         var card = Node(t, "Card", BottomCenter, new Vector2(width, TileHeight + 100), new Vector2(0, 24));
+        // Across the screen with the cross 20 beyond each end; the height is nowhere near the limit. At large interface
+        // sizes the game screen, which sorts over this canvas, keeps the skip button drawn and in reach over the card.
+        FitUiScale(canvas, new Vector2(width + 2 * 20, TileHeight + 100));
         Card(card, CardFace, CardEdge, 34f, 6f, 8f);
         Header(card, "BUILD A TOWER", new Vector2(440, 72), 34, CardHeader, RedLip, 26f, 38f);
         view.closeBtnCross = CloseCross(card, 68, 20, 42);
@@ -36,6 +40,8 @@ public static class BuildPanelBuilder
         view.panelFrostGuard = Tile(card, TowerKind.Frost, 1);
         view.panelSplashGuard = Tile(card, TowerKind.Splash, 2);
         view.panelSuperGuard = Tile(card, TowerKind.Super, 3);
+        // The action key builds the first tower, the one a new player starts with.
+        PanelKeyHint.Add(view.panelSimpleGuard.btnBuild);
         return view;
     }
 

@@ -35,6 +35,7 @@ public static class GameViewBuilder
         ui.wavePanel.numberWaveTxt = waveText;
         ui.wavePanel.progresWave = timer;
         BaseCoins(wave);
+        WavePreviewBuilder.Build(ui.wavePanel);
         wave.gameObject.SetActive(false);
 
         // A small house in the very corner, so that it covers as little of the level as it can.

@@ -17,8 +17,14 @@ public static class ScreenOrder
     public const int Levels = 30;
     public const int Lose = 41;
     public const int Load = 50;
-    /// <summary>The reward panel stands over the loading screen: it comes up over the won level, and the village loads behind it.</summary>
-    public const int Win = Load + 5;
+    /// <summary>The pause menu over everything of the game, the loading screen included; its dialogs over it, the
+    /// confirm to leave a level over those.</summary>
+    public const int Pause = Load + 2;
+    public const int PauseDialog = Pause + 2;
+    public const int PauseConfirm = Pause + 4;
+    /// <summary>The reward panel stands over the loading screen (it comes up over the won level, and the village loads
+    /// behind it) and under the pause menu.</summary>
+    public const int Win = Load + 1;
     /// <summary>The notice that progress cannot be saved stands over every other screen.</summary>
     public const int SaveNotice = Load + 10;
 }

@@ -1,0 +1,38 @@
+namespace Coinkeep.Platform.Tests.UI;
+
+[Collection(AllocationCollection.Name)]
+public class TextCacheTests
+{
+    [Fact]
+    public void ANumberShownAgainInAWorld_IsTheSameString_AndMakesNothing()
+    {
+        using var w = new World();
+        using var scope = w.Enter();
+        var first = LegacyFormat.F(12.345f, 2);
+        Assert.Equal("12.35", first);
+        Assert.Same(first, LegacyFormat.F(12.345f, 2));
+        Assert.Same(w.texts.Join("+", LegacyFormat.General(7f)), w.texts.Join("+", LegacyFormat.General(7f)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            _ = LegacyFormat.F(12.345f, 2);
+            _ = w.texts.Join("+", LegacyFormat.General(7f));
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void PastItsCapacity_TextsAreStillRight_ButNotKept_WhileSmallWholeNumbersAlwaysAre()
+    {
+        var cache = new TextCache();
+        for (int i = 0; i < TextCache.Capacity; i++) cache.Of(("t" + i).AsSpan());
+        var late = cache.Of("late".AsSpan());
+        Assert.Equal("late", late);
+        Assert.NotSame(late, cache.Of("late".AsSpan()));
+        foreach (var number in new[] { "0", "7", "-52", "+999", "-0" })
+            Assert.Same(cache.Of(number.AsSpan()), new TextCache().Of(number.AsSpan()));
+        // Not plain whole numbers under a thousand: still right, just not from the shared table.
+        foreach (var other in new[] { "007", "1000", "+", "1.5", "12a" }) Assert.Equal(other, cache.Of(other.AsSpan()));
+    }
+}
