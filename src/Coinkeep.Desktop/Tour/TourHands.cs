@@ -110,6 +110,15 @@ public sealed class TourHands
         yield return null;
     }
 
+    /// <summary>Presses <paramref name="key"/> for one frame and lets it go, as a player taps a key.</summary>
+    public IEnumerable Press(Key key)
+    {
+        input.HoldKey(key);
+        yield return null;
+        input.ReleaseKey(key);
+        yield return null;
+    }
+
     /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
     public T? Find<T>() where T : class => world.FindFirstObjectOfType<T>();
 

@@ -31,11 +31,17 @@ public static class TourScript
         new("square-open", SquareOpen),
         new("level-list", LevelList),
         new("level-1", LevelOne),
+        new("level-1-range-rings", LevelOneRangeRings),
         new("level-1-tower", LevelOneTower),
         new("level-1-battle", LevelOneBattle),
+        new("wave-preview", WavePreview),
+        new("pause-menu", PauseMenu),
+        new("settings", Settings),
         new("level-1-won", LevelOneWon),
         new("reward", Reward),
         new("reward-taken", RewardTaken),
+        new("level-list-won", LevelListWon),
+        new("statistics", Statistics),
         new("village-short", VillageShort),
         new("village-building", VillageBuilding),
         new("village-station", VillageStation),
@@ -158,8 +164,8 @@ public static class TourScript
         yield return h.Seconds(0.5f);
     }
 
-    /// <summary>Wood from the level's trees, then the lesson's tower on its spot.</summary>
-    private static IEnumerable LevelOneTower(TourHands h)
+    /// <summary>Wood from the level's trees, then onto the lesson's spot: the build panel open, the towers' reaches on the ground.</summary>
+    private static IEnumerable LevelOneRangeRings(TourHands h)
     {
         var lesson = h.Find<Tutor_3>()!;
         while (Wood(h) < 5f)
@@ -172,7 +178,14 @@ public static class TourScript
         }
         yield return h.Until(() => lesson.buildGuard.activeInHierarchy, 5f, "the lesson's build spot did not show");
         yield return h.WalkTo(lesson.buildGuard.transform.position, 0.5f);
+        yield return h.Until(() => h.game.gameUI.panelBuildGuards.enabled, 1f, "the build panel did not open");
         yield return h.Seconds(0.4f);
+    }
+
+    /// <summary>The lesson's tower on its spot.</summary>
+    private static IEnumerable LevelOneTower(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
         var panel = h.game.gameUI.panelBuildGuards.GetComponent<PanelBuildAllGuards>()!;
         yield return h.Tap(panel.panelSimpleGuard.btnBuild);
         yield return h.Until(() => lesson.guard_1.activeSelf, 1f, "the lesson's tower was not built");
@@ -188,8 +201,40 @@ public static class TourScript
         yield return h.Seconds(9f);
     }
 
+    /// <summary>By the lesson's tower in the countdown to the last wave, whose thieves show under the wave panel.</summary>
+    private static IEnumerable WavePreview(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
+        var wave = h.game.gameUI.wavePanel;
+        yield return h.Until(() => wave.previewRoot!.activeInHierarchy && wave.preview.waveIndex == 2, 30f, "the last wave's preview did not show");
+        yield return h.WalkTo(lesson.guard_1.transform.position + new System.Numerics.Vector3(-3f, 0f, -2f), 0.8f);
+        yield return h.Seconds(1f);
+    }
+
+    /// <summary>Esc in the middle of the battle: the level stops under the pause menu.</summary>
+    private static IEnumerable PauseMenu(TourHands h)
+    {
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => h.game.pause.isPaused && h.game.pause.pauseMenu.enabled, 1f, "Esc did not pause the level");
+        yield return h.Seconds(0.5f);
+    }
+
+    private static IEnumerable Settings(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Tap(pause.btnSettings);
+        yield return h.Until(() => pause.settingsView.isOpen, 1f, "the settings did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Esc closes the settings, Esc again plays on; the level is won.</summary>
     private static IEnumerable LevelOneWon(TourHands h)
     {
+        var pause = h.game.pause;
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !pause.settingsView.isOpen && pause.isPaused, 1f, "Esc did not close the settings");
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !pause.isPaused, 1f, "Esc did not resume the level");
         var spawner = h.Find<Tutor_3>()!.spawnerEnemy;
         yield return h.Until(() => spawner.isComplete, 240f, "level 1 was not won");
         yield return h.Seconds(0.6f);
@@ -211,9 +256,34 @@ public static class TourScript
         yield return h.Seconds(1.5f);
     }
 
-    /// <summary>The archer academy's site with too little wood: a tap on its build card says what is missing.</summary>
+    /// <summary>The level list again: level 1 won, with its tick and its best.</summary>
+    private static IEnumerable LevelListWon(TourHands h)
+    {
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Esc closes the level list, Esc again opens the pause menu, and its Statistics the figures so far.</summary>
+    private static IEnumerable Statistics(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !h.game.gameUI.panelLevels.enabled && !pause.isPaused, 1f, "Esc did not close the level list");
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => pause.isPaused, 1f, "Esc did not pause the village");
+        yield return h.Tap(pause.btnStatistics);
+        yield return h.Until(() => pause.statisticsView.isOpen, 1f, "the statistics did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Back to play (Esc twice); the archer academy's site with too little wood: a tap on its build card says what is missing.</summary>
     private static IEnumerable VillageShort(TourHands h)
     {
+        var pause = h.game.pause;
+        yield return h.Press(Key.Escape);
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !pause.isPaused, 1f, "Esc did not resume the village");
         var site = h.game.village.buildings.sites[TowerType.ArcherAcademy];
         yield return h.WalkTo(site.transform.position, 2f);
         yield return h.Seconds(0.8f);

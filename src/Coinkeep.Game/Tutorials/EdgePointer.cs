@@ -5,7 +5,8 @@ namespace Coinkeep.Game.Tutorials;
 
 /// <summary>
 /// While a pointer's target lies off the screen, a badge at the screen's edge shows which way it is: the badge stands
-/// where the line from the screen's middle toward the target meets the edge, and hides once the target is in view.
+/// where the line from the middle of its room toward the target meets the room's edge, and hides once the target is
+/// in view. Its room is the screen less a margin, and less the band along the top where the HUD and the banners are.
 /// </summary>
 public sealed class EdgePointer : Behaviour
 {
@@ -14,8 +15,10 @@ public sealed class EdgePointer : Behaviour
     public RectTransform badge = null!;
     /// <summary>The canvas the badge is laid out in.</summary>
     public RectTransform canvas = null!;
-    /// <summary>How far in from the edge the badge's middle stays, in canvas units.</summary>
+    /// <summary>How far in from the sides and the bottom the badge's middle stays, in canvas units.</summary>
     public float marginUnits = 90f;
+    /// <summary>How far down from the top the badge's middle stays: under the HUD's counters and the hints' banners.</summary>
+    public float topMarginUnits = 480f;
 
     /// <summary>True while the badge shows.</summary>
     public bool showing => badge.gameObject.activeSelf;
@@ -37,13 +40,20 @@ public sealed class EdgePointer : Behaviour
             Show(false);
             return;
         }
-        // From the middle toward the target (mirrored when behind the camera), in canvas units with y up.
+        // From the middle of the room toward the target (mirrored when behind the camera), in canvas units with y up.
         var size = canvas.rect.size;
         float scale = size.X / w;
-        var centre = size * 0.5f;
-        var toward = new Vector2(p.X - w * 0.5f, h * 0.5f - p.Y) * (behind ? -1f : 1f) * scale;
+        var low = new Vector2(marginUnits, marginUnits);
+        var high = new Vector2(size.X - marginUnits, size.Y - topMarginUnits);
+        if (high.X <= low.X || high.Y <= low.Y)
+        {
+            Show(false);
+            return;
+        }
+        var centre = (low + high) * 0.5f;
+        var half = (high - low) * 0.5f;
+        var toward = (new Vector2(p.X, h - p.Y) * scale - centre) * (behind ? -1f : 1f);
         if (toward.LengthSquared() < 1e-6f) toward = new Vector2(0f, 1f);
-        var half = centre - new Vector2(marginUnits, marginUnits);
         float t = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-6f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-6f));
         var at = centre + toward * t;
         if (badge.anchoredPosition != at) badge.anchoredPosition = at;

@@ -291,7 +291,7 @@ public sealed class DesktopAppTests
     {
         using var run = SmokeRun.OfTheBuild();
         string dir = Path.Combine(run.folder, "tour");
-        var r = DesktopRun.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--tour", dir]);
+        var r = DesktopRun.UnderVirtualScreen([DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--tour", dir]);
 
         Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\n{r.stderr}");
         var pictures = Directory.GetFiles(dir, "*.png").Order(StringComparer.Ordinal).ToList();

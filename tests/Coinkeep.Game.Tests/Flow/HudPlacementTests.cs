@@ -5,20 +5,68 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Flow;
 
-/// <summary>The level's HUD leaves the play in view: HOME covers no tower spot, and the build panel leaves HOME and SKIP free.</summary>
+/// <summary>
+/// The level's HUD leaves the play in view and its own parts apart: nothing of it overlaps at any interface size, the
+/// corner's buttons cover no tower spot, and the build panel leaves HOME and SKIP free.
+/// </summary>
 public sealed class HudPlacementTests
 {
+    [Theory]
+    [InlineData(75)]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void InACountdown_NoPartOfTheHudOverlapsAnother_AndAllStayOnTheScreen(int uiScalePercent)
+    {
+        using var f = GameFixture.InLevel(2, s => s.tutorComplete.Value = true);
+        using (f.world.Enter())
+        {
+            f.game.settings.current.uiScalePercent = uiScalePercent;
+            f.game.settings.Apply();
+        }
+        f.Step(1f);
+        var ui = f.game.gameUI;
+        var wave = ui.wavePanel;
+        Assert.True(wave.previewRoot!.activeInHierarchy, "the next wave's strip does not show in the countdown");
+        var parts = new (string name, RectTransform rt)[]
+        {
+            ("counters", ui.tempResoursesPanel.GetComponent<RectTransform>()!),
+            ("wave panel", wave.GetComponent<RectTransform>()!),
+            ("base badge", wave.transform.Find("BaseCoins")!.GetComponent<RectTransform>()!),
+            ("next wave", wave.previewRoot.GetComponent<RectTransform>()!),
+            ("HOME", ui.btnHome.rectTransform),
+            ("pause", f.game.pause.btnPause.rectTransform),
+            ("speed", f.game.pause.btnSpeed.rectTransform),
+            ("skip", ui.btnSkipWave.rectTransform),
+        };
+        float w = f.world.screen.width, h = f.world.screen.height;
+        var rects = parts.Select(p => (p.name, rect: ScreenRect(f, p.rt), shown: p.rt.gameObject.activeInHierarchy)).ToArray();
+        foreach (var (name, rect, shown) in rects)
+        {
+            Assert.True(shown, $"the {name} does not show");
+            Assert.True(rect.xMin >= 0f && rect.yMin >= 0f && rect.xMax <= w && rect.yMax <= h, $"at {uiScalePercent} % the {name} {rect} leaves the screen");
+        }
+        for (int i = 0; i < rects.Length; i++)
+        for (int j = i + 1; j < rects.Length; j++)
+        {
+            var overlap = Rect.Intersect(rects[i].rect, rects[j].rect);
+            Assert.True(overlap.width <= 0f || overlap.height <= 0f, $"at {uiScalePercent} % the {rects[i].name} {rects[i].rect} overlaps the {rects[j].name} {rects[j].rect}");
+        }
+    }
+
     [Fact]
-    public void InLevelTwo_HomeCoversNoTowerSpot_AsTheLevelOpens()
+    public void InLevelTwo_TheCornersButtonsCoverNoTowerSpot_AsTheLevelOpens()
     {
         using var f = GameFixture.InLevel(2, s => s.tutorComplete.Value = true);
         f.Step(1f);
-        var home = ScreenRect(f, f.game.gameUI.btnHome.rectTransform);
-        foreach (var spot in f.Components<BuilderGuards>().Where(s => s.gameObject.activeInHierarchy))
+        foreach (var button in new[] { f.game.gameUI.btnHome, f.game.pause.btnPause, f.game.pause.btnSpeed })
         {
-            var plate = PlateOnScreen(f, spot.transform.position);
-            var overlap = Rect.Intersect(home, plate);
-            Assert.True(overlap.width * overlap.height == 0f, $"HOME {home} covers the spot at {spot.transform.position} ({plate})");
+            var rect = ScreenRect(f, button.rectTransform);
+            foreach (var spot in f.Components<BuilderGuards>().Where(s => s.gameObject.activeInHierarchy))
+            {
+                var plate = PlateOnScreen(f, spot.transform.position);
+                var overlap = Rect.Intersect(rect, plate);
+                Assert.True(overlap.width * overlap.height == 0f, $"'{button.gameObject.name}' {rect} covers the spot at {spot.transform.position} ({plate})");
+            }
         }
     }
 

@@ -71,6 +71,17 @@ public sealed class GuardLessonTests
         Assert.All(spawner.enemies, t => Assert.Equal(0f, t.sackCurrenSize));
         Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
         AssertBannerOnScreen(f, lesson.partOne, ui.wavePanel.GetComponent<RectTransform>()!);
+        // The trees stand off the screen to the west: the badge at the edge that shows the way keeps clear of the HUD's
+        // counters and of the banner.
+        var edge = lesson.partOne.GetComponent<EdgePointer>()!;
+        Assert.True(edge.showing);
+        var badge = edge.badge.GetScreenRect();
+        Assert.True(badge.center.X < f.width * 0.5f, $"the badge {badge} does not stand toward the trees");
+        foreach (var hud in new[] { ui.tempResoursesPanel.GetComponent<RectTransform>()!, lesson.partOne.GetComponentInChildren<HintCard>()!.transform.GetComponent<RectTransform>()! })
+        {
+            var overlap = Rect.Intersect(badge, hud.GetScreenRect());
+            Assert.True(overlap.width <= 0f || overlap.height <= 0f, $"the badge {badge} lies over '{hud.gameObject.name}'");
+        }
 
         GiveWood(f, 5f);
         Assert.True(lesson.partTwo.activeSelf);

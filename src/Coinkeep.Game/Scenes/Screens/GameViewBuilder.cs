@@ -7,8 +7,9 @@ using static Coinkeep.Game.Scenes.Kits.UiKit;
 
 namespace Coinkeep.Game.Scenes.Screens;
 
-/// <summary>The game screen: the resource counters (permanent in the village, the level's in a level), the wave panel,
-/// the home button and the skip-wave button with its cool-down cover.</summary>
+/// <summary>The game screen: the resource counters (permanent in the village, the level's in a level), the wave panel
+/// with the base's badge beside it and the next wave under it, the home button in the top right corner and the
+/// skip-wave button with its cool-down cover.</summary>
 public static class GameViewBuilder
 {
     public static void Build(Component parent, GameUI ui)
@@ -62,20 +63,20 @@ public static class GameViewBuilder
 
     /// <summary>
     /// Beside the wave panel, and shown with it in a level, what is at stake: the coins left in the base, and in red the
-    /// coins thieves are carrying off.
+    /// coins thieves are carrying off. Narrow enough that the top row still clears HOME at the largest interface size.
     /// </summary>
     private static void BaseCoins(RectTransform wave)
     {
-        var badge = Node(wave, "BaseCoins", MiddleLeft, new Vector2(300, 120), new Vector2(540, 0));
+        var badge = Node(wave, "BaseCoins", MiddleLeft, new Vector2(232, 120), new Vector2(532, 0));
         Card(badge, CounterFace, CounterEdge, 30f);
-        Icon(badge, "Icon", "coin", MiddleLeft, 64, new Vector2(18, 0));
-        var caption = Node(badge, "Caption", TopLeft, new Vector2(200, 36), new Vector2(92, -10));
-        Label(caption, "Text", "BASE", 26f, new Color(0.75f, 0.78f, 0.88f), TextAlignment.MiddleLeft);
-        var count = Node(badge, "Count", BottomLeft, new Vector2(110, 64), new Vector2(92, 12));
+        Icon(badge, "Icon", "coin", MiddleLeft, 56, new Vector2(14, 0));
+        var caption = Node(badge, "Caption", TopLeft, new Vector2(70, 36), new Vector2(80, -10));
+        Label(caption, "Text", "BASE", 24f, new Color(0.75f, 0.78f, 0.88f), TextAlignment.MiddleLeft);
+        var carried = Node(badge, "Carried", TopRight, new Vector2(76, 36), new Vector2(-12, -10));
+        var count = Node(badge, "Count", BottomLeft, new Vector2(140, 64), new Vector2(80, 10));
         var view = badge.gameObject.AddComponent<BaseCoinsView>();
-        view.coinsTxt = Label(count, "Text", "0", 46f, White, TextAlignment.MiddleLeft);
-        var carried = Node(badge, "Carried", BottomRight, new Vector2(96, 64), new Vector2(-14, 12));
-        view.carriedTxt = Label(carried, "Text", "", 36f, new Color(1f, 0.42f, 0.36f), TextAlignment.MiddleRight);
+        view.coinsTxt = Label(count, "Text", "0", 44f, White, TextAlignment.MiddleLeft);
+        view.carriedTxt = Label(carried, "Text", "", 28f, new Color(1f, 0.42f, 0.36f), TextAlignment.MiddleRight);
     }
 
     /// <summary>Three counters stacked at the top left, clear of the wave panel: coins, wood, stone, each a big number beside its icon.</summary>
