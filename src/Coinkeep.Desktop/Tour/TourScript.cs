@@ -244,7 +244,8 @@ public static class TourScript
     private static IEnumerable Reward(TourHands h)
     {
         var win = h.game.gameUI.panelWinLvl;
-        yield return h.Until(() => h.game.gameUI.panelWin.enabled && win.canvasGroup.interactable, 10f, "the win panel did not show");
+        yield return h.Until(() => h.game.gameUI.panelWin.enabled && win.canvasGroup.interactable && win.canvasGroup.alpha >= 1f, 10f,
+            "the win panel did not show");
         yield return h.Seconds(0.3f);
     }
 
