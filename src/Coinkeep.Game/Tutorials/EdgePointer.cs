@@ -13,6 +13,10 @@ public sealed class EdgePointer : Behaviour
     public NearestPointer pointer = null!;
     /// <summary>The badge, on a screen canvas anchored at its bottom left.</summary>
     public RectTransform badge = null!;
+    /// <summary>The nub on the badge's rim that faces the target, placed from the badge's middle.</summary>
+    public RectTransform? tip;
+    /// <summary>How far from the badge's middle the nub stands.</summary>
+    public float tipUnits = 62f;
     /// <summary>The canvas the badge is laid out in.</summary>
     public RectTransform canvas = null!;
     /// <summary>How far in from the sides and the bottom the badge's middle stays, in canvas units.</summary>
@@ -57,6 +61,11 @@ public sealed class EdgePointer : Behaviour
         float t = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-6f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-6f));
         var at = centre + toward * t;
         if (badge.anchoredPosition != at) badge.anchoredPosition = at;
+        if (tip != null)
+        {
+            var nub = Vector2.Normalize(toward) * tipUnits;
+            if (tip.anchoredPosition != nub) tip.anchoredPosition = nub;
+        }
         Show(true);
     }
 

@@ -56,6 +56,7 @@ public sealed class CountedStepsTests
         Assert.True(edge.showing);
         var at = edge.badge.anchoredPosition;
         Assert.True(at.X < edge.canvas.rect.width * 0.5f && at.Y < edge.canvas.rect.height * 0.5f, $"the badge stands at {at}");
+        Assert.True(edge.tip!.anchoredPosition.X < 0f && edge.tip.anchoredPosition.Y < 0f, $"the badge's nub faces {edge.tip.anchoredPosition}");
 
         f.WalkTo(first.transform.position, 1.3f);
         Assert.False(edge.showing);

@@ -144,6 +144,9 @@ public static class HintParts
     {
         var badge = Node(screen, "EdgeBadge", BottomLeft, new Vector2(120f, 120f), Vector2.Zero);
         badge.pivot = Center;
+        // A nub on the disc's rim, on the side of the target.
+        var tip = Node(badge, "Tip", Center, new Vector2(44f, 44f), Vector2.Zero);
+        Rounded(tip, "Nub", ArrowColour, 22f).raycastTarget = false;
         Rounded(badge, "Disc", ArrowColour, 60f).raycastTarget = false;
         Rounded(badge, "Face", CardFace, 50f, new Vector2(10f, 10f)).raycastTarget = false;
         Icon(badge, "Icon", iconId, Center, 76f, Vector2.Zero);
@@ -151,6 +154,7 @@ public static class HintParts
         var edge = group.AddComponent<EdgePointer>();
         edge.pointer = pointer;
         edge.badge = badge;
+        edge.tip = tip;
         edge.canvas = screen;
         return edge;
     }

@@ -78,8 +78,8 @@ public static class LevelListBuilder
         btn.namberWaveTxt = Label(waves, "Text", "0", 36f, White, TextAlignment.MiddleLeft);
         btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(60, 0);
 
-        // A won level wears a green tick in its top left corner.
-        btn.doneMark = Icon(face, "Done", "check", TopLeft, 64, new Vector2(8, -8)).gameObject;
+        // A won level wears a green tick in its top left corner, under the best's tab and beside the number.
+        btn.doneMark = Icon(face, "Done", "check", TopLeft, 60, new Vector2(10, -26)).gameObject;
         btn.doneMark.SetActive(false);
 
         var cover = Stretch(go.transform, "BlockPanel");
