@@ -152,7 +152,6 @@ public sealed class DesktopApp
 
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
-            renderer.DrawSky(w, h);
             // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
             view.Update(world.mainCamera, w, h);
             world.ui.UpdateLayout();
@@ -160,6 +159,7 @@ public sealed class DesktopApp
             view.Apply();
             renderer.Draw(world, view);
             EndMode3D();
+            renderer.DrawSkyBehind(w, h);
             uiRenderer.DrawWorldCanvases(world);
             uiRenderer.DrawScreenCanvases(world);
             if (options.showFps) fpsOverlay.Draw(stats, renderer);

@@ -10,6 +10,13 @@ public sealed class InstanceBatch
 
     public void Clear() => count = 0;
 
+    /// <summary>Empties the batch with room for <paramref name="wanted"/> items, growing at least twofold when it must grow.</summary>
+    public void Restart(int wanted)
+    {
+        count = 0;
+        if (wanted > items.Length) Array.Resize(ref items, Math.Max(wanted, items.Length * 2));
+    }
+
     public void Add(in Matrix4x4 m)
     {
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);

@@ -58,16 +58,40 @@ public sealed class Renderer3D : IDisposable
     public void DrawSky(int width, int height) =>
         DrawRectangleGradientV(0, 0, width, height, Rl.ToRl(skyTop), Rl.ToRl(skyBottom));
 
+    /// <summary>
+    /// Paints the sky where the 3D pass left the screen empty: call right after it, before anything else is drawn in
+    /// 2D. The same gradient as painting it first, but the pixels the scene covers fail the depth test and cost next to
+    /// nothing, where a software rasteriser would otherwise shade and blend the whole screen once more.
+    /// </summary>
+    public void DrawSkyBehind(int width, int height)
+    {
+        // A fresh batch starts at rlgl's farthest 2D depth; the shift keeps the quad a hair in front of the cleared
+        // depth, and behind anything the scene drew.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(0f, 0f, SkyDepthShift);
+        DrawSky(width, height);
+        Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>How far the sky quad sits in front of the far plane, in the 2D pass's depth units (1 spans the depth range).</summary>
+    private const float SkyDepthShift = 1e-6f;
+
     /// <summary>Collects the world's shapes and draws them inside a 3D pass from <paramref name="view"/>.</summary>
     public void Draw(World world, CameraView view)
     {
-        Collect(world);
+        Collect(world, view.frustum);
         shaders.SetLight(SpaceMapping.ToRender(lightDirection), lightColor, ambientColor, view.position,
             new Vector4(fog.X, fog.Y, fog.Z, fog.W));
 
         drawCalls = 0;
-        scenery.Draw(mergedMaterial);
-        if (scenery.vertexCount > 0) drawCalls++;
+        scenery.Draw(mergedMaterial, view.frustum);
+        drawCalls += scenery.piecesDrawn;
 
         if (shadows.count > 0)
         {
@@ -86,18 +110,23 @@ public sealed class Renderer3D : IDisposable
         }
     }
 
-    private void Collect(World world)
+    /// <summary>Sorts the shapes into the merged scenery, the shadows and the instance batches, leaving out the moving
+    /// shapes and shadows that lie wholly outside the view.</summary>
+    private void Collect(World world, ViewFrustum frustum)
     {
-        for (int i = 0; i < batches.Length; i++) batches[i].Clear();
-        shadows.Clear();
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
+        ReserveRoom(list, world.effects.particleEffects);
         scenery.BeginFrame(registry.staticVersion);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i];
-            if (s.castsShadow) shadows.Add(ShapeTransforms.ShadowInstance(s, groundY));
+            if (s.castsShadow)
+            {
+                var shadow = ShapeTransforms.ShadowInstance(s, groundY, out var ground, out float reach);
+                if (frustum.Sees(ground, reach)) shadows.Add(shadow);
+            }
             if (s.isStatic)
             {
                 scenery.Add(s);
@@ -106,18 +135,42 @@ public sealed class Renderer3D : IDisposable
             }
             if (s.color.a <= 0f) continue;
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
+            if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
             batches[slot].Add(ShapeTransforms.PackInstance(m, s.color));
             drawn++;
         }
         scenery.EndFrame();
         shapesDrawn = drawn;
-        CollectParticles(world);
+        CollectParticles(world, frustum);
     }
 
-    /// <summary>Live particles of every running effect, as small lit spheres in world space.</summary>
-    private void CollectParticles(World world)
+    /// <summary>
+    /// Makes room in every batch for all the active shapes of its mesh (and the sphere batch for every live particle)
+    /// whether in view or not, so that the buffers grow when shapes or particles are added, never when the camera turns.
+    /// </summary>
+    private void ReserveRoom(List<VisualShape> shapes, IReadOnlyList<ParticleEffect> effects)
     {
-        int slot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
+        Array.Clear(shapesOfSlot);
+        int shadowCasters = 0;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (s.castsShadow) shadowCasters++;
+            if (!s.isStatic) shapesOfSlot[ShapeMeshes.SlotOf(s.kind, s.size.X, s.size.Y, out _)]++;
+        }
+        for (int e = 0; e < effects.Count; e++)
+            if (effects[e].isActiveAndEnabled) shapesOfSlot[ParticleSlot] += effects[e].liveParticles.Length;
+        for (int i = 0; i < batches.Length; i++) batches[i].Restart(shapesOfSlot[i]);
+        shadows.Restart(shadowCasters);
+    }
+
+    private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
+    private readonly int[] shapesOfSlot = new int[ShapeMeshes.SlotCount];
+
+    /// <summary>Live particles of every running effect, as small lit spheres in world space.</summary>
+    private void CollectParticles(World world, ViewFrustum frustum)
+    {
+        int slot = ParticleSlot;
         var effects = world.effects.particleEffects;
         int n = 0;
         for (int e = 0; e < effects.Count; e++)
@@ -129,7 +182,9 @@ public sealed class Renderer3D : IDisposable
             {
                 ref readonly var p = ref live[i];
                 if (p.size <= 0f || p.color.a <= 0.02f) continue;
-                var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateTranslation(SpaceMapping.ToRender(p.position));
+                var at = SpaceMapping.ToRender(p.position);
+                if (!frustum.Sees(at, p.size * 0.5f)) continue;
+                var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateTranslation(at);
                 batches[slot].Add(ShapeTransforms.PackInstance(m, p.color));
                 n++;
             }
