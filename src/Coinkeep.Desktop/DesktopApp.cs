@@ -15,7 +15,6 @@ namespace Coinkeep.Desktop;
 /// </summary>
 public sealed class DesktopApp
 {
-    private const int WarmFrames = 60;
     private readonly Options options;
 
     public DesktopApp(Options options) => this.options = options;
@@ -122,34 +121,37 @@ public sealed class DesktopApp
         LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
-        var frameTimes = options.showFps ? new FrameTimeLog() : null;
+        var frameTimes = options.showFps || options.bench ? new FrameTimeLog() : null;
+        var allocations = new SteadyAllocations();
 
-        var clock = Stopwatch.StartNew();
-        double last = clock.Elapsed.TotalSeconds;
+        long last = Stopwatch.GetTimestamp();
+        double lastCpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
         float measured = 1f / GameWindow.FrameRate;
-        long allocatedAtWarm = 0;
         for (int frame = 0; ; frame++)
         {
-            if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            allocations.BeginFrame();
+            var times = new FrameTimes();
             bool closing = WindowShouldClose();
             bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames) || (run.isReplay && frame + 1 >= run.recordedFrames);
 
             bool more = run.feed.Next(world, measured, out float dt);
-            double stepSeconds = 0;
             if (more)
             {
-                double stepStart = clock.Elapsed.TotalSeconds;
+                long stepStart = Stopwatch.GetTimestamp();
+                allocations.BeginStep();
                 world.Step(dt);
-                stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
+                allocations.EndStep();
+                times.step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
                 audio.Update(session);
-                scenes.Report(world);
+                if (scenes.Report(world)) allocations.SceneChanged();
             }
             else lastFrame = true;
             // A replay draws at the size it was recorded at.
             int w = world.screen.width, h = world.screen.height;
             if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
 
+            long sceneStart = Stopwatch.GetTimestamp();
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
             // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
@@ -160,27 +162,37 @@ public sealed class DesktopApp
             renderer.Draw(world, view);
             EndMode3D();
             renderer.DrawSkyBehind(w, h);
+            long uiStart = Stopwatch.GetTimestamp();
             uiRenderer.DrawWorldCanvases(world);
             uiRenderer.DrawScreenCanvases(world);
             if (options.showFps) fpsOverlay.Draw(stats, renderer);
+            long presentStart = Stopwatch.GetTimestamp();
             EndDrawing();
+            long frameEnd = Stopwatch.GetTimestamp();
+            times.scene = Stopwatch.GetElapsedTime(sceneStart, uiStart).TotalMilliseconds;
+            times.ui = Stopwatch.GetElapsedTime(uiStart, presentStart).TotalMilliseconds;
+            times.present = Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalMilliseconds;
             if (frame == 0) LogFirstFrame(world);
 
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
 
-            double now = clock.Elapsed.TotalSeconds;
-            measured = (float)(now - last);
-            last = now;
-            stats.Add(measured * 1000.0);
-            frameTimes?.Add(measured * 1000.0, stepSeconds * 1000.0);
+            times.frame = Stopwatch.GetElapsedTime(last, frameEnd).TotalMilliseconds;
+            last = frameEnd;
+            double cpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
+            times.cpu = cpu - lastCpu;
+            lastCpu = cpu;
+            measured = (float)(times.frame / 1000.0);
+            stats.Add(times.frame);
+            frameTimes?.Add(times);
+            allocations.EndFrame();
             if (lastFrame)
             {
-                if (frameTimes != null) world.log.Log(frameTimes.Summary());
-                var inv = CultureInfo.InvariantCulture;
-                string allocation = frame > WarmFrames
-                    ? string.Create(inv, $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frame - WarmFrames):0} bytes allocated per frame after warm-up")
-                    : "";
-                world.log.Log(string.Create(inv, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms{allocation}"));
+                if (frameTimes != null)
+                {
+                    world.log.Log(frameTimes.Summary());
+                    if (options.bench) Console.WriteLine(frameTimes.Summary());
+                }
+                world.log.Log(string.Create(CultureInfo.InvariantCulture, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms; {allocations.Summary()}"));
                 return 0;
             }
         }

@@ -5,11 +5,12 @@ using static Raylib_cs.Raylib;
 
 namespace Coinkeep.Desktop;
 
-/// <summary>The frame-time overlay: recent mean and worst frame, refreshed twice a second.</summary>
+/// <summary>The frame-time overlay: recent mean and worst frame, refreshed twice a second, written into a kept buffer.</summary>
 public sealed class FpsOverlay
 {
     private readonly TextPainter text;
-    private string line = "";
+    private readonly char[] line = new char[128];
+    private int length;
     private int framesUntilRefresh;
 
     public FpsOverlay(TextPainter text) => this.text = text;
@@ -20,11 +21,16 @@ public sealed class FpsOverlay
         {
             framesUntilRefresh = 30;
             double mean = stats.recentMean;
-            line = string.Create(CultureInfo.InvariantCulture,
-                $"{mean:0.0} ms ({(mean > 0 ? 1000 / mean : 0):0} FPS)  worst {stats.recentMax:0.0} ms  shapes {renderer.shapesDrawn}  draws {renderer.drawCalls}");
+            // Tenths of a millisecond as whole numbers: formatting a double with a pattern allocates now and then.
+            int meanTenths = (int)Math.Round(mean * 10), worstTenths = (int)Math.Round(stats.recentMax * 10);
+            int fps = mean > 0 ? (int)Math.Round(1000 / mean) : 0;
+            line.AsSpan().TryWrite(CultureInfo.InvariantCulture,
+                $"{meanTenths / 10}.{meanTenths % 10} ms ({fps} FPS)  worst {worstTenths / 10}.{worstTenths % 10} ms  shapes {renderer.shapesDrawn}  draws {renderer.drawCalls}",
+                out length);
         }
-        var size = text.Measure(line, 18);
+        var shown = line.AsSpan(0, length);
+        var size = text.Measure(shown, 18);
         DrawRectangle(GetScreenWidth() - (int)size.X - 20, GetScreenHeight() - 34, (int)size.X + 14, 28, new Raylib_cs.Color(0, 0, 0, 160));
-        text.Draw(line, new Vector2(GetScreenWidth() - size.X - 13, GetScreenHeight() - 30), 18, new Raylib_cs.Color(255, 255, 255, 255));
+        text.Draw(shown, new Vector2(GetScreenWidth() - size.X - 13, GetScreenHeight() - 30), 18, new Raylib_cs.Color(255, 255, 255, 255));
     }
 }

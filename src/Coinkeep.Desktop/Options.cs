@@ -64,7 +64,8 @@ public sealed class Options
           --screenshot FILE  write a PNG of the last frame to FILE
           --fps              show the frame-time overlay
           --bench            measure frame times of a busy scene against a bare raylib loop, then quit
-                             (uses --frames per run, default 600)
+                             (uses --frames per run, default 600); with --replay, play the recording
+                             uncapped and print its frame times
           --showcase         run the renderer's showcase scene instead of the game
           --headless         run without a window (no display needed); needs --frames or --replay
           --replay FILE      play back a recorded session (each session records itself as
@@ -170,7 +171,7 @@ public sealed class Options
             if (showcase) return "--showcase needs a window; it cannot go with --headless";
             if (frames == 0 && replay == null) return "--headless needs --frames N or --replay FILE, or it would never end";
         }
-        if (replay != null && (bench || showcase)) return "--replay plays the game; it cannot go with --bench or --showcase";
+        if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
         if (replay != null && (level > 0 || show != null || walk != null))
             return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";
         return null;
