@@ -2,11 +2,12 @@ using System.Diagnostics;
 
 namespace Coinkeep.Bench;
 
-/// <summary>Measures the cost of a frame of a busy headless world and what it allocates.</summary>
+/// <summary>Measures the cost of a frame of a busy headless world and what it allocates; with <c>--campaign</c>, plays the levels with the campaign bot.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--campaign")) return Campaign.CampaignCommand.Run(args);
         bool quick = args.Contains("--quick");
         if (args.Contains("--battle-load")) return BattleLoadOptions.Run(args);
         StressWorld.noTweens = args.Contains("--no-tweens");

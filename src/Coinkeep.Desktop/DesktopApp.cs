@@ -35,9 +35,12 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"coinkeep: {error}");
             return 1;
         }
-        var synthesis = GameAudio.Synthesize(world, options);
+        var synthesis = GameAudio.Synthesize(world);
         if (options.headless) return Headless(run, synthesis, recorder);
 
+        // The settings' window choices apply when the window opens; the command line's win for this run.
+        options.antialias = AppliedSettings.AntiAliasing(run.settings, options);
+        options.fullscreen |= run.settings.current.fullscreen;
         if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
         else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
         int exit = 0;
@@ -67,18 +70,20 @@ public sealed class DesktopApp
         try
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: false);
-            var session = GameBoot.Start(world);
+            var session = GameBoot.Start(world, settings: run.settings);
+            GameAudio.ApplyCommandLine(world, options);
             world.log.Log("game started");
             var scenes = new SceneWatch();
             int frame = 0;
             for (; run.frames == 0 || frame < run.frames; frame++)
             {
-                if (!run.feed.Next(world, 1f / GameWindow.FrameRate, out float dt)) break;
-                world.Step(dt);
+                if (!StepDisplayFrame(run, 1f / GameWindow.FrameRate)) break;
                 if (frame == 0) AfterStartUp(session, world, run.header);
                 audio.Update(session);
                 scenes.Report(world);
+                if (session.pause.quitRequested) break;
             }
+            session.save.statistics.WritePlayTime();
             world.log.Log($"ran {frame} frames headless");
         }
         finally
@@ -107,9 +112,11 @@ public sealed class DesktopApp
         }
         else
         {
-            session = GameBoot.Start(world);
+            session = GameBoot.Start(world, settings: run.settings);
             world.log.Log("game started");
         }
+        GameAudio.ApplyCommandLine(world, options);
+        var applied = new AppliedSettings(run.settings, options);
         if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
@@ -131,22 +138,21 @@ public sealed class DesktopApp
         {
             allocations.BeginFrame();
             var times = new FrameTimes();
-            bool closing = WindowShouldClose();
-            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames) || (run.isReplay && frame + 1 >= run.recordedFrames);
+            bool closing = WindowShouldClose() || session?.pause.quitRequested == true;
+            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames);
 
-            bool more = run.feed.Next(world, measured, out float dt);
+            long stepStart = Stopwatch.GetTimestamp();
+            bool more = StepDisplayFrame(run, measured, allocations);
+            times.step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
             if (more)
             {
-                long stepStart = Stopwatch.GetTimestamp();
-                allocations.BeginStep();
-                world.Step(dt);
-                allocations.EndStep();
-                times.step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
                 audio.Update(session);
                 if (scenes.Report(world)) allocations.SceneChanged();
             }
             else lastFrame = true;
+            if (run.isReplay && ((ReplayFeed)run.feed).framesPlayed >= run.recordedFrames) lastFrame = true;
+            applied.Update();
             // A replay draws at the size it was recorded at.
             int w = world.screen.width, h = world.screen.height;
             if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
@@ -165,7 +171,7 @@ public sealed class DesktopApp
             long uiStart = Stopwatch.GetTimestamp();
             uiRenderer.DrawWorldCanvases(world);
             uiRenderer.DrawScreenCanvases(world);
-            if (options.showFps) fpsOverlay.Draw(stats, renderer);
+            if (applied.showFrameTime) fpsOverlay.Draw(stats, renderer);
             long presentStart = Stopwatch.GetTimestamp();
             EndDrawing();
             long frameEnd = Stopwatch.GetTimestamp();
@@ -193,9 +199,29 @@ public sealed class DesktopApp
                     if (options.bench) Console.WriteLine(frameTimes.Summary());
                 }
                 world.log.Log(string.Create(CultureInfo.InvariantCulture, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms; {allocations.Summary()}"));
+                session?.save.statistics.WritePlayTime();
                 return 0;
             }
         }
+    }
+
+    /// <summary>
+    /// One displayed frame of the game: as many steps as the game speed asks (one while paused), each of the frame's
+    /// time. Live, the frame's input serves every step (its presses reach the first only); a replay takes the next
+    /// recorded frame for each step, as the recording holds one frame per step. False when the recording has ended.
+    /// </summary>
+    private static bool StepDisplayFrame(GameRun run, float measuredSeconds, SteadyAllocations? allocations = null)
+    {
+        var world = run.world;
+        float dt = 0f;
+        for (int s = 0; s < world.stepsPerFrame; s++)
+        {
+            if ((s == 0 || run.isReplay) && !run.feed.Next(world, measuredSeconds, out dt)) return s > 0;
+            allocations?.BeginStep();
+            world.Step(dt);
+            allocations?.EndStep();
+        }
+        return true;
     }
 
     /// <summary>The testing aids that act once the game's first frame has run: a level entered, a screen opened.</summary>
@@ -206,6 +232,17 @@ public sealed class DesktopApp
         {
             session.ShowLevelList();
             world.log.Log("level list opened");
+        }
+        else if (start.startScreen != null)
+        {
+            using (world.Enter())
+            {
+                var pause = session.pause;
+                pause.Pause();
+                if (start.startScreen == "settings") pause.settingsView.Open();
+                else if (start.startScreen == "statistics") pause.statisticsView.Open();
+            }
+            world.log.Log($"{start.startScreen} opened");
         }
         if (start.startLevel > 0)
         {

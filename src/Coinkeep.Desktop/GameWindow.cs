@@ -30,11 +30,18 @@ public static class GameWindow
         if (o.fullscreen) ToggleFullscreenMode();
     }
 
+    /// <summary>Set when F11 or Alt+Enter switched the window, for the settings to follow.</summary>
+    public static bool fullscreenToggledByKey;
+
     /// <summary>F11 or Alt+Enter switch between the window and fullscreen.</summary>
     public static void HandleFullscreenKeys()
     {
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreenMode();
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
+        {
+            ToggleFullscreenMode();
+            fullscreenToggledByKey = true;
+        }
     }
 
     /// <summary>

@@ -38,15 +38,19 @@ public sealed class Options
     public bool version;
     /// <summary>Where to write the game's icon as a PNG, then quit (used to package the game).</summary>
     public string? writeIcon;
-    /// <summary>Music and effects volumes, 0 to 100.</summary>
-    public int musicVolume = 80;
-    public int effectsVolume = 80;
+    /// <summary>Music and effects volumes for this run, 0 to 100; null leaves the settings' volume.</summary>
+    public int? musicVolume;
+    public int? effectsVolume;
+    /// <summary>Start this run muted, whatever the settings say.</summary>
     public bool mute;
     /// <summary>Where the run's mixed sound is written as a WAV (null: not recorded).</summary>
     public string? recordAudio;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
-    public static readonly string[] Screens = ["levels"];
+    public static readonly string[] Screens = ["levels", "pause", "settings", "statistics"];
+
+    /// <summary>The screens of <c>--show</c> that pause the game, which would hold a level's loading.</summary>
+    private static bool Pauses(string? screen) => screen is "pause" or "settings" or "statistics";
 
     public const string Usage =
         """
@@ -71,9 +75,9 @@ public sealed class Options
           --replay FILE      play back a recorded session (each session records itself as
                              coinkeep.replay beside coinkeep.log); in the window, or with --headless
           --version          print the game's version
-          --music-volume N   music volume, 0 to 100 (default 80)
-          --effects-volume N sound effects volume, 0 to 100 (default 80)
-          --mute             start with the sound muted (M toggles it while playing)
+          --music-volume N   music volume for this run, 0 to 100 (default: the settings', at first 80)
+          --effects-volume N sound effects volume for this run, 0 to 100 (default: the settings', at first 80)
+          --mute             start this run with the sound muted (M toggles it while playing)
           --record-audio FILE
                              write the run's mixed sound to FILE as a 16-bit WAV, on game time,
                              also when there is no sound card and with --headless
@@ -83,6 +87,9 @@ public sealed class Options
           --level N          enter level N (1 to the last level) right after start-up, as if chosen from the level list,
                              whether it is open or not
           --show levels      open the level list right after start-up
+          --show pause|settings|statistics
+                             pause right after start-up and open the pause menu, the settings or the
+                             statistics (over the village; not with --level)
           --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
 
         Exit codes: 0 normal exit, 1 bad command line or unreadable recording, 2 no display to open a
@@ -120,8 +127,8 @@ public sealed class Options
                     o.replay = replay;
                     break;
                 case "--headless": o.headless = true; break;
-                case "--music-volume": if (!Int(args, ref i, 0, 100, out o.musicVolume, out error)) return null; break;
-                case "--effects-volume": if (!Int(args, ref i, 0, 100, out o.effectsVolume, out error)) return null; break;
+                case "--music-volume": if (!Int(args, ref i, 0, 100, out int music, out error)) return null; o.musicVolume = music; break;
+                case "--effects-volume": if (!Int(args, ref i, 0, 100, out int effects, out error)) return null; o.effectsVolume = effects; break;
                 case "--mute": o.mute = true; break;
                 case "--record-audio":
                     if (!Text(args, ref i, out var wav, out error)) return null;
@@ -171,6 +178,7 @@ public sealed class Options
             if (showcase) return "--showcase needs a window; it cannot go with --headless";
             if (frames == 0 && replay == null) return "--headless needs --frames N or --replay FILE, or it would never end";
         }
+        if (level > 0 && Pauses(show)) return $"--show {show} pauses the game, which would hold the level's loading; it cannot go with --level";
         if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
         if (replay != null && (level > 0 || show != null || walk != null))
             return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";

@@ -10,13 +10,15 @@ namespace Coinkeep.Game;
 /// <summary>Starts the game in a world: defines the home scene and a scene per level of the content, then builds the main scene.</summary>
 public static class GameBoot
 {
-    /// <summary>Starts the game with <paramref name="content"/>, by default the content shipped beside the game.</summary>
-    public static GameSession Start(World world, GameContent? content = null)
+    /// <summary>Starts the game with <paramref name="content"/>, by default the content shipped beside the game, and the
+    /// player's <paramref name="settings"/>, without which it plays on defaults kept in memory.</summary>
+    public static GameSession Start(World world, GameContent? content = null, Settings.SettingsFile? settings = null)
     {
         content ??= GameContent.Shipped;
         using var scope = world.Enter();
         var save = new SaveCatalogue(world.store, content.levelCount);
-        var session = MainSceneBuilder.Build(world, save, content);
+        settings ??= Settings.SettingsFile.Open(new MemoryStorage(), world.log);
+        var session = MainSceneBuilder.Build(world, save, content, settings);
         DefineScenes(world, content, save, session.buildPanel);
         return session;
     }

@@ -22,8 +22,12 @@ public sealed class GameSession
     public CameraManager cameraManager;
     public FloatingJoystick joystick;
     public VillageParts village;
+    /// <summary>Pause, game speed and the pause menu; the desktop closes the window when it asks to quit.</summary>
+    public GamePause pause;
+    public Settings.SettingsFile settings;
 
-    internal GameSession(World world, SaveCatalogue save, MainManagers managers, HeroParts hero, VillageUI villageUI, VillageParts village)
+    internal GameSession(World world, SaveCatalogue save, MainManagers managers, HeroParts hero, VillageUI villageUI, VillageParts village,
+        Settings.SettingsFile settings)
     {
         this.world = world;
         this.save = save;
@@ -37,6 +41,8 @@ public sealed class GameSession
         cameraManager = hero.cameraManager;
         joystick = hero.joystick;
         this.village = village;
+        pause = managers.screens.pause;
+        this.settings = settings;
     }
 
     /// <summary>What the level list's button of level <paramref name="number"/> does, whether that level is open or not and

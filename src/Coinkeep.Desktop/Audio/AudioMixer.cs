@@ -22,6 +22,9 @@ public sealed class AudioMixer
     private readonly float[] musicBlock = new float[MaxBlockFrames * 2];
     private float effectsGain;
     private float musicGain;
+    /// <summary>The first sample is heard at the volumes in force then: they are set once the game has read the
+    /// player's settings, after the mixer was made, and gliding there from the defaults would be heard.</summary>
+    private bool gainsSet;
     private bool bossWave;
     private bool isInLevel;
 
@@ -43,8 +46,6 @@ public sealed class AudioMixer
         this.bank = bank;
         effects = new EffectPlayer(bank);
         music = new MusicDirector(SampleRate, MaxBlockFrames);
-        effectsGain = settings.effectsGain;
-        musicGain = settings.musicGain;
     }
 
     public PeakLimiter masterLimiter => limiter;
@@ -91,6 +92,12 @@ public sealed class AudioMixer
     {
         float glide = 1f / (GainGlideSeconds * SampleRate);
         float fxTarget = settings.effectsGain, muTarget = settings.musicGain;
+        if (!gainsSet)
+        {
+            effectsGain = fxTarget;
+            musicGain = muTarget;
+            gainsSet = true;
+        }
         for (int i = 0; i < frames; i++)
         {
             effectsGain += Math.Clamp(fxTarget - effectsGain, -glide, glide);

@@ -2,15 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 using Coinkeep.Game;
 using Coinkeep.Platform;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Coinkeep.Desktop.Audio;
 
 /// <summary>
 /// The desktop's sound, frame by frame: drains the world's sound queue into the mixer, follows the hero and the game's
 /// state, renders the frame's share of samples on game time, records them when asked, and keeps the sound card fed
-/// (rendering a little ahead when it runs short). M toggles mute. Allocates nothing per frame.
+/// (rendering a little ahead when it runs short). Allocates nothing per frame.
 /// </summary>
 public sealed class GameAudio : IDisposable
 {
@@ -25,13 +23,11 @@ public sealed class GameAudio : IDisposable
     private readonly SampleFifo? fifo;
     private readonly float[] block = new float[AudioMixer.MaxBlockFrames * 2];
     private readonly float[] cardBuffer = new float[AudioOutput.BufferFrames * 2];
-    private readonly bool readsKeys;
     private double dueFrames;
     private int aheadFrames;
 
-    private GameAudio(World world, AudioMixer mixer, AudioOutput? output, WavWriter? recorder, bool readsKeys)
+    private GameAudio(World world, AudioMixer mixer, AudioOutput? output, WavWriter? recorder)
     {
-        this.readsKeys = readsKeys;
         this.world = world;
         this.mixer = mixer;
         this.output = output;
@@ -43,15 +39,12 @@ public sealed class GameAudio : IDisposable
     /// <summary>True when anything listens: a sound card or a recording.</summary>
     public bool isRendering => output != null || recorder != null;
 
-    /// <summary>Sets the volumes from the command line and synthesizes the effects and the songs on a thread of their
-    /// own, below the main thread's priority, so that they are made while the window opens and the game is built and
-    /// add next to nothing to the wait for the first frame.</summary>
-    public static Task<AudioMixer> Synthesize(World world, Options options)
+    /// <summary>Synthesizes the effects and the songs on a thread of their own, below the main thread's priority, so
+    /// that they are made while the window opens and the game is built and add next to nothing to the wait for the
+    /// first frame.</summary>
+    public static Task<AudioMixer> Synthesize(World world)
     {
         var settings = world.sound.settings;
-        settings.musicVolume = options.musicVolume / 100f;
-        settings.effectsVolume = options.effectsVolume / 100f;
-        settings.muted = options.mute;
         var done = new TaskCompletionSource<AudioMixer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var worker = new Thread(() =>
         {
@@ -61,6 +54,18 @@ public sealed class GameAudio : IDisposable
         { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sound synthesis" };
         worker.Start();
         return done.Task;
+    }
+
+    /// <summary>
+    /// The volumes and mute the command line asks for, for this run: called once the game has set the sound from the
+    /// player's settings, it wins over them until the player changes that value.
+    /// </summary>
+    public static void ApplyCommandLine(World world, Options options)
+    {
+        var settings = world.sound.settings;
+        if (options.musicVolume is int music) settings.musicVolume = music / 100f;
+        if (options.effectsVolume is int effects) settings.effectsVolume = effects / 100f;
+        if (options.mute) settings.muted = true;
     }
 
     /// <summary>Opens the WAV that <c>--record-audio</c> asks for; null when none was asked for, or when it cannot be
@@ -81,7 +86,7 @@ public sealed class GameAudio : IDisposable
     }
 
     /// <summary>Opens the sound card (or notes that there is none, in one log line) and takes over the recording.
-    /// Without a window (<paramref name="inWindow"/> false) no card is looked for and no key read.</summary>
+    /// Without a window (<paramref name="inWindow"/> false) no card is looked for.</summary>
     public static GameAudio Start(World world, Task<AudioMixer> synthesis, WavWriter? recorder, bool inWindow)
     {
         var clock = Stopwatch.StartNew();
@@ -95,17 +100,12 @@ public sealed class GameAudio : IDisposable
         else if (inWindow)
             world.log.Log(string.Create(inv, $"audio: no sound device, the game runs silently (looked for one in {deviceMs:0} ms, sound ready {totalMs:0} ms after the window)"));
         if (recorder != null) world.log.Log($"audio: recording to {recorder.fullPath}");
-        return new GameAudio(world, mixer, output, recorder, inWindow);
+        return new GameAudio(world, mixer, output, recorder);
     }
 
     /// <summary>After the world's step: plays the frame's sounds and renders its time's worth of samples.</summary>
     public void Update(GameSession? session)
     {
-        if (readsKeys && IsKeyPressed(KeyboardKey.M))
-        {
-            world.sound.settings.ToggleMute();
-            world.log.Log(world.sound.settings.muted ? "audio: muted" : "audio: unmuted");
-        }
         if (!isRendering)
         {
             queue.Clear();

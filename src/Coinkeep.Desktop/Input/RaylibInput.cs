@@ -9,7 +9,7 @@ namespace Coinkeep.Desktop;
 /// The platform's input read from the window once a frame: the mouse (or the first touch, where the
 /// system reports one) as the pointer, and WASD, the arrow keys and a gamepad's left stick as the
 /// movement axis (x right, y forward, length at most 1). A pushed movement key or stick also counts as
-/// the pointer held.
+/// the pointer held. The gamepad's south and start buttons and the window's loss of focus are read as keys.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -28,6 +28,8 @@ public sealed class RaylibInput : IInputSource
     public Vector2 fedAxis;
     /// <summary>The mouse button or a touch, without the movement keys.</summary>
     private bool pointerDown;
+    /// <summary>The window had the focus once and has lost it (a window that never had it has lost nothing).</summary>
+    private bool focusLost, wasFocusLost, everFocused;
 
     public bool IsKeyDown(Key key)
     {
@@ -38,6 +40,9 @@ public sealed class RaylibInput : IInputSource
             Key.Shift => IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift),
             Key.Ctrl => IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl),
             Key.Alt => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt),
+            Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
+            Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.MiddleRight),
+            Key.WindowFocusLost => focusLost,
             _ => Raylib.IsKeyDown(keyMap[i]),
         };
     }
@@ -83,6 +88,9 @@ public sealed class RaylibInput : IInputSource
                 Key.Shift => IsKeyPressed(KeyboardKey.LeftShift) || IsKeyPressed(KeyboardKey.RightShift),
                 Key.Ctrl => IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl),
                 Key.Alt => IsKeyPressed(KeyboardKey.LeftAlt) || IsKeyPressed(KeyboardKey.RightAlt),
+                Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.RightFaceDown),
+                Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.MiddleRight),
+                Key.WindowFocusLost => focusLost && !wasFocusLost,
                 _ => keyMap[i] != KeyboardKey.Null && Raylib.IsKeyPressed(keyMap[i]),
             };
         }
@@ -115,7 +123,16 @@ public sealed class RaylibInput : IInputSource
         // The hero walks only while the pointer is held, so a pushed key or stick holds it too; it
         // presses and releases nothing, so buttons and the on-screen stick see only the mouse or touch.
         pointerHeld = pointerDown || moveAxis != Vector2.Zero;
+        PollFocus();
         PollKeys();
+    }
+
+    private void PollFocus()
+    {
+        wasFocusLost = focusLost;
+        bool focused = IsWindowFocused();
+        everFocused |= focused;
+        focusLost = everFocused && !focused;
     }
 
     private static Vector2 ReadMoveAxis(Vector2 fed)

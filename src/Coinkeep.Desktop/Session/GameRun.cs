@@ -1,4 +1,5 @@
 using System.Reflection;
+using Coinkeep.Game.Settings;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop;
@@ -14,11 +15,14 @@ public sealed class GameRun : IDisposable
     public const string RecordingName = "coinkeep.replay";
     /// <summary>Start files larger than this are left out of a recording's header.</summary>
     private const int MaxStartFileBytes = 8 << 20;
-    private static readonly string[] SaveFiles = [PersistentStore.SaveFileName, PersistentStore.BackupFileName];
+    /// <summary>The files a session starts from, kept in its recording: the save, its backup and the settings (the game speed and pausing on focus loss change what is played).</summary>
+    private static readonly string[] SaveFiles = [PersistentStore.SaveFileName, PersistentStore.BackupFileName, SettingsFile.FileName];
 
     public readonly World world;
     public readonly IFrameFeed feed;
     public readonly RecordingHeader header;
+    /// <summary>The player's settings beside the save (a replay's come from its recording).</summary>
+    public readonly SettingsFile settings;
     private readonly LogFile log;
     private readonly IStorage storage;
     private readonly SessionRecorder? recorder;
@@ -43,6 +47,7 @@ public sealed class GameRun : IDisposable
         // Lines logged while the world was built (a damaged save) reach the file too.
         world.log.Connect(log.WriteLine);
         world.engineLog.Connect(line => log.WriteLine("[engine] " + line));
+        settings = SettingsFile.Open(storage, world.log);
         if (recording == null && !options.showcase) recorder = OpenRecorder(options.saveDir);
         world.recorder = recorder;
     }

@@ -13,7 +13,7 @@ namespace Coinkeep.Desktop;
 /// </summary>
 public static class Icons
 {
-    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close }
+    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Pause, Speed, Thief, ThiefFast, ThiefBig, ThiefBoss }
 
     private static readonly Dictionary<string, Kind> byName = new(StringComparer.OrdinalIgnoreCase);
 
@@ -23,7 +23,9 @@ public static class Icons
             ("wood", Kind.Wood), ("log", Kind.Wood), ("stone", Kind.Stone), ("rock", Kind.Stone),
             ("coin", Kind.Coin), ("coins", Kind.Coin), ("gold", Kind.Coin), ("lock", Kind.Lock), ("locked", Kind.Lock),
             ("wave", Kind.Wave), ("bosswave", Kind.BossWave), ("boss", Kind.BossWave),
-            ("stats", Kind.Stats), ("stat", Kind.Stats), ("close", Kind.Close), ("cross", Kind.Close), ("x", Kind.Close)])
+            ("stats", Kind.Stats), ("stat", Kind.Stats), ("close", Kind.Close), ("cross", Kind.Close), ("x", Kind.Close),
+            ("pause", Kind.Pause), ("speed", Kind.Speed), ("thief", Kind.Thief), ("thieffast", Kind.ThiefFast),
+            ("thiefbig", Kind.ThiefBig), ("thiefboss", Kind.ThiefBoss)])
             byName[name] = kind;
     }
 
@@ -66,6 +68,12 @@ public static class Icons
             case Kind.BossWave: Wave(c, s, alpha, true); break;
             case Kind.Stats: Stats(c, s, alpha); break;
             case Kind.Close: Close(c, s, alpha); break;
+            case Kind.Pause: Pause(c, s, alpha); break;
+            case Kind.Speed: Speed(c, s, alpha); break;
+            case Kind.Thief: Thief(c, s, alpha, 0); break;
+            case Kind.ThiefFast: Thief(c, s, alpha, 1); break;
+            case Kind.ThiefBig: Thief(c, s, alpha, 2); break;
+            case Kind.ThiefBoss: Thief(c, s, alpha, 3); break;
         }
     }
 
@@ -172,5 +180,45 @@ public static class Icons
         float d = 0.18f * s, w = 0.09f * s;
         DrawLineEx(c + new Vector2(-d, -d), c + new Vector2(d, d), w, C(255, 255, 255, a));
         DrawLineEx(c + new Vector2(-d, d), c + new Vector2(d, -d), w, C(255, 255, 255, a));
+    }
+
+    private static void Pause(Vector2 c, float s, float a)
+    {
+        DrawRectangleRounded(new Rectangle(c.X - 0.26f * s, c.Y - 0.32f * s, 0.18f * s, 0.64f * s), 0.4f, 4, C(255, 255, 255, a));
+        DrawRectangleRounded(new Rectangle(c.X + 0.08f * s, c.Y - 0.32f * s, 0.18f * s, 0.64f * s), 0.4f, 4, C(255, 255, 255, a));
+    }
+
+    private static void Speed(Vector2 c, float s, float a)
+    {
+        // Two chevrons pointing forward.
+        for (int i = 0; i < 2; i++)
+        {
+            float x = c.X + (-0.28f + i * 0.3f) * s;
+            DrawTriangle(new Vector2(x, c.Y - 0.3f * s), new Vector2(x, c.Y + 0.3f * s), new Vector2(x + 0.3f * s, c.Y), C(255, 210, 70, a));
+        }
+    }
+
+    /// <summary>A hooded thief with a sack: 0 plain, 1 fast (speed lines), 2 big (broad), 3 boss (a crown).</summary>
+    private static void Thief(Vector2 c, float s, float a, int family)
+    {
+        float wide = family == 2 ? 1.3f : 1f;
+        var cloak = family switch { 1 => C(70, 150, 200, a), 2 => C(150, 90, 60, a), 3 => C(150, 40, 160, a), _ => C(90, 100, 120, a) };
+        if (family == 1)
+        {
+            for (int i = 0; i < 3; i++)
+                DrawRectangleRounded(new Rectangle(c.X - 0.46f * s, c.Y + (-0.06f + i * 0.12f) * s, 0.16f * s, 0.05f * s), 0.5f, 3, C(200, 230, 250, a));
+        }
+        DrawRectangleRounded(new Rectangle(c.X - 0.2f * wide * s, c.Y - 0.02f * s, 0.4f * wide * s, 0.42f * s), 0.5f, 6, cloak);
+        DrawCircleV(c + new Vector2(0, -0.16f * s), 0.17f * s, cloak);
+        DrawCircleV(c + new Vector2(0, -0.14f * s), 0.11f * s, C(240, 200, 160, a));
+        DrawRectangleRec(new Rectangle(c.X - 0.09f * s, c.Y - 0.17f * s, 0.18f * s, 0.045f * s), C(30, 30, 40, a));
+        DrawCircleV(c + new Vector2(0.24f * wide * s, 0.2f * s), 0.14f * s, C(196, 160, 100, a));
+        if (family == 3)
+        {
+            var b = c + new Vector2(0, -0.34f * s);
+            DrawTriangle(b + new Vector2(-0.15f, 0.06f) * s, b + new Vector2(0.15f, 0.06f) * s, b + new Vector2(0, -0.1f) * s, C(250, 200, 50, a));
+            DrawTriangle(b + new Vector2(-0.15f, 0.06f) * s, b + new Vector2(-0.02f, 0.06f) * s, b + new Vector2(-0.15f, -0.1f) * s, C(250, 200, 50, a));
+            DrawTriangle(b + new Vector2(0.02f, 0.06f) * s, b + new Vector2(0.15f, 0.06f) * s, b + new Vector2(0.15f, -0.1f) * s, C(250, 200, 50, a));
+        }
     }
 }

@@ -55,6 +55,7 @@ public sealed class SimpleResourse : Behaviour
     {
         if (Mathx.Distance(transform.position, AimPoint) > TakeDistance) return;
         player.PlusResourse(type, valueResourse);
+        Service<Statistics.PlayStatistics>.Get(false)?.Gather(type, valueResourse);
         world.sound.Play(PickupSound(), transform.position);
         player.playerUI.ShowPlusRes(type, valueResourse);
         isMove = false;

@@ -15,6 +15,17 @@ public sealed class BtnLevel : Behaviour
     public GameObject blockPanel = null!;
     public Color colorBoss;
     public Button btnLevel = null!;
+    /// <summary>The most coins kept in a win of this level, shown once it has been won; empty in scenes without it.</summary>
+    public TextLabel? bestTxt;
+
+    /// <summary>Shows the level's best (the most coins kept in a win), or hides it while the level is not won.</summary>
+    public void SetTxtBest(float coins, int wins)
+    {
+        if (bestTxt == null) return;
+        var badge = bestTxt.transform.parent != null ? bestTxt.transform.parent.gameObject : bestTxt.gameObject;
+        badge.SetActive(wins > 0);
+        if (wins > 0) bestTxt.text = "BEST " + BigNumber.GetStringNumber(coins);
+    }
 
     public void OnButton() => blockPanel.SetActive(false);
 

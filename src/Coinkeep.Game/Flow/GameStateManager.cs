@@ -118,6 +118,7 @@ public sealed class GameStateManager : Behaviour
     /// <summary>Village state: village shown, hero placed at the village spawn; walking and the level gate come back a second later.</summary>
     public void OnVillage()
     {
+        Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
         village.SetActive(true);
         CheckHouses();
         player.moveController.isActive = false;
@@ -132,6 +133,7 @@ public sealed class GameStateManager : Behaviour
     /// <summary>Level state; the caller then loads the level and refills the hero.</summary>
     public void OnGame()
     {
+        Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
         // The new level's start sets the level store afresh, so an unpaid reward is paid before it is lost.
         PayPendingReward();
         isGameState = true;
@@ -145,6 +147,7 @@ public sealed class GameStateManager : Behaviour
         // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
         // starts, or at the next start if the game is closed first.
         rewardPending.Value = true;
+        Service<Statistics.PlayStatistics>.Get(false)?.LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins));
         // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
         if (tutorComplete != null) tutorComplete.Value = true;
         OnVillage();

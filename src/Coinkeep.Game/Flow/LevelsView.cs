@@ -97,5 +97,18 @@ public sealed class LevelsView : StandartView
             if (btn.numberLvl <= lvlLoader.maxCompletedLvl.Value) btn.OnButton();
             else btn.OffButton();
         }
+        ShowBests();
+    }
+
+    /// <summary>Puts each won level's best (the most coins kept) on its button.</summary>
+    public void ShowBests()
+    {
+        var stats = Service<Statistics.PlayStatistics>.Get(false);
+        if (stats == null) return;
+        for (int i = 0; i < btns.Count; i++)
+        {
+            var btn = btns[i];
+            btn.SetTxtBest(stats.LevelBestCoins(btn.numberLvl), stats.LevelWins(btn.numberLvl));
+        }
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Statistics;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Guards;
@@ -54,12 +55,14 @@ public sealed class BuilderGuards : Behaviour
         if (!other.CompareTag(Tags.Player)) return;
         UpdatePanel();
         gameUI.ShowView(gameUI.panelBuildGuards);
+        Service<RangeRings>.Get(false)?.ShowBuildReach(this);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!other.CompareTag(Tags.Player)) return;
         gameUI.HideView(gameUI.panelBuildGuards);
+        Service<RangeRings>.Get(false)?.ShowBuildReach(null);
     }
 
     /// <summary>Fills the rows with this spot's prices and build operations; a row the hero cannot pay for goes inert.</summary>
@@ -93,6 +96,8 @@ public sealed class BuilderGuards : Behaviour
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();
+        Service<PlayStatistics>.Get(false)?.TowerBuilt();
+        Service<RangeRings>.Get(false)?.ShowBuildReach(null);
         gameUI.HideView(gameUI.panelBuildGuards);
         gameObject.SetActive(false);
     }

@@ -17,6 +17,8 @@ public sealed class FrostGuard : GuardTower
     public override StatPanel upgradePanel => panelUpgradeFrostGuard;
     protected override bool isVillageTower => isVillage;
 
+    public override float ReachAt(int level) => GameFunction.GetDistanceAttackFrostGuard(level);
+
     protected override void ComputeStats()
     {
         damage = GameFunction.GetDamageFrostGuard(lvl);

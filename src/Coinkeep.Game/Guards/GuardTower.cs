@@ -58,6 +58,9 @@ public abstract class GuardTower : Behaviour
 
     protected abstract void ComputeStats();
 
+    /// <summary>How far the tower shoots at <paramref name="level"/>.</summary>
+    public abstract float ReachAt(int level);
+
     /// <summary>Writes the stats the kind's projectiles carry into the shooter.</summary>
     protected abstract void WriteShooter();
 
@@ -78,6 +81,10 @@ public abstract class GuardTower : Behaviour
         };
         InitPanel();
     }
+
+    protected override void OnEnable() => Service<RangeRings>.Get(false)?.Track(this);
+
+    protected override void OnDisable() => Service<RangeRings>.Get(false)?.Untrack(this);
 
     protected override void Update()
     {

@@ -12,6 +12,8 @@ public sealed class SimpleGuard : GuardTower
     public override StatPanel upgradePanel => panelUpgradeSimpleGuard;
     protected override bool isVillageTower => isVillage;
 
+    public override float ReachAt(int level) => GameFunction.GetDistanceAttackSimpleGuard(level);
+
     protected override void ComputeStats()
     {
         damage = GameFunction.GetDamageSimpleGuard(lvl);

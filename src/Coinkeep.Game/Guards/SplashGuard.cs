@@ -14,6 +14,8 @@ public sealed class SplashGuard : GuardTower
     protected override bool isVillageTower => isVillage;
     protected override float turnSpeed => 7f;
 
+    public override float ReachAt(int level) => GameFunction.GetDistanceAttackSplashGuard(level);
+
     protected override void ComputeStats()
     {
         radiusSplash = GameFunction.GetRadiusSplashGuard(lvl);

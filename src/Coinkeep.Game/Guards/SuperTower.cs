@@ -14,6 +14,8 @@ public sealed class SuperTower : GuardTower
     protected override bool isVillageTower => isVillage;
     protected override float turnSpeed => 0f;
 
+    public override float ReachAt(int level) => GameFunction.GetDistanceAttackSuperGuard(level);
+
     protected override void ComputeStats()
     {
         damage = GameFunction.GetDamageSuperGuard(lvl);

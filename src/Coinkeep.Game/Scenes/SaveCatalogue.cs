@@ -34,6 +34,8 @@ public sealed class SaveCatalogue
     public readonly PersistentBool rewardPending;
     /// <summary>Which tower stands on the first tutorial's guard spot: 0 simple, 1 frost, 2 splash, 3 super (<c>Tutor.guardTower</c>).</summary>
     public readonly PersistentInt tutorGuard;
+    /// <summary>The lifetime and per-level figures of the statistics screen and the level list.</summary>
+    public readonly Statistics.PlayStatistics statistics;
 
     /// <summary>The catalogue of the shipped game, whose content has its own number of levels.</summary>
     public SaveCatalogue(PersistentStore store) : this(store, GameContent.Shipped.levelCount) { }
@@ -79,6 +81,7 @@ public sealed class SaveCatalogue
         dummyFirstDrop = store.Bool("dummy.firstDrop", false);
         rewardPending = store.Bool("levels.rewardPending", false);
         tutorGuard = store.Int("tutor.guard", 0);
+        statistics = new Statistics.PlayStatistics(store, levelCount);
     }
 
     // Mills start at level 1: a capacity level of 0 would hold nothing. Level scenes build their mills from these too.

@@ -69,6 +69,7 @@ public sealed partial class EnemyThief
     public override void Death()
     {
         isDeath = true;
+        Service<Statistics.PlayStatistics>.Get(false)?.ThiefStopped();
         world.sound.Play(SoundKind.ThiefDown, transform.position);
         enemyUI.healthBar.gameObject.SetActive(false);
         panelTheif.gameObject.SetActive(false);

@@ -72,6 +72,7 @@ public sealed class SpawnerEnemy : Behaviour
         allCountEnemy = GetAllCount();
         UpdateSkipBtn();
         wavePanel.UpdateSlider(timer);
+        wavePanel.ShowPreview(waves, 0);
     }
 
     protected override void Update()
@@ -121,6 +122,8 @@ public sealed class SpawnerEnemy : Behaviour
         gameUI.OnAlarmWavePanel();
         world.sound.Play(HasBoss(waves[w]) ? SoundKind.BossWave : SoundKind.WaveAlarm);
         UpdateCounterWave();
+        // The countdown now leads to the wave after this one; after the last, there is none to show.
+        wavePanel.ShowPreview(waves, isLastWave ? -1 : w + 1);
     }
 
     public void CheckWin()
@@ -234,6 +237,7 @@ public sealed class SpawnerEnemy : Behaviour
         if (thief == null) return;
         Debug.Log("finish");
         if (thief.sackCurrenSize > 0f) CheckLose();
+        if (!thief.isDeath) Service<Statistics.PlayStatistics>.Get(false)?.ThiefEscaped(thief.sackCurrenSize);
         thief.ComeOnFinish();
         thief.PutAwayAt(transform.position - new Vector3(0f, PutAwayDepth, 0f));
     }

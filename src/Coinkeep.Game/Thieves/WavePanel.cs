@@ -7,6 +7,12 @@ public sealed class WavePanel : Behaviour
 {
     public TextLabel numberWaveTxt = null!;
     public Slider progresWave = null!;
+    /// <summary>The next wave's thieves: one slot (icon and count) per family and a boss marker; empty in scenes without it.</summary>
+    public GameObject[] previewSlots = Array.Empty<GameObject>();
+    public TextLabel[] previewCounts = Array.Empty<TextLabel>();
+    public GameObject? previewBoss;
+    public GameObject? previewRoot;
+    public readonly WavePreview preview = new();
     private bool isActive = true;
 
     private Action<float>? setSlider;
@@ -19,6 +25,20 @@ public sealed class WavePanel : Behaviour
     {
         numberWaveTxt.text = "Wave " + curentNumber.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" +
             maxNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the thieves of wave <paramref name="index"/> (the one the countdown leads to); past the last wave, nothing.</summary>
+    public void ShowPreview(Wave[] waves, int index)
+    {
+        preview.Read(waves, index);
+        previewRoot?.SetActive(preview.waveIndex >= 0);
+        for (int i = 0; i < previewSlots.Length && i < WavePreview.Families; i++)
+        {
+            int n = preview.counts[i];
+            previewSlots[i].SetActive(n > 0);
+            if (n > 0 && i < previewCounts.Length) previewCounts[i].text = "x" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        previewBoss?.SetActive(preview.isBossWave);
     }
 
     public void UpdateSlider(float newMaxValue) => progresWave.maxValue = newMaxValue;

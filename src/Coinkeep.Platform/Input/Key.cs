@@ -1,6 +1,9 @@
 namespace Coinkeep.Platform;
 
-/// <summary>Keyboard keys the game and its debug tools can ask about. Modifier keys stand for either side.</summary>
+/// <summary>
+/// Keyboard keys the game and its debug tools can ask about, and the few gamepad buttons and window events the game
+/// reads as keys, so that they reach it through the same input source and recording. Modifier keys stand for either side.
+/// </summary>
 public enum Key
 {
     None = 0,
@@ -11,4 +14,10 @@ public enum Key
     Shift, Ctrl, Alt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Minus, Equals, Comma, Period, Slash, Backquote,
+    /// <summary>The gamepad's lower face button (A on most pads).</summary>
+    GamepadSouth,
+    /// <summary>The gamepad's start (menu) button.</summary>
+    GamepadStart,
+    /// <summary>Not a key: pressed in the frame the window lost the focus, held while it stays without it.</summary>
+    WindowFocusLost,
 }

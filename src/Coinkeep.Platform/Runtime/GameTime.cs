@@ -38,6 +38,15 @@ public sealed class GameTime
         fixedAccumulator += frameDelta;
     }
 
+    /// <summary>A paused frame: real time passes, game time and the frame counter do not.</summary>
+    internal void BeginPausedFrame(float realDelta)
+    {
+        if (!(realDelta > 0f)) realDelta = 0f;
+        unscaledDeltaTime = MathF.Min(realDelta, MaxFrameSeconds);
+        realtimeSinceStartup += unscaledDeltaTime;
+        frameDelta = 0f;
+    }
+
     internal int ConsumeFixedSteps()
     {
         int n = 0;

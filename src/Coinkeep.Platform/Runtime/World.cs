@@ -51,6 +51,31 @@ public sealed class World : IDisposable
     /// <summary>When set, takes what every step is about to see of the player (its time, screen and input) so the session can be replayed.</summary>
     public SessionRecorder? recorder;
 
+    /// <summary>
+    /// While true, every step is a paused frame: the game clock, frame counter, fixed steps, scene operations,
+    /// per-frame steps, coroutines, tweens, delayed calls, timers, animators and particles all stand still, and
+    /// only UI events and the per-frame steps of behaviours that <see cref="Behaviour.updatesWhilePaused"/> run.
+    /// Clearing it continues the game from the very state it stopped in.
+    /// </summary>
+    public bool paused;
+
+    private int gameSpeedSteps = 1;
+
+    /// <summary>
+    /// Game steps per displayed frame, 1 to <see cref="MaxGameSpeed"/>: at 2 every displayed frame runs two whole
+    /// steps of its own time, so a faster game is the same sequence of steps as at 1, shown in fewer frames.
+    /// </summary>
+    public int gameSpeed
+    {
+        get => gameSpeedSteps;
+        set => gameSpeedSteps = Math.Clamp(value, 1, MaxGameSpeed);
+    }
+
+    public const int MaxGameSpeed = 3;
+
+    /// <summary>Steps the coming displayed frame takes: one while paused, else the game speed.</summary>
+    public int stepsPerFrame => paused ? 1 : gameSpeedSteps;
+
     /// <summary>The scene that new parentless objects join; the main scene unless a scene is being built.</summary>
     public Scene defaultScene { get; }
     internal Scene sceneForNewObjects => scenes.buildingScene ?? defaultScene;
@@ -102,6 +127,11 @@ public sealed class World : IDisposable
         try
         {
             recorder?.Capture(realDeltaSeconds, input, screen);
+            if (paused)
+            {
+                PausedStep(realDeltaSeconds);
+                return;
+            }
             time.BeginFrame(realDeltaSeconds);
             scenes.Process();
             RunStarts();
@@ -134,6 +164,31 @@ public sealed class World : IDisposable
             time.inFixedStep = false;
             current = saved;
         }
+    }
+
+    /// <summary>
+    /// One displayed frame: <see cref="stepsPerFrame"/> steps of <paramref name="realDeltaSeconds"/> each, stopping
+    /// early when a step pauses the game. The input's one-frame flags (presses, the wheel) reach the first step only.
+    /// </summary>
+    public void StepFrame(float realDeltaSeconds)
+    {
+        for (int s = 0; s < stepsPerFrame; s++) Step(realDeltaSeconds);
+    }
+
+    /// <summary>A frame of a paused game: the pointer and buttons still work, and pause-time behaviours run; nothing else moves.</summary>
+    private void PausedStep(float realDeltaSeconds)
+    {
+        time.BeginPausedFrame(realDeltaSeconds);
+        ui.ProcessInput(input);
+        for (int i = 0; i < updateList.Count; i++)
+        {
+            var b = updateList[i];
+            if (!b.updatesWhilePaused || b.destroyed || !b.started || !b.isActiveAndEnabled) continue;
+            try { b.Update(); }
+            catch (Exception e) { ReportFailure(b, e); }
+        }
+        store.EndFrame();
+        input.EndFrame();
     }
 
     /// <summary>Steps whole frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of game time have passed.</summary>

@@ -31,6 +31,12 @@ public abstract class Behaviour : Component
 
     public bool isActiveAndEnabled => enabledFlag && !destroyed && gameObject.activeInHierarchy;
 
+    /// <summary>
+    /// True for the few behaviours whose per-frame step runs while the world is paused (the pause menu's own keys);
+    /// every other step of theirs stops with the game.
+    /// </summary>
+    public virtual bool updatesWhilePaused => false;
+
     /// <summary>Creation step: runs once when the object is first active, before any start step of its scene.</summary>
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -15,6 +15,7 @@ public sealed class Canvas : Behaviour
     private float matchValue = 0.5f;
     private float constantScale = 1f;
     private int settingsVersion;
+    private float maxUiScaleValue = float.PositiveInfinity;
     private int scaleScreenVersion = -1, scaleSettingsVersion = -1;
     private float scaleCached = 1f;
 
@@ -62,6 +63,16 @@ public sealed class Canvas : Behaviour
         set { value = Math.Clamp(value, 0f, 1f); if (matchValue != value) { matchValue = value; settingsVersion++; } }
     }
 
+    /// <summary>
+    /// The largest share of the player's interface size this canvas takes (see <see cref="Screen.uiScale"/>): a screen
+    /// whose layout already fills most of the reference resolution grows only as far as it still fits.
+    /// </summary>
+    public float maxUiScale
+    {
+        get => maxUiScaleValue;
+        set { if (maxUiScaleValue != value) { maxUiScaleValue = value; settingsVersion++; } }
+    }
+
     public float constantScaleFactor
     {
         get => constantScale;
@@ -103,7 +114,7 @@ public sealed class Canvas : Behaviour
         if (w <= 0 || h <= 0 || referenceResolutionValue.X <= 0 || referenceResolutionValue.Y <= 0) return 1f;
         float logW = MathF.Log2(w / referenceResolutionValue.X);
         float logH = MathF.Log2(h / referenceResolutionValue.Y);
-        return MathF.Pow(2f, logW + (logH - logW) * matchValue);
+        return MathF.Pow(2f, logW + (logH - logW) * matchValue) * MathF.Min(world.screen.uiScale, maxUiScaleValue);
     }
 
     internal override void OnStateChanged() => attachedObject?.world.ui.layout.OnCanvasChanged(this);

@@ -7,6 +7,7 @@ public sealed class Screen
     public int height;
 
     private Rect? customSafeArea;
+    private float uiScaleValue = 1f;
     private int seenWidth = -1, seenHeight = -1;
     private int versionValue;
 
@@ -45,6 +46,22 @@ public sealed class Screen
         set
         {
             customSafeArea = value;
+            versionValue++;
+        }
+    }
+
+    /// <summary>
+    /// The player's interface size, 0.5 to 2: multiplies the scale of every screen canvas that scales with the
+    /// screen, so the same layout is drawn and touched larger or smaller.
+    /// </summary>
+    public float uiScale
+    {
+        get => uiScaleValue;
+        set
+        {
+            float v = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+            if (v == uiScaleValue) return;
+            uiScaleValue = v;
             versionValue++;
         }
     }

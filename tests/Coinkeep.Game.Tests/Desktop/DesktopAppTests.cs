@@ -10,6 +10,7 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--help" }, 0, "--level N")]
     [InlineData(new[] { "--level", "16" }, 1, "there are levels 1 to 15")]
     [InlineData(new[] { "--show", "shop" }, 1, "unknown screen 'shop'")]
+    [InlineData(new[] { "--show", "settings", "--level", "2" }, 1, "--show settings pauses the game, which would hold the level's loading")]
     [InlineData(new[] { "--walk", "2,0" }, 1, "'2,0' is not two numbers from -1 to 1")]
     [InlineData(new[] { "--frames" }, 1, "--frames needs a number")]
     [InlineData(new[] { "--width", "wide" }, 1, "'wide' is not a whole number")]
@@ -189,6 +190,32 @@ public sealed class DesktopAppTests
         }
     }
 
+    [Theory]
+    [InlineData("{\"version\": 1, \"musicVolume\": 0, \"effectsVolume\": 0}", new string[0], false)]
+    [InlineData("{\"version\": 1, \"muted\": true}", new string[0], false)]
+    [InlineData("{\"version\": 1, \"musicVolume\": 0, \"effectsVolume\": 0}", new[] { "--music-volume", "60" }, true)]
+    [InlineData("{\"version\": 1}", new[] { "--mute" }, false)]
+    public void TheSettingsVolumesDriveTheSound_AndTheCommandLineWinsForTheRun(string settings, string[] args, bool heard)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "coinkeep-volume-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string save = Path.Combine(dir, "save"), wav = Path.Combine(dir, "take.wav");
+            Directory.CreateDirectory(save);
+            File.WriteAllText(Path.Combine(save, "settings.json"), settings);
+            var r = DesktopRun.Start(DesktopRun.DotnetHost(),
+                [DesktopRun.AppPath(), "--headless", "--frames", "180", "--level", "1", "--save-dir", save, "--record-audio", wav, .. args],
+                withoutDisplay: true, timeoutSeconds: 60);
+            Assert.True(r.exitCode == 0, r.stderr);
+            double rms = WavSamples.Read(wav).Rms();
+            Assert.True(heard ? rms > 0.01 : rms < 1e-4, $"RMS {rms:0.00000}");
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [XvfbFact(needs = "xdotool")]
     public void TheMKey_MutesTheSound()
     {
@@ -209,6 +236,35 @@ public sealed class DesktopAppTests
         var windows = WavSamples.Read(wav).WindowRms(0.5);
         Assert.True(windows[0] > 0.01, $"no sound before the key: {windows[0]:0.0000}");
         Assert.True(windows[^4..].All(w => w < 1e-4), "the sound goes on after M: " + string.Join(" ", windows.Select(w => w.ToString("0.0000"))));
+    }
+
+    [XvfbFact(needs = "xdotool xwd")]
+    public void EscInALevel_FreezesThePictureUnderTheMenu_AndEscAgainLetsItMoveOn()
+    {
+        // Level 2 with the hero walking all along. Esc goes in (held a while, and again until the log says it was
+        // heard); the screen is taken twice a second and a half apart, Esc again, the screen once more; then QUIT in
+        // the pause menu closes the window like a player would.
+        string script = "\"$@\" & game=$!; win=$(xdotool search --sync --onlyvisible --name Coinkeep | head -1); "
+            + "for i in $(seq 150); do grep -q 'scene loaded: level_02' \"$GAME_LOG\" 2>/dev/null && break; sleep 0.2; done; sleep 1.5; "
+            + "esc() { for try in 1 2 3 4 5; do [ \"$(grep -c \"$1\" \"$GAME_LOG\")\" -ge $2 ] && return; "
+            + "xdotool windowfocus $win; xdotool keydown Escape; sleep 0.3; xdotool keyup Escape; sleep 0.7; done; }; "
+            + "shot() { xwd -root -silent -out \"$SHOTS/$1.xwd\"; }; "
+            + "esc 'game paused' 1; shot paused-1; sleep 1.5; shot paused-2; esc 'game resumed' 1; sleep 1; shot moving; "
+            + "esc 'game paused' 2; xdotool mousemove 640 503; sleep 0.3; xdotool mousedown 1; sleep 0.3; xdotool mouseup 1; "
+            + "wait $game";
+        using var run = SmokeRun.OfCommand("bash", "-c", script, "game", DesktopRun.DotnetHost(), DesktopRun.AppPath());
+        run.environment["GAME_LOG"] = Path.Combine(run.save, "coinkeep.log");
+        run.environment["SHOTS"] = run.folder;
+        run.Start("--frames", "3000", "--level", "2", "--walk", "0.5,0.8");
+
+        string log = run.Log();
+        Assert.True(log.IndexOf("game paused", StringComparison.Ordinal) < log.IndexOf("game resumed", StringComparison.Ordinal), log);
+        var paused = File.ReadAllBytes(Path.Combine(run.folder, "paused-1.xwd"));
+        Assert.True(paused.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(run.folder, "paused-2.xwd"))), "the picture moved while paused");
+        Assert.False(paused.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(run.folder, "moving.xwd"))), "the picture stands still after the resume");
+        // QUIT ended the run long before its frames ran out.
+        Assert.DoesNotContain("ran 3000 frames", log);
+        Assert.DoesNotContain("exception", log);
     }
 
     [XvfbFact]

@@ -43,6 +43,22 @@ internal static class DesktopRun
 
     public static bool HasXvfbRun() => FindOnPath("xvfb-run") != null;
 
+    /// <summary>
+    /// Runs <paramref name="command"/> under xvfb-run on a 1280x720 virtual screen. xvfb-run is handed an
+    /// authority file of ours: left to make its own temporary folder, it sometimes fails to remove it under load
+    /// and then exits 5 in place of the game's own exit code.
+    /// </summary>
+    public static Result UnderVirtualScreen(IEnumerable<string> command, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        string auth = Path.Combine(Path.GetTempPath(), "coinkeep-xauth-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(auth, []);
+        try
+        {
+            return Start("xvfb-run", ["-a", "-f", auth, "-s", "-screen 0 1280x720x24", .. command], environment: environment);
+        }
+        finally { File.Delete(auth); }
+    }
+
     public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
@@ -88,17 +104,20 @@ public sealed class XvfbFactAttribute : FactAttribute
         else if (!DesktopRun.HasXvfbRun()) Skip = "xvfb-run is not installed, so no virtual screen can be had (apt-get install xvfb xauth; .ci/run does this)";
     }
 
-    /// <summary>A program the test also needs on the path, such as xdotool to press keys in the window.</summary>
+    /// <summary>Programs the test also needs on the path, separated by spaces, such as xdotool to press keys in the window.</summary>
     public string? needs
     {
         get => neededTool;
         set
         {
             neededTool = value;
-            if (Skip == null && value != null && DesktopRun.FindOnPath(value) == null)
-                Skip = $"{value} is not installed (apt-get install {value}; .ci/run does this)";
+            foreach (var tool in (value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                if (Skip == null && DesktopRun.FindOnPath(tool) == null)
+                    Skip = $"{tool} is not installed (apt-get install {PackageOf(tool)}; .ci/run does this)";
         }
     }
+
+    private static string PackageOf(string tool) => tool == "xwd" ? "x11-apps" : tool;
 
     private string? neededTool;
 }

@@ -123,7 +123,7 @@ public sealed class DesktopSaveAndReplayTests : IDisposable
     public void ASessionInTheWindow_ReplaysHeadlessToTheSameSaveBytes()
     {
         string played = Path.Combine(dir, "played");
-        var window = DesktopRun.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", DesktopRun.DotnetHost(), DesktopRun.AppPath(),
+        var window = DesktopRun.UnderVirtualScreen([DesktopRun.DotnetHost(), DesktopRun.AppPath(),
             "--save-dir", played, "--frames", "300", "--level", "1", "--walk", "0.6,0.4"]);
         Ok(window);
 

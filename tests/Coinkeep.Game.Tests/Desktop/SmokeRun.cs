@@ -39,8 +39,7 @@ internal sealed class SmokeRun : IDisposable
     /// <summary>A run that may end with an error code; it must still end without a crash.</summary>
     public DesktopRun.Result StartExpectingFailure(params string[] args)
     {
-        var r = DesktopRun.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. command, "--save-dir", save, .. args],
-            environment: environment);
+        var r = DesktopRun.UnderVirtualScreen([.. command, "--save-dir", save, .. args], environment);
         Assert.DoesNotContain("Unhandled exception", r.stderr);
         return r;
     }

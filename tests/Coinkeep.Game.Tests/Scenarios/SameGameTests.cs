@@ -60,7 +60,8 @@ public sealed class SameGameTests
         Assert.Equal(28, thieves.Count(t => t.isDeath && t.currentHealth <= 0f));
         Assert.Equal(3, thieves.Count(t => t.isDeath && t.currentHealth > 0f));
         f.AssertNoFailures();
-        Assert.Equal("c725b5b6fdc4b011", GameDigest.Of(f));
+        // The save holds the run's statistics too (thieves stopped and escaped, loot gathered).
+        Assert.Equal("1b02737c7903901b", GameDigest.Of(f));
     }
 
     /// <summary>

@@ -40,8 +40,8 @@ internal static class OverlayKit
         return go;
     }
 
-    /// <summary>A full health bar <paramref name="widthUnits"/> world units wide: a dark back and an inset fill.</summary>
-    public static Slider HealthBar(Transform canvas, float widthUnits, Color fillColor)
+    /// <summary>A full health bar <paramref name="widthUnits"/> world units wide: a dark back and an inset fill coloured by the palette.</summary>
+    public static Slider HealthBar(Transform canvas, float widthUnits, Settings.PaletteRole role)
     {
         var bar = UiNode(canvas, "HealthBar", new Vector2(widthUnits * 100f, 15f), Vector2.Zero);
         var back = UiNode(bar.transform, "Back", Vector2.Zero, Vector2.Zero);
@@ -54,7 +54,9 @@ internal static class OverlayKit
         fillAreaRect.offsetMax = new Vector2(-2f, -2f);
         var fill = UiNode(fillArea.transform, "Fill", Vector2.Zero, Vector2.Zero);
         fill.GetComponent<RectTransform>()!.FillParent();
-        fill.AddComponent<Image>().color = fillColor;
+        var tint = fill.AddComponent<Settings.PaletteTint>();
+        tint.role = role;
+        tint.image = fill.AddComponent<Image>();
 
         var slider = bar.AddComponent<Slider>();
         slider.fillRect = fill.GetComponent<RectTransform>();

@@ -48,6 +48,13 @@ internal static class UiKit
         return canvas;
     }
 
+    /// <summary>
+    /// Lets the interface size grow <paramref name="canvas"/> only as far as a layout of <paramref name="extent"/>
+    /// (reference units, centred, everything sticking out included) still fits the reference screen.
+    /// </summary>
+    public static void FitUiScale(Canvas canvas, Vector2 extent) =>
+        canvas.maxUiScale = MathF.Min(ReferenceResolution.X / extent.X, ReferenceResolution.Y / extent.Y);
+
     public static RectTransform Node(Component parent, string name)
     {
         var go = new GameObject(parent.world, name, parent.transform);

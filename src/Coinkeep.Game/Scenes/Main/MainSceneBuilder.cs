@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Scenes.Screens;
@@ -15,9 +16,11 @@ namespace Coinkeep.Game.Scenes.Main;
 /// </summary>
 public static class MainSceneBuilder
 {
-    public static GameSession Build(World world, SaveCatalogue save, GameContent content)
+    public static GameSession Build(World world, SaveCatalogue save, GameContent content, Settings.SettingsFile settings)
     {
         using var scope = world.Enter();
+        Service<Settings.SettingsFile>.Set(settings);
+        Service<Statistics.PlayStatistics>.Set(save.statistics);
         world.BeginBuild();
         try
         {
@@ -41,7 +44,7 @@ public static class MainSceneBuilder
             state.tutorComplete = save.tutorComplete;
             state.rewardPending = save.rewardPending;
 
-            return new GameSession(world, save, managers, hero, villageUI, parts);
+            return new GameSession(world, save, managers, hero, villageUI, parts, settings);
         }
         finally
         {
@@ -49,7 +52,8 @@ public static class MainSceneBuilder
         }
     }
 
-    /// <summary>The managers: the game state, every screen, the level loader and the notice that progress cannot be saved.</summary>
+    /// <summary>The managers: the game state, every screen, the level loader, the notice that progress cannot be saved,
+    /// the action key, the sound's link to the settings and the range rings.</summary>
     public static MainManagers Managers(World world, SaveCatalogue save, int levelCount)
     {
         var root = new GameObject(world, "Managers");
@@ -57,6 +61,9 @@ public static class MainSceneBuilder
         var screens = GameScreensBuilder.Build(root.transform, levelCount);
         var loader = LvlLoaderBuilder.Build(root.transform, levelCount, save, state);
         SaveNoticeBuilder.Build(root.transform);
+        root.AddComponent<ActionKey>();
+        root.AddComponent<Settings.SoundControl>();
+        RangeRingBuilder.Build(root.transform);
         return new MainManagers(root.transform, state, screens, loader);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Village;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -35,6 +36,7 @@ public static class BuildingsPanels
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -2));
         panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buildBtn = Button(card, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 30f);
+        PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }
 
@@ -67,6 +69,7 @@ public static class BuildingsPanels
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -28));
         panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 56), new Vector2(0, 14), 28f);
+        PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }
 

@@ -16,7 +16,6 @@ public static class EnemyOverlayBuilder
 {
     public const float TimeUp = 0.6f;
 
-    public static readonly Color BarFill = new(0.9f, 0.22f, 0.18f);
 
     /// <summary>Where the bar sits, how wide it is, and the rest places (x, height) of the damage numbers.</summary>
     public sealed record Layout(float barHeight, float barWidth, float valueUp, Vector2[] panels);
@@ -46,7 +45,7 @@ public static class EnemyOverlayBuilder
 
         var ui = canvasObject.AddComponent<EnemyUI>();
         ui.uiPlayer = canvas;
-        ui.healthBar = HealthBar(canvasObject.transform, layout.barWidth, BarFill);
+        ui.healthBar = HealthBar(canvasObject.transform, layout.barWidth, Settings.PaletteRole.ThiefHealth);
         ui.damagePanels = new PanelDamage[layout.panels.Length];
         for (int i = 0; i < layout.panels.Length; i++)
         {

@@ -17,7 +17,6 @@ internal static class HeroOverlayBuilder
     private static readonly float[] PopupOffsetsX = { -0.5f, -0.25f, 0f, 0.25f, 0.5f };
     private const float PopupHeightAboveHero = 2.9f;
 
-    public static readonly Color BarFill = new(0.36f, 0.86f, 0.3f);
     public static readonly Color TextColor = Color.White;
     public static readonly Color PopupText = new(1f, 0.93f, 0.45f);
 
@@ -45,7 +44,7 @@ internal static class HeroOverlayBuilder
 
     private static Slider HealthBar(Transform canvas, out TextLabel text)
     {
-        var slider = OverlayKit.HealthBar(canvas, 1.2f, BarFill);
+        var slider = OverlayKit.HealthBar(canvas, 1.2f, Settings.PaletteRole.HeroHealth);
         var bar = slider.gameObject;
 
         var label = UiNode(bar.transform, "Text", new Vector2(160f, 26f), new Vector2(0f, 22f));

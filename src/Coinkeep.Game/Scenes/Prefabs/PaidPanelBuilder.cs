@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -36,6 +37,7 @@ public static class PaidPanelBuilder
         panel.panelCost.coinsPanel.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(85, 0);
 
         panel.buildBtn = Button(card, "BtnBuild", caption, Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
+        PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }
 }

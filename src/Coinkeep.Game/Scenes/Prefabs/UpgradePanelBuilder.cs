@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -35,6 +36,7 @@ public static class UpgradePanelBuilder
         panel.panelCost = WorldPanelParts.CostRow(cost);
 
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
+        PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Guards;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
@@ -26,6 +27,8 @@ public static class BuildPanelBuilder
 
         float width = 4 * TileWidth + 5 * TileGap;
         var card = Node(t, "Card", BottomCenter, new Vector2(width, 420), new Vector2(0, 36));
+        // Across the screen with the cross 26 beyond each end; the height is nowhere near the limit.
+        FitUiScale(canvas, new Vector2(width + 2 * 26, 420));
         Card(card, CardFace, CardEdge, 40f, 8f, 10f);
         Header(card, "BUILD A TOWER", new Vector2(620, 96), 44, CardHeader, RedLip, 34f, 52f);
         view.closeBtnCross = CloseCross(card, 88, 26, 54);
@@ -34,6 +37,8 @@ public static class BuildPanelBuilder
         view.panelFrostGuard = Tile(card, TowerKind.Frost, 1);
         view.panelSplashGuard = Tile(card, TowerKind.Splash, 2);
         view.panelSuperGuard = Tile(card, TowerKind.Super, 3);
+        // The action key builds the first tower, the one a new player starts with.
+        PanelKeyHint.Add(view.panelSimpleGuard.btnBuild);
         return view;
     }
 

@@ -6,7 +6,8 @@ namespace Coinkeep.Game.Scenes.Screens;
 
 /// <summary>
 /// Builds the game's screens under one owner: the game screen with its village and level parts, the guard build panel,
-/// the wave alarm, the level list, the win panel, the lose view and the loading screen, all on screen canvases laid out
+/// the wave alarm, the level list, the win panel, the lose view, the loading screen and the pause menu with its settings
+/// and statistics, all on screen canvases laid out
 /// for 1920x1080 and scaled to the window.
 /// </summary>
 public static class GameScreensBuilder
@@ -28,7 +29,8 @@ public static class GameScreensBuilder
             WinPanelBuilder.Build(root.transform, ui);
             LoseViewBuilder.Build(root.transform, ui);
             LoadScreenBuilder.Build(root.transform, ui);
-            return new GameScreens(ui, levels, buildPanel);
+            var pause = PauseMenuBuilder.Build(root.transform, ui);
+            return new GameScreens(ui, levels, buildPanel, pause);
         }
         finally
         {

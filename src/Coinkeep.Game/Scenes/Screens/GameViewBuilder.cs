@@ -34,6 +34,7 @@ public static class GameViewBuilder
         ui.wavePanel = wave.gameObject.AddComponent<WavePanel>();
         ui.wavePanel.numberWaveTxt = waveText;
         ui.wavePanel.progresWave = timer;
+        WavePreviewBuilder.Build(ui.wavePanel);
         wave.gameObject.SetActive(false);
 
         ui.btnHome = Button(safe, "BtnHome", "HOME", Red, RedLip, TopRight, new Vector2(220, 104), new Vector2(-40, -36), 44f);

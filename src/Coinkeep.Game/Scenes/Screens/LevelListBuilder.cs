@@ -24,6 +24,8 @@ public static class LevelListBuilder
         view.closeBtnBlockPanel = back.gameObject.AddComponent<Button>();
 
         var card = Node(t, "Card", Center, new Vector2(1560, 900), new Vector2(0, -10));
+        // The header rides 50 above the card and the cross 30 beside it.
+        FitUiScale(canvas, new Vector2(2 * (780 + 30), 2 * (450 - 10 + 50)));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
         Header(card, "SELECT LEVEL", new Vector2(760, 120), 50, CardHeader, RedLip, 40f, 64f);
         view.closeBtnCross = CloseCross(card, 104, 30, 64);
@@ -55,6 +57,12 @@ public static class LevelListBuilder
         var number = Stretch(face, "Number");
         number.offsetMin = new Vector2(0, 110);
         btn.numberTxt = Label(number, "Text", "1", 76f, White);
+
+        // The level's best win rides on the top edge, above the number, wide enough for two-digit numbers below.
+        var best = Node(face, "Best", TopCenter, new Vector2(180, 36), new Vector2(0, 18));
+        Rounded(best, "Back", new Color(0.55f, 0.36f, 0.05f, 1f), 16f);
+        btn.bestTxt = Label(best, "Text", "", 24f, White);
+        best.gameObject.SetActive(false);
 
         var reward = Node(face, "Reward", BottomCenter, new Vector2(210, 48), new Vector2(0, 62));
         Rounded(reward, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);

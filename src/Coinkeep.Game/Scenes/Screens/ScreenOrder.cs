@@ -17,6 +17,11 @@ public static class ScreenOrder
     public const int Win = 40;
     public const int Lose = 41;
     public const int Load = 50;
+    /// <summary>The pause menu over everything of the game, the loading screen included; its dialogs over it, the
+    /// confirm to leave a level over those.</summary>
+    public const int Pause = Load + 2;
+    public const int PauseDialog = Pause + 2;
+    public const int PauseConfirm = Pause + 4;
     /// <summary>The notice that progress cannot be saved stands over every other screen.</summary>
     public const int SaveNotice = Load + 10;
 }

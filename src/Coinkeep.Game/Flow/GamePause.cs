@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Numerics;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Settings;
+using Coinkeep.Game.Statistics;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Flow;
+
+/// <summary>
+/// Pause and game speed. Esc (or the gamepad's start button) first closes whatever dialog is open (confirm,
+/// settings, statistics, level list), else opens or closes the pause menu; the HUD's pause button opens it too,
+/// and so does the window losing the focus when the setting says so. In a level the speed button and F switch
+/// between x1, x2 and x3; the village always plays at x1. Play time is counted here, in real seconds of play.
+/// </summary>
+public sealed class GamePause : Behaviour
+{
+    public const Key SpeedKey = Key.F;
+
+    public Canvas pauseMenu = null!;
+    /// <summary>The menu's card, hidden while a dialog opened from it is shown, one slot shorter where leaving is not offered.</summary>
+    public RectTransform menuCard = null!;
+    public Button btnResume = null!;
+    public Button btnSettings = null!;
+    public Button btnStatistics = null!;
+    public Button btnVillage = null!;
+    public Button btnQuit = null!;
+    public Canvas confirmVillage = null!;
+    public Button btnConfirmVillage = null!;
+    public Button btnStay = null!;
+    public SettingsView settingsView = null!;
+    public StatisticsView statisticsView = null!;
+    /// <summary>The HUD's pause button, in the village and in a level.</summary>
+    public Button btnPause = null!;
+    /// <summary>Where the pause button sits in the village, where HOME does not stand beside it; in a level it keeps its built place.</summary>
+    public Vector2 pauseSpotInVillage;
+    /// <summary>The HUD's speed toggle, shown in a level.</summary>
+    public Button btnSpeed = null!;
+    public TextLabel speedLabel = null!;
+    private GameUI gameUI = null!;
+    private GameStateManager gameStateManager = null!;
+    private SettingsFile settings = null!;
+    private PlayStatistics? stats;
+    private int shownSpeed = -1;
+    private bool? hudInLevel;
+    private Vector2 cardSize, quitPlace, villagePlace, pauseSpotInLevel;
+
+    public override bool updatesWhilePaused => true;
+
+    /// <summary>Set by the menu's Quit; the desktop closes the window when it sees it.</summary>
+    public bool quitRequested { get; private set; }
+
+    public bool isPaused => world.paused;
+
+    protected override void Awake() => Service<GamePause>.Set(this);
+
+    protected override void Start()
+    {
+        gameUI = Service<GameUI>.Get(false)!;
+        gameStateManager = Service<GameStateManager>.Get(false)!;
+        settings = Service<SettingsFile>.Get(true)!;
+        stats = Service<PlayStatistics>.Get(false);
+        cardSize = menuCard.sizeDelta;
+        quitPlace = btnQuit.rectTransform.anchoredPosition;
+        villagePlace = btnVillage.rectTransform.anchoredPosition;
+        pauseSpotInLevel = btnPause.rectTransform.anchoredPosition;
+        btnPause.onClick.AddListener(Pause);
+        btnSpeed.onClick.AddListener(NextSpeed);
+        btnResume.onClick.AddListener(Resume);
+        btnSettings.onClick.AddListener(() => settingsView.Open());
+        btnStatistics.onClick.AddListener(() => statisticsView.Open());
+        btnVillage.onClick.AddListener(AskVillage);
+        btnConfirmVillage.onClick.AddListener(GoToVillage);
+        btnStay.onClick.AddListener(() => confirmVillage.enabled = false);
+        btnQuit.onClick.AddListener(() =>
+        {
+            stats?.WritePlayTime();
+            quitRequested = true;
+        });
+        settings.changed += ApplySettings;
+        ApplySettings(settings.current);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (settings != null) settings.changed -= ApplySettings;
+    }
+
+    protected override void Update()
+    {
+        var input = world.input;
+        if (input.IsKeyPressed(Key.Escape) || input.IsKeyPressed(Key.GamepadStart)) Back();
+        else if (!world.paused)
+        {
+            if (input.IsKeyPressed(Key.WindowFocusLost) && settings.current.pauseOnFocusLoss) Pause();
+            else if (input.IsKeyPressed(SpeedKey) && InLevel()) NextSpeed();
+        }
+        if (!world.paused) stats?.AddPlayTime(world.time.deltaTime / world.gameSpeed);
+        world.gameSpeed = InLevel() ? settings.current.gameSpeed : 1;
+        ShowSpeed();
+        bool dialog = confirmVillage.enabled || settingsView.isOpen || statisticsView.isOpen;
+        if (menuCard.gameObject.activeSelf == dialog) menuCard.gameObject.SetActive(!dialog);
+    }
+
+    private bool InLevel() => gameStateManager.CheckStateIsGame();
+
+    /// <summary>What Esc does: closes the top dialog, else opens or closes the pause menu.</summary>
+    public void Back()
+    {
+        if (confirmVillage.enabled) confirmVillage.enabled = false;
+        else if (settingsView.isOpen) settingsView.Close();
+        else if (statisticsView.isOpen) statisticsView.Close();
+        else if (!world.paused && gameUI.panelLevels.enabled) gameUI.panelLevels.enabled = false;
+        else if (world.paused) Resume();
+        else Pause();
+    }
+
+    public void Pause()
+    {
+        if (world.paused) return;
+        world.paused = true;
+        pauseMenu.enabled = true;
+        // Leaving the level is offered where the HUD offers it (not while a lesson hides HOME); without it, Quit
+        // takes its place and the card closes up.
+        bool leave = InLevel() && gameUI.btnHome.gameObject.activeInHierarchy;
+        btnVillage.gameObject.SetActive(leave);
+        btnQuit.rectTransform.anchoredPosition = leave ? quitPlace : villagePlace;
+        menuCard.sizeDelta = leave ? cardSize : cardSize - new Vector2(0f, villagePlace.Y - quitPlace.Y);
+        stats?.WritePlayTime();
+        world.log.Log("game paused");
+    }
+
+    public void Resume()
+    {
+        if (!world.paused) return;
+        confirmVillage.enabled = false;
+        settingsView.Close();
+        statisticsView.Close();
+        pauseMenu.enabled = false;
+        world.paused = false;
+        world.log.Log("game resumed");
+    }
+
+    private void AskVillage() => confirmVillage.enabled = true;
+
+    /// <summary>Leaves the level as HOME does, after the confirm said its gathered resources are lost.</summary>
+    private void GoToVillage()
+    {
+        Resume();
+        gameUI.btnHome.onClick.Invoke();
+    }
+
+    /// <summary>x1, x2, x3 and round again; remembered in the settings.</summary>
+    public void NextSpeed()
+    {
+        var s = settings.current;
+        s.gameSpeed = s.gameSpeed % World.MaxGameSpeed + 1;
+        settings.Apply();
+    }
+
+    private void ShowSpeed()
+    {
+        bool inLevel = InLevel();
+        if (hudInLevel != inLevel)
+        {
+            hudInLevel = inLevel;
+            btnSpeed.gameObject.SetActive(inLevel);
+            btnPause.rectTransform.anchoredPosition = inLevel ? pauseSpotInLevel : pauseSpotInVillage;
+        }
+        int speed = settings.current.gameSpeed;
+        if (speed == shownSpeed) return;
+        shownSpeed = speed;
+        speedLabel.text = "x" + speed.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The settings the game itself applies: the interface size and the palette.</summary>
+    private void ApplySettings(GameSettings s)
+    {
+        world.screen.uiScale = s.uiScalePercent / 100f;
+        Service<GamePalette>.Get(true)!.Use(s.colourBlindPalette);
+        settingsView.Refresh();
+    }
+}

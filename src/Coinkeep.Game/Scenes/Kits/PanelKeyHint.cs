@@ -1,0 +1,19 @@
+using System.Numerics;
+using Coinkeep.Game.Flow;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
+
+namespace Coinkeep.Game.Scenes.Kits;
+
+/// <summary>Makes a world panel's button the one the action key presses, with a key cap on its corner that says so.</summary>
+public static class PanelKeyHint
+{
+    public static void Add(Button button)
+    {
+        var marker = button.gameObject.AddComponent<PanelKeyButton>();
+        marker.button = button;
+        var cap = Node(button, "KeyCap", TopRight, new Vector2(40, 40), new Vector2(12, 12));
+        Rounded(cap, "Back", CounterFace, 10f);
+        Label(cap, "Key", "E", 26f, Gold);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Coinkeep.Game.Guards;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Scenes.Prefabs;
+
+/// <summary>The two reach rings on the ground (now, and after an upgrade) and the component that places them.</summary>
+public static class RangeRingBuilder
+{
+    public const int Segments = 56;
+
+    public static RangeRings Build(Transform parent)
+    {
+        var root = new GameObject(parent.world, "RangeRings", parent);
+        var rings = root.AddComponent<RangeRings>();
+        rings.ringNow = Ring(root.transform, "RingNow", 0.16f);
+        rings.ringAfter = Ring(root.transform, "RingAfter", 0.1f);
+        return rings;
+    }
+
+    private static RangeRing Ring(Transform parent, string name, float width)
+    {
+        var go = new GameObject(parent.world, name, parent);
+        var ring = go.AddComponent<RangeRing>();
+        ring.widthUnits = width;
+        ring.segments = new VisualShape[Segments];
+        for (int i = 0; i < Segments; i++)
+        {
+            var seg = new GameObject(parent.world, "Segment", go.transform).AddComponent<VisualShape>();
+            seg.kind = ShapeKind.Box;
+            ring.segments[i] = seg;
+        }
+        go.SetActive(false);
+        return ring;
+    }
+}

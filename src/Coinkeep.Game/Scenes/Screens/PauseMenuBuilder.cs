@@ -1,0 +1,98 @@
+using System.Numerics;
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Settings;
+using Coinkeep.Game.Statistics;
+using Coinkeep.Platform;
+using static Coinkeep.Game.Scenes.Kits.UiKit;
+
+namespace Coinkeep.Game.Scenes.Screens;
+
+/// <summary>
+/// The pause menu with its confirm, the settings and statistics screens, and the HUD's pause and speed buttons.
+/// Every card fits a 1280x720 window at the largest interface size (its canvas is then 1280x720 units).
+/// </summary>
+public static class PauseMenuBuilder
+{
+    public static GamePause Build(Transform parent, GameUI ui)
+    {
+        var holder = new GameObject(parent.world, "Pause", parent);
+        var pause = holder.AddComponent<GamePause>();
+        BuildMenu(holder.transform, pause);
+        BuildConfirm(holder.transform, pause);
+        pause.settingsView = SettingsScreenBuilder.Build(holder.transform);
+        pause.statisticsView = StatisticsScreenBuilder.Build(holder.transform);
+        BuildHudButtons(ui, pause);
+        return pause;
+    }
+
+    private static void BuildMenu(Transform parent, GamePause pause)
+    {
+        pause.pauseMenu = ScreenCanvas(parent, "PauseMenu", ScreenOrder.Pause, false);
+        var t = pause.pauseMenu.transform;
+        // The dim takes every touch, so nothing of the paused game under it can be pressed.
+        Fill(t, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.6f));
+        var card = Node(t, "Card", Center, new Vector2(600, 640), new Vector2(0, -10));
+        Card(card, CardFace, CardEdge, 44f, 8f, 12f);
+        pause.menuCard = card;
+        TitleBand(card, "PAUSED", 440);
+        const float step = 98f;
+        pause.btnResume = MenuButton(card, "BtnResume", "RESUME", Green, GreenLip, 0, step);
+        pause.btnSettings = MenuButton(card, "BtnSettings", "SETTINGS", Blue, BlueLip, 1, step);
+        pause.btnStatistics = MenuButton(card, "BtnStatistics", "STATISTICS", Blue, BlueLip, 2, step);
+        pause.btnVillage = MenuButton(card, "BtnVillage", "TO THE VILLAGE", CardHeader, RedLip, 3, step);
+        pause.btnQuit = MenuButton(card, "BtnQuit", "QUIT", Red, RedLip, 4, step);
+        var hint = Label(card, "Hint", "Esc to resume", 26f, Ink, TextAlignment.BottomCenter, bold: false);
+        hint.rectTransform.offsetMin = new Vector2(0, 14);
+    }
+
+    private static Button MenuButton(Component card, string name, string caption, Color face, Color lip, int slot, float step) =>
+        Button(card, name, caption, face, lip, TopCenter, new Vector2(460, 82), new Vector2(0, -92 - slot * step), 40f);
+
+    /// <summary>A dialog opened from the pause menu: its hidden canvas over a light dim, and a titled card in the middle.</summary>
+    public static RectTransform Dialog(Transform parent, string name, string title, Vector2 size, out Canvas canvas)
+    {
+        canvas = ScreenCanvas(parent, name, ScreenOrder.PauseDialog, false);
+        Fill(canvas.transform, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.35f));
+        var card = Node(canvas.transform, "Card", Center, size, new Vector2(0, -10));
+        Card(card, CardFace, CardEdge, 44f, 8f, 12f);
+        TitleBand(card, title, 480);
+        return card;
+    }
+
+    /// <summary>The pause screens' title band, <paramref name="width"/> wide, half over the card's top edge.</summary>
+    private static void TitleBand(Component card, string title, float width) =>
+        Header(card, title, new Vector2(width, 84), 30, CardHeader, RedLip, 34f, 50f);
+
+    private static void BuildConfirm(Transform parent, GamePause pause)
+    {
+        pause.confirmVillage = ScreenCanvas(parent, "ConfirmVillage", ScreenOrder.PauseConfirm, false);
+        var t = pause.confirmVillage.transform;
+        Fill(t, "Dim", new Color(0.03f, 0.04f, 0.08f, 0.45f));
+        var card = Node(t, "Card", Center, new Vector2(820, 380), Vector2.Zero);
+        Card(card, CardFace, CardEdge, 40f, 8f, 12f);
+        TitleBand(card, "LEAVE THE LEVEL?", 560);
+        var text = Label(card, "Text", "The wood, stone and coins gathered in this level will be lost.", 32f, Ink, bold: false);
+        text.wordWrap = true;
+        text.rectTransform.offsetMin = new Vector2(60, 130);
+        text.rectTransform.offsetMax = new Vector2(-60, -110);
+        pause.btnConfirmVillage = Button(card, "BtnLeave", "LEAVE", Red, RedLip, BottomCenter, new Vector2(300, 90), new Vector2(-170, 36), 40f);
+        pause.btnStay = Button(card, "BtnStay", "STAY", Green, GreenLip, BottomCenter, new Vector2(300, 90), new Vector2(170, 36), 40f);
+    }
+
+    /// <summary>The pause button beside HOME's place at the top right, and the speed toggle under it in a level.</summary>
+    private static void BuildHudButtons(GameUI ui, GamePause pause)
+    {
+        var safe = ui.gameView.transform.Find("SafeArea") ?? ui.gameView.transform;
+        // Between HOME and the wave panel, clear of both up to the largest interface size.
+        pause.btnPause = Button(safe, "BtnPause", "", Blue, BlueLip, TopRight, new Vector2(92, 92), new Vector2(-274, -40));
+        Icon(pause.btnPause.transform, "Icon", "pause", Center, 54, new Vector2(0, 4));
+        pause.pauseSpotInVillage = new Vector2(-40, -40);
+        pause.btnSpeed = Button(safe, "BtnSpeed", "", CounterFace, CounterEdge, TopRight, new Vector2(220, 84), new Vector2(-40, -160));
+        Icon(pause.btnSpeed.transform, "Icon", "speed", MiddleLeft, 56, new Vector2(14, 4));
+        pause.speedLabel = Label(pause.btnSpeed.transform, "Caption", "x1", 40f, White);
+        pause.speedLabel.rectTransform.offsetMin = new Vector2(70, 0);
+        var key = Label(pause.btnSpeed.transform, "Key", "F", 22f, Gold, TextAlignment.TopRight);
+        key.rectTransform.offsetMax = new Vector2(-12, -6);
+        pause.btnSpeed.gameObject.SetActive(false);
+    }
+}
