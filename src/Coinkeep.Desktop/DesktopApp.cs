@@ -21,6 +21,11 @@ public sealed class DesktopApp
 
     public int Run()
     {
+        if (options.tour != null && TourFolder.Prepare(options) is { } problem)
+        {
+            Console.Error.WriteLine($"coinkeep: {problem}");
+            return 1;
+        }
         using var run = GameRun.Start(options, out string? error);
         if (run == null)
         {
@@ -115,6 +120,8 @@ public sealed class DesktopApp
             session = GameBoot.Start(world, settings: run.settings);
             world.log.Log("game started");
         }
+        var tour = run.feed as TourFeed;
+        if (tour != null && session != null) tour.Begin(session, TourScript.Moments());
         GameAudio.ApplyCommandLine(world, options);
         var applied = new AppliedSettings(run.settings, options);
         if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
@@ -157,30 +164,34 @@ public sealed class DesktopApp
             int w = world.screen.width, h = world.screen.height;
             if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
 
-            long sceneStart = Stopwatch.GetTimestamp();
-            BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
-            // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
-            view.Update(world.mainCamera, w, h);
-            world.ui.UpdateLayout();
-            BeginMode3D(view.camera);
-            view.Apply();
-            renderer.Draw(world, view);
-            EndMode3D();
-            renderer.DrawSkyBehind(w, h);
-            long uiStart = Stopwatch.GetTimestamp();
-            uiRenderer.DrawWorldCanvases(world);
-            uiRenderer.DrawScreenCanvases(world);
-            if (applied.showFrameTime) fpsOverlay.Draw(stats, renderer);
-            long presentStart = Stopwatch.GetTimestamp();
-            EndDrawing();
+            long sceneStart = Stopwatch.GetTimestamp(), uiStart = sceneStart, presentStart = sceneStart;
+            if (tour == null || tour.drawThisFrame || lastFrame)
+            {
+                BeginDrawing();
+                ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
+                // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
+                view.Update(world.mainCamera, w, h);
+                world.ui.UpdateLayout();
+                BeginMode3D(view.camera);
+                view.Apply();
+                renderer.Draw(world, view);
+                EndMode3D();
+                renderer.DrawSkyBehind(w, h);
+                uiStart = Stopwatch.GetTimestamp();
+                uiRenderer.DrawWorldCanvases(world);
+                uiRenderer.DrawScreenCanvases(world);
+                if (applied.showFrameTime) fpsOverlay.Draw(stats, renderer);
+                presentStart = Stopwatch.GetTimestamp();
+                EndDrawing();
+                if (frame == 0) LogFirstFrame(world);
+            }
             long frameEnd = Stopwatch.GetTimestamp();
             times.scene = Stopwatch.GetElapsedTime(sceneStart, uiStart).TotalMilliseconds;
             times.ui = Stopwatch.GetElapsedTime(uiStart, presentStart).TotalMilliseconds;
             times.present = Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalMilliseconds;
-            if (frame == 0) LogFirstFrame(world);
 
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
+            if (tour?.pictureDue is { } picture && !Screenshot(Path.Combine(options.tour!, picture), world)) return 3;
 
             times.frame = Stopwatch.GetElapsedTime(last, frameEnd).TotalMilliseconds;
             last = frameEnd;
@@ -200,9 +211,22 @@ public sealed class DesktopApp
                 }
                 world.log.Log(string.Create(CultureInfo.InvariantCulture, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms; {allocations.Summary()}"));
                 session?.save.statistics.WritePlayTime();
-                return 0;
+                return tour == null ? 0 : TourEnd(tour, world);
             }
         }
+    }
+
+    /// <summary>Says how the tour ended: 0 when it pictured every moment, else 5 with the moment it could not reach.</summary>
+    private int TourEnd(TourFeed tour, World world)
+    {
+        if (tour.failure != null)
+        {
+            world.log.Log($"tour: stopped at {tour.failure}");
+            Console.Error.WriteLine($"coinkeep: --tour stopped at {tour.failure}");
+            return 5;
+        }
+        world.log.Log($"tour: {tour.pictures} pictures written to {Path.GetFullPath(options.tour!)}");
+        return 0;
     }
 
     /// <summary>

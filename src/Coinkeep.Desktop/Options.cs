@@ -31,6 +31,8 @@ public sealed class Options
     public string? replay;
     /// <summary>Whether <c>--save-dir</c> was given (a replay keeps its save in memory otherwise).</summary>
     public bool saveDirGiven;
+    /// <summary>Where the screenshot tour writes its pictures (null: no tour).</summary>
+    public string? tour;
 
     /// <summary>The largest window side accepted: larger than any screen, and small enough for the graphics driver.</summary>
     public const int MaxWindowSide = 16384;
@@ -74,6 +76,9 @@ public sealed class Options
           --headless         run without a window (no display needed); needs --frames or --replay
           --replay FILE      play back a recorded session (each session records itself as
                              coinkeep.replay beside coinkeep.log); in the window, or with --headless
+          --tour DIR         play the screenshot tour: a scripted path from a fresh save (in DIR/save unless
+                             --save-dir is given) through the real input path, writing a numbered PNG of each
+                             key moment into DIR, then quit
           --version          print the game's version
           --music-volume N   music volume for this run, 0 to 100 (default: the settings', at first 80)
           --effects-volume N sound effects volume for this run, 0 to 100 (default: the settings', at first 80)
@@ -93,7 +98,8 @@ public sealed class Options
           --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
 
         Exit codes: 0 normal exit, 1 bad command line or unreadable recording, 2 no display to open a
-        window on, 3 the screenshot could not be written, 4 a content file is missing or damaged.
+        window on, 3 the screenshot could not be written, 4 a content file is missing or damaged, 5 the tour
+        could not reach one of its moments.
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and puts the reason in <paramref name="error"/>.</summary>
@@ -125,6 +131,12 @@ public sealed class Options
                     if (!Text(args, ref i, out var replay, out error)) return null;
                     if (!File.Exists(replay)) { error = $"--replay: there is no file '{replay}'"; return null; }
                     o.replay = replay;
+                    break;
+                case "--tour":
+                    if (!Text(args, ref i, out var tour, out error)) return null;
+                    error = FolderCheck.Problem(tour);
+                    if (error != null) { error = "--tour: " + error; return null; }
+                    o.tour = tour;
                     break;
                 case "--headless": o.headless = true; break;
                 case "--music-volume": if (!Int(args, ref i, 0, 100, out int music, out error)) return null; o.musicVolume = music; break;
@@ -165,6 +177,7 @@ public sealed class Options
             }
         }
         error = o.Conflict();
+        if (error == null && o.tour != null && !o.saveDirGiven) o.saveDir = Path.Combine(o.tour, "save");
         return error == null ? o : null;
     }
 
@@ -178,6 +191,10 @@ public sealed class Options
             if (showcase) return "--showcase needs a window; it cannot go with --headless";
             if (frames == 0 && replay == null) return "--headless needs --frames N or --replay FILE, or it would never end";
         }
+        if (tour != null && (headless || replay != null || bench || showcase || screenshot != null || frames > 0))
+            return "--tour plays and pictures the game by itself; it cannot go with --headless, --replay, --bench, --showcase, --screenshot or --frames";
+        if (tour != null && (level > 0 || show != null || walk != null))
+            return "--tour starts from the save as it is; leave out --level, --show and --walk";
         if (level > 0 && Pauses(show)) return $"--show {show} pauses the game, which would hold the level's loading; it cannot go with --level";
         if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
         if (replay != null && (level > 0 || show != null || walk != null))

@@ -9,9 +9,10 @@ namespace Coinkeep.Desktop;
 /// The platform's input read from the window once a frame: the mouse (or the first touch, where the
 /// system reports one) as the pointer, and WASD, the arrow keys and a gamepad's left stick as the
 /// movement axis (x right, y forward, length at most 1). A pushed movement key or stick also counts as
-/// the pointer held. The gamepad's south and start buttons and the window's loss of focus are read as keys.
+/// the pointer held. The gamepad's south and start buttons and the window's loss of focus are read as keys. Where the
+/// X server can be watched, a click made between two frames still counts.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     private const float StickDeadZone = 0.2f;
 
@@ -26,8 +27,8 @@ public sealed class RaylibInput : IInputSource
     private readonly bool[] pressedThisFrame = new bool[keyMap.Length];
     /// <summary>Added to the keys' and stick's axis every frame, as if they were held (a testing aid).</summary>
     public Vector2 fedAxis;
-    /// <summary>The mouse button or a touch, without the movement keys.</summary>
-    private bool pointerDown;
+    private readonly PointerEdges edges = new();
+    private readonly X11ButtonWatch? buttonWatch = X11ButtonWatch.Open();
     /// <summary>The window had the focus once and has lost it (a window that never had it has lost nothing).</summary>
     private bool focusLost, wasFocusLost, everFocused;
 
@@ -102,7 +103,8 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Reads this frame's state; call once before stepping the world.</summary>
     public void Poll()
     {
-        bool wasDown = pointerDown;
+        // The mouse button or a touch, without the movement keys.
+        bool pointerDown;
         int touches = GetTouchPointCount();
         if (touches > 0)
         {
@@ -114,10 +116,17 @@ public sealed class RaylibInput : IInputSource
             pointerPosition = GetMousePosition();
             pointerDown = IsMouseButtonDown(MouseButton.Left);
         }
-        // Pressed and released come from the held edge, so a press and release inside one frame
-        // is never reported as both, and a touch reads like a click.
-        pointerPressed = pointerDown && !wasDown;
-        pointerReleased = !pointerDown && wasDown;
+        int presses = 0, releases = 0;
+        buttonWatch?.Drain(out presses, out releases);
+        // The watch hears every window's clicks: only those made on ours count.
+        if (!IsWindowFocused() || !IsCursorOnScreen())
+        {
+            edges.Forget();
+            presses = releases = 0;
+        }
+        edges.Update(pointerDown, presses, releases);
+        pointerPressed = edges.pressed;
+        pointerReleased = edges.released;
         scrollDelta = GetMouseWheelMoveV();
         moveAxis = ReadMoveAxis(fedAxis);
         // The hero walks only while the pointer is held, so a pushed key or stick holds it too; it
@@ -177,4 +186,6 @@ public sealed class RaylibInput : IInputSource
         scrollDelta = Vector2.Zero;
         Array.Clear(pressedThisFrame);
     }
+
+    public void Dispose() => buttonWatch?.Dispose();
 }

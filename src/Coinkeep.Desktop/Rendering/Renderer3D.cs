@@ -54,8 +54,7 @@ public sealed class Renderer3D : IDisposable
         return m;
     }
 
-    /// <summary>Paints the sky; call first in a frame, right after clearing.</summary>
-    public void DrawSky(int width, int height) =>
+    private void DrawSky(int width, int height) =>
         DrawRectangleGradientV(0, 0, width, height, Rl.ToRl(skyTop), Rl.ToRl(skyBottom));
 
     /// <summary>

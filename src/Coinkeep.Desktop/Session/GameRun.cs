@@ -37,6 +37,7 @@ public sealed class GameRun : IDisposable
         this.recording = recording;
         frameLimit = options.frames;
         feed = recording != null ? new ReplayFeed(recording)
+            : options.tour != null ? new TourFeed()
             : options.headless ? new IdleFeed(options.walk ?? default)
             : new WindowFeed();
         world = new World(new WorldOptions
@@ -204,6 +205,7 @@ public sealed class GameRun : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        (feed as IDisposable)?.Dispose();
         recorder?.Dispose();
         log.Dispose();
     }

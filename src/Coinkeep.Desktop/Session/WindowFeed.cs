@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Coinkeep.Desktop;
 
 /// <summary>The player at the window: its mouse, keys and gamepad, its size, and the real time of each frame.</summary>
-public sealed class WindowFeed : IFrameFeed
+public sealed class WindowFeed : IFrameFeed, IDisposable
 {
     private readonly RaylibInput devices = new();
 
@@ -22,4 +22,6 @@ public sealed class WindowFeed : IFrameFeed
         deltaSeconds = measuredSeconds;
         return true;
     }
+
+    public void Dispose() => devices.Dispose();
 }

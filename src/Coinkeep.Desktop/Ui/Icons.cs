@@ -7,14 +7,16 @@ namespace Coinkeep.Desktop;
 
 /// <summary>
 /// The game's sprites, drawn procedurally from a few primitives so that they stay crisp at any size.
-/// Sprite ids are matched without regard to case, spaces or underscores ("BossWave" = "boss_wave").
+/// Sprite ids are matched without regard to case, spaces or underscores ("BossWave" = "boss_wave"), and
+/// with or without the "icon." that names a picture as an icon ("icon.coins" = "coins").
 /// A white image draws an icon in its own colours; any other tint colours the wave's cloth and
 /// multiplies the colours of the other icons.
 /// </summary>
 public static class Icons
 {
-    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Pause, Speed, Thief, ThiefFast, ThiefBig, ThiefBoss }
+    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check, Home, Pause, Speed, Thief, ThiefFast, ThiefBig, ThiefBoss }
 
+    private const string IconPrefix = "icon.";
     private static readonly Dictionary<string, Kind> byName = new(StringComparer.OrdinalIgnoreCase);
 
     static Icons()
@@ -24,6 +26,7 @@ public static class Icons
             ("coin", Kind.Coin), ("coins", Kind.Coin), ("gold", Kind.Coin), ("lock", Kind.Lock), ("locked", Kind.Lock),
             ("wave", Kind.Wave), ("bosswave", Kind.BossWave), ("boss", Kind.BossWave),
             ("stats", Kind.Stats), ("stat", Kind.Stats), ("close", Kind.Close), ("cross", Kind.Close), ("x", Kind.Close),
+            ("check", Kind.Check), ("tick", Kind.Check), ("done", Kind.Check), ("home", Kind.Home), ("house", Kind.Home),
             ("pause", Kind.Pause), ("speed", Kind.Speed), ("thief", Kind.Thief), ("thieffast", Kind.ThiefFast),
             ("thiefbig", Kind.ThiefBig), ("thiefboss", Kind.ThiefBoss)])
             byName[name] = kind;
@@ -34,9 +37,11 @@ public static class Icons
     {
         if (string.IsNullOrEmpty(spriteId)) return Kind.None;
         if (byName.TryGetValue(spriteId, out var k)) return k;
-        Span<char> buf = stackalloc char[Math.Min(spriteId.Length, 64)];
+        var name = spriteId.AsSpan();
+        if (name.StartsWith(IconPrefix, StringComparison.OrdinalIgnoreCase)) name = name[IconPrefix.Length..];
+        Span<char> buf = stackalloc char[Math.Min(name.Length, 64)];
         int n = 0;
-        foreach (char c in spriteId)
+        foreach (char c in name)
             if (c != '_' && c != ' ' && c != '-' && n < buf.Length) buf[n++] = c;
         var lookup = byName.GetAlternateLookup<ReadOnlySpan<char>>();
         return lookup.TryGetValue(buf[..n], out k) ? k : Kind.None;
@@ -68,6 +73,8 @@ public static class Icons
             case Kind.BossWave: Wave(c, s, alpha, true); break;
             case Kind.Stats: Stats(c, s, alpha); break;
             case Kind.Close: Close(c, s, alpha); break;
+            case Kind.Check: Check(c, s, alpha); break;
+            case Kind.Home: Home(c, s, alpha); break;
             case Kind.Pause: Pause(c, s, alpha); break;
             case Kind.Speed: Speed(c, s, alpha); break;
             case Kind.Thief: Thief(c, s, alpha, 0); break;
@@ -172,6 +179,27 @@ public static class Icons
     {
         float h = height * s;
         DrawRectangleRounded(new Rectangle(c.X + (-0.34f + i * 0.25f) * s, c.Y + 0.34f * s - h, 0.18f * s, h), 0.25f, 4, color);
+    }
+
+    private static void Home(Vector2 c, float s, float a)
+    {
+        // A white house: a roof over a body with a door.
+        var white = C(255, 255, 255, a);
+        DrawTriangle(c + new Vector2(0f, -0.40f) * s, c + new Vector2(-0.42f, -0.02f) * s, c + new Vector2(0.42f, -0.02f) * s, white);
+        DrawRectangleRec(new Rectangle(c.X - 0.28f * s, c.Y - 0.04f * s, 0.56f * s, 0.40f * s), white);
+        DrawRectangleRec(new Rectangle(c.X + 0.14f * s, c.Y - 0.36f * s, 0.09f * s, 0.16f * s), white);
+        DrawRectangleRec(new Rectangle(c.X - 0.08f * s, c.Y + 0.12f * s, 0.16f * s, 0.24f * s), C(200, 60, 56, a));
+    }
+
+    private static void Check(Vector2 c, float s, float a)
+    {
+        DrawCircleV(c, 0.44f * s, C(34, 120, 46, a));
+        DrawCircleV(c, 0.38f * s, C(76, 190, 80, a));
+        float w = 0.11f * s;
+        var bend = c + new Vector2(-0.05f, 0.15f) * s;
+        DrawLineEx(c + new Vector2(-0.22f, -0.01f) * s, bend, w, C(255, 255, 255, a));
+        DrawLineEx(bend, c + new Vector2(0.24f, -0.2f) * s, w, C(255, 255, 255, a));
+        DrawCircleV(bend, w * 0.5f, C(255, 255, 255, a));
     }
 
     private static void Close(Vector2 c, float s, float a)

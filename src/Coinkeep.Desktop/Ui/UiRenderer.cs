@@ -106,26 +106,15 @@ public sealed class UiRenderer
         if (clip)
         {
             var part = FillPart(img, box);
-            if (icon == Icons.Kind.None && !IsRounded(img.spriteId, out _)) { DrawRectangleRec(part, Rl.ToRl(color)); return; }
+            if (icon == Icons.Kind.None && !SpriteNames.IsRounded(img.spriteId, out _)) { DrawRectangleRec(part, Rl.ToRl(color)); return; }
             BeginScissorMode((int)part.X, (int)part.Y, (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
         }
         if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a, new Vector3(color.r, color.g, color.b));
-        else if (IsRounded(img.spriteId, out float radius))
+        else if (SpriteNames.IsRounded(img.spriteId, out float radius))
             UiPainter.Panel(box, Rl.ToRl(color), radius >= 0f ? radius * pixelsPerUnit : MathF.Min(box.Width, box.Height) * 0.2f);
         else if (img.spriteId is "circle" or "dot") DrawCircleV(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height) / 2, Rl.ToRl(color));
         else DrawRectangleRec(box, Rl.ToRl(color));
         if (clip) EndScissorMode();
-    }
-
-    /// <summary>"panel", "rounded" (corners a fifth of the short side) or "rounded:R" (corners of R canvas units; radius set).</summary>
-    private static bool IsRounded(string? spriteId, out float radius)
-    {
-        radius = -1f;
-        if (spriteId is "panel" or "rounded") return true;
-        var id = spriteId.AsSpan();
-        if (!id.StartsWith("rounded:", StringComparison.Ordinal)) return false;
-        if (float.TryParse(id[8..], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float r)) radius = r;
-        return true;
     }
 
     private static Rectangle FillPart(Platform.Image img, Rectangle box)

@@ -77,6 +77,7 @@ public sealed class BuilderTower : Behaviour
         if (!player.TryPay(costBuilding))
         {
             UpdatePanel();
+            panel.ShowShortOf(costBuilding);
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }

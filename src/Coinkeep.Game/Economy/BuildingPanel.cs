@@ -10,6 +10,8 @@ public sealed class BuildingPanel : Behaviour
     public Button buildBtn = null!;
     public Canvas canvas = null!;
     public PanelGroup canvasGroup = null!;
+    /// <summary>Shakes the card and flashes the price lines short of the hero's counts, when a buy here cannot be paid for.</summary>
+    public ShortOfPriceCue shortOfPrice = null!;
 
     /// <summary>Shows the panel turned to face the screen.</summary>
     public void OnCanvas()
@@ -25,6 +27,9 @@ public sealed class BuildingPanel : Behaviour
         panelCost.UpdateCost(cost);
         CanBuild(isCanBuild);
     }
+
+    /// <summary>Says that <paramref name="price"/> cannot be paid: the card shakes and the missing lines flash.</summary>
+    public void ShowShortOf(CostDictionary price) => shortOfPrice.Play(price);
 
     public float GetAlpha(bool canBuild) => canBuild ? 1f : 0.6f;
 

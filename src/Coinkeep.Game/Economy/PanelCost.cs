@@ -10,6 +10,12 @@ public sealed class PanelCost : Behaviour
     public ResoursePanel stonePanel = null!;
     public ResoursePanel coinsPanel = null!;
 
-    public void UpdateCost(CostDictionary cost) =>
+    /// <summary>The price the lines show now (null before the first one).</summary>
+    public CostDictionary? shownCost { get; private set; }
+
+    public void UpdateCost(CostDictionary cost)
+    {
+        shownCost = cost;
         ResourceLines.Show(cost, woodPanel, stonePanel, coinsPanel);
+    }
 }

@@ -137,6 +137,7 @@ public sealed class ResourseIncom : Behaviour
         if (!player.TryPay(SpeedCost))
         {
             UpdatePanel();
+            panelSpeed.ShowShortOf(SpeedCost);
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
@@ -150,6 +151,7 @@ public sealed class ResourseIncom : Behaviour
         if (!player.TryPay(CapacityCost))
         {
             UpdatePanel();
+            panelCapacity.ShowShortOf(CapacityCost);
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }

@@ -17,6 +17,8 @@ public sealed class StatPanel : Behaviour
     public Image label = null!;
     public Canvas canvas = null!;
     public PanelGroup canvasGroup = null!;
+    /// <summary>Shakes the card and flashes the price lines short of the hero's counts, when a buy here cannot be paid for.</summary>
+    public ShortOfPriceCue shortOfPrice = null!;
 
     public void OnCanvas()
     {
@@ -29,6 +31,9 @@ public sealed class StatPanel : Behaviour
     public void UpdateLvl(int Lvl) => valueStat.text = "LVL " + Lvl.ToString(CultureInfo.InvariantCulture);
 
     public void UpdateCost(CostDictionary costUp) => panelCost.UpdateCost(costUp);
+
+    /// <summary>Says that <paramref name="price"/> cannot be paid: the card shakes and the missing lines flash.</summary>
+    public void ShowShortOf(CostDictionary price) => shortOfPrice.Play(price);
 
     public float GetAlpha(bool canUp) => canUp ? 1f : 0.6f;
 

@@ -49,6 +49,7 @@ public sealed class TargetActionWithCost : Behaviour
         if (!GameFunction.CheckCanBuy(player.resourseContainer, cost))
         {
             simplePanel.CanBuild(false);
+            simplePanel.ShowShortOf(cost);
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }

@@ -4,7 +4,7 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Flow;
 
-/// <summary>One level's button in the level list: number, reward, waves, and a lock cover while the level is closed.</summary>
+/// <summary>One level's button in the level list: number, reward, waves, a mark once won, and a lock cover while the level is closed.</summary>
 public sealed class BtnLevel : Behaviour
 {
     public int numberLvl;
@@ -15,6 +15,8 @@ public sealed class BtnLevel : Behaviour
     public GameObject blockPanel = null!;
     public Color colorBoss;
     public Button btnLevel = null!;
+    /// <summary>The mark of a level already won.</summary>
+    public GameObject doneMark = null!;
     /// <summary>The most coins kept in a win of this level, shown once it has been won; empty in scenes without it.</summary>
     public TextLabel? bestTxt;
 
@@ -30,6 +32,9 @@ public sealed class BtnLevel : Behaviour
     public void OnButton() => blockPanel.SetActive(false);
 
     public void OffButton() => blockPanel.SetActive(true);
+
+    /// <summary>Marks the level as won (or not).</summary>
+    public void SetDone(bool done) => doneMark.SetActive(done);
 
     public void SetTxtNumber() => numberTxt.text = numberLvl.ToString(CultureInfo.InvariantCulture);
 

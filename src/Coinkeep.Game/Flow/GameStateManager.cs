@@ -28,10 +28,12 @@ public sealed class GameStateManager : Behaviour
     private LevelsView levelsView = null!;
     private VillageUI villageUI = null!;
     private bool isGameState;
+    /// <summary>A won level is still on screen behind its reward panel, waiting to give way to the village.</summary>
+    private bool isLeavingWonLevel;
 
     private Action? armVillage;
     private Action? payOutWin;
-    private Action? showWinPanel;
+    private Action? leaveWonLevel;
     private Action? showLevelButtons;
 
     protected override void Awake()
@@ -49,15 +51,15 @@ public sealed class GameStateManager : Behaviour
             gameUI.panelWinLvl.HidePanel();
             gameUI.panelWin.enabled = false;
         };
-        showWinPanel = () =>
+        leaveWonLevel = () =>
         {
-            // Entering a level in the meantime has paid the reward already; the panel would show that level's counts.
-            if (!rewardPending.Value || isGameState) return;
-            var panel = gameUI.panelWinLvl;
-            panel.OnPanel();
+            // Another level entered (or home pressed) in the meantime has left the won level already.
+            if (!isLeavingWonLevel) return;
+            OnVillage();
+            // The village comes in behind the reward, which stays up.
             gameUI.panelWin.enabled = true;
-            panel.ShowPanel();
-            panel.resoursesPanel.UpdatePanel(player.resourseContainer.GetTempResDictionary());
+            lvlLoader.OnMainMenu();
+            player.FullHp();
         };
     }
 
@@ -118,6 +120,7 @@ public sealed class GameStateManager : Behaviour
     /// <summary>Village state: village shown, hero placed at the village spawn; walking and the level gate come back a second later.</summary>
     public void OnVillage()
     {
+        isLeavingWonLevel = false;
         Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
         village.SetActive(true);
         CheckHouses();
@@ -136,12 +139,16 @@ public sealed class GameStateManager : Behaviour
         Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
         // The new level's start sets the level store afresh, so an unpaid reward is paid before it is lost.
         PayPendingReward();
+        isLeavingWonLevel = false;
         isGameState = true;
         OnGameUI();
         village.SetActive(false);
     }
 
-    /// <summary>Back to the village, the next level opened if this was the highest open one; the reward panel follows 1.5 s later.</summary>
+    /// <summary>
+    /// The reward panel comes up over the won level at once, the next level opened if this was the highest open one;
+    /// once the panel has faded in, the village takes the level's place behind it.
+    /// </summary>
     public void WinLvl()
     {
         // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
@@ -150,12 +157,17 @@ public sealed class GameStateManager : Behaviour
         Service<Statistics.PlayStatistics>.Get(false)?.LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins));
         // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
         if (tutorComplete != null) tutorComplete.Value = true;
-        OnVillage();
-        lvlLoader.OnMainMenu();
         if (lvlLoader.CheckOpenNextLvl()) lvlLoader.IncreaseCompletedLvl();
         levelsView.UpdateButtonslvl();
-        player.FullHp();
-        world.tweens.DelayedCall(1.5f, showWinPanel!);
+        // A lose view still up (the hero fell as the last thief did) gives way to the win.
+        gameUI.HideLoseView();
+        var panel = gameUI.panelWinLvl;
+        panel.OnPanel();
+        gameUI.panelWin.enabled = true;
+        panel.ShowPanel();
+        panel.resoursesPanel.UpdatePanel(player.resourseContainer.GetTempResDictionary());
+        isLeavingWonLevel = true;
+        world.tweens.DelayedCall(PanelWin.FadeSeconds, leaveWonLevel!);
     }
 
     public bool CheckStateIsGame() => isGameState;

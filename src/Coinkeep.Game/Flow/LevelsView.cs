@@ -96,6 +96,8 @@ public sealed class LevelsView : StandartView
             var btn = btns[i];
             if (btn.numberLvl <= lvlLoader.maxCompletedLvl.Value) btn.OnButton();
             else btn.OffButton();
+            // Each level below the highest open one has been won to open the next.
+            btn.SetDone(btn.numberLvl < lvlLoader.maxCompletedLvl.Value);
         }
         ShowBests();
     }

@@ -23,9 +23,12 @@ public sealed class PanelWin : Behaviour
         makeInert = () => canvasGroup.interactable = false;
     }
 
-    public void ShowPanel() => world.tweens.Fade(canvasGroup, 1f, 0.7f).OnComplete(makeInteractable!);
+    /// <summary>How long the panel takes to fade in or out.</summary>
+    public const float FadeSeconds = 0.7f;
 
-    public void HidePanel() => world.tweens.Fade(canvasGroup, 0f, 0.7f).OnComplete(makeInert!);
+    public void ShowPanel() => world.tweens.Fade(canvasGroup, 1f, FadeSeconds).OnComplete(makeInteractable!);
+
+    public void HidePanel() => world.tweens.Fade(canvasGroup, 0f, FadeSeconds).OnComplete(makeInert!);
 
     public void OnPanel() => canvasGroup.interactable = true;
 

@@ -89,6 +89,7 @@ public sealed class BuilderGuards : Behaviour
         if (!player.TryPay(cost))
         {
             UpdatePanel();
+            RowOf(tower).ShowShortOf(cost);
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }
@@ -101,6 +102,13 @@ public sealed class BuilderGuards : Behaviour
         gameUI.HideView(gameUI.panelBuildGuards);
         gameObject.SetActive(false);
     }
+
+    /// <summary>The build panel's row that builds <paramref name="tower"/>.</summary>
+    private PanelBuildOneGuard RowOf(GameObject tower) =>
+        tower == frostGuard ? panelBuildAllGuards.panelFrostGuard
+        : tower == splashGuard ? panelBuildAllGuards.panelSplashGuard
+        : tower == superGuard ? panelBuildAllGuards.panelSuperGuard
+        : panelBuildAllGuards.panelSimpleGuard;
 
     /// <summary>The spot's towers by number: 0 simple, 1 frost, 2 splash, 3 super; another number gives the simple one.</summary>
     public GameObject TowerAt(int index) => index switch

@@ -206,6 +206,7 @@ public abstract class GuardTower : Behaviour
         if (!player.TryPay(CurrentPrice()))
         {
             UpdatePanel();
+            upgradePanel.ShowShortOf(CurrentPrice());
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }

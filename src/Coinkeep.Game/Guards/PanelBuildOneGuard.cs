@@ -9,6 +9,8 @@ public sealed class PanelBuildOneGuard : Behaviour
 {
     public PanelCost panelCost = null!;
     public Button btnBuild = null!;
+    /// <summary>Shakes the card and flashes the price lines short of the hero's counts, when a buy here cannot be paid for.</summary>
+    public ShortOfPriceCue shortOfPrice = null!;
 
     /// <summary>Points the button at <paramref name="funcBulid"/> alone, shows the price and sets whether it can be pressed.</summary>
     public void UpdateStatPanel(Action funcBulid, CostDictionary cost, bool isCanBuild)
@@ -18,6 +20,9 @@ public sealed class PanelBuildOneGuard : Behaviour
         btnBuild.onClick.AddListener(funcBulid);
         CanBuild(isCanBuild);
     }
+
+    /// <summary>Says that <paramref name="price"/> cannot be paid: the tile shakes and the missing lines flash.</summary>
+    public void ShowShortOf(CostDictionary price) => shortOfPrice.Play(price);
 
     public void CanBuild(bool flag) => btnBuild.interactable = flag;
 }

@@ -83,6 +83,13 @@ public sealed class Tutor : Behaviour
         CheckPartOne();
         CheckParTwo();
         RememberGuard();
+        CheckEnd();
+    }
+
+    /// <summary>Once the tutorial is done (the square's spot ends it), nothing of it stays on screen for the rest of the session.</summary>
+    private void CheckEnd()
+    {
+        if (isComplete.Value) gameObject.SetActive(false);
     }
 
     private void RememberGuard()

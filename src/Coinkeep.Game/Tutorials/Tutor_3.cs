@@ -14,7 +14,7 @@ namespace Coinkeep.Game.Tutorials;
 /// </summary>
 public sealed class Tutor_3 : Behaviour
 {
-    /// <summary>The countdown must have fallen below this before the lesson acts: the wave after it waits 1000 s.</summary>
+    /// <summary>The countdown must have fallen below this before the lesson acts: the wave after it waits a little longer.</summary>
     public const float CountdownGate = 975f;
 
     public Image onePartImage = null!;
@@ -87,7 +87,7 @@ public sealed class Tutor_3 : Behaviour
 
     /// <summary>
     /// The simple or frost tower stands, or the spot, once shown, has been used for any tower: a hoarder who builds
-    /// a splash or super tower would otherwise wait out the 1000-s countdown with neither skip nor home button.
+    /// a splash or super tower would otherwise wait out the long countdown with neither skip nor home button.
     /// </summary>
     private bool TowerStands() => guard_1.activeSelf || guard_2.activeSelf || (isPartTwo && !buildGuard.activeSelf);
 

@@ -52,19 +52,21 @@ public sealed class StatsPlayerView : Behaviour
             {
                 if (entries[i].stat.name != panel.nameStat) continue;
                 var entry = entries[i];
-                panel.buyBtn.onClick.AddListener(() => Buy(entry));
+                panel.buyBtn.onClick.AddListener(() => Buy(entry, panel));
                 break;
             }
         }
     }
 
     /// <summary>One upgrade: pay, raise the saved level, refresh, hand the new values to the hero and heal it fully; short of the price, nothing.</summary>
-    private void Buy(StatStruct entry)
+    private void Buy(StatStruct entry, StatPanel panel)
     {
         var stats = player.statsContainer;
-        if (!player.TryPay(stats.GetCost(entry.stat.name)))
+        var price = stats.GetCost(entry.stat.name);
+        if (!player.TryPay(price))
         {
             UpdateStatButtons();
+            panel.ShowShortOf(price);
             world.sound.Play(SoundKind.PurchaseRefused);
             return;
         }

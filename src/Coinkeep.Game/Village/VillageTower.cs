@@ -72,6 +72,7 @@ public sealed class VillageTower : Behaviour
         if (!player.TryPay(costBuilding))
         {
             UpdatePanel();
+            panelBuild.ShowShortOf(costBuilding);
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }

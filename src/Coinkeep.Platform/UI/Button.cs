@@ -9,6 +9,12 @@ public sealed class Button : Selectable
 {
     public readonly UiEvent onClick = new();
 
+    /// <summary>
+    /// Fires instead of <see cref="onClick"/> when the pointer presses and releases over the button while it is
+    /// not interactable, so that the game can say why nothing happened (a price that cannot be paid).
+    /// </summary>
+    public readonly UiEvent onClickRefused = new();
+
     /// <summary>Taps the button through the same checks as the pointer (covers, groups, canvas); true when it fired.</summary>
     public bool Click() => world.ui.Click(this);
 }

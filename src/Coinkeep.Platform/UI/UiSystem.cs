@@ -155,10 +155,15 @@ public sealed class UiSystem
 
     private void Fire(Button b)
     {
+        world.sound.Play(SoundKind.UiClick);
+        Invoke(b.onClick);
+    }
+
+    private void Invoke(UiEvent e)
+    {
         var saved = World.Current;
         World.SetCurrent(world);
-        world.sound.Play(SoundKind.UiClick);
-        try { b.onClick.Invoke(); }
+        try { e.Invoke(); }
         finally { World.SetCurrent(saved); }
     }
 
@@ -204,7 +209,11 @@ public sealed class UiSystem
             if (target is Button b && hovered == b && b.isActiveAndEnabled)
             {
                 if (b.IsInteractable()) Fire(b);
-                else world.sound.Play(SoundKind.PurchaseRefused);
+                else
+                {
+                    world.sound.Play(SoundKind.PurchaseRefused);
+                    Invoke(b.onClickRefused);
+                }
             }
         }
         else if (!input.pointerHeld)

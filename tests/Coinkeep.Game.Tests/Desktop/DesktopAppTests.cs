@@ -31,6 +31,9 @@ public sealed class DesktopAppTests
     [InlineData(new[] { "--effects-volume", "-1" }, 1, "'-1' is not a whole number from 0 to 100")]
     [InlineData(new[] { "--record-audio" }, 1, "--record-audio needs a value")]
     [InlineData(new[] { "--record-audio", "{file}/take.wav" }, 1, "is a file, not a folder")]
+    [InlineData(new[] { "--tour", "{file}" }, 1, "--tour: '{file}' is a file, not a folder")]
+    [InlineData(new[] { "--tour", "pictures", "--frames", "9" }, 1, "--tour plays and pictures the game by itself")]
+    [InlineData(new[] { "--tour", "pictures", "--level", "2" }, 1, "--tour starts from the save as it is")]
     [InlineData(new[] { "--frames", "5" }, 2, "cannot open a window")]
     public void CommandLineAndMissingDisplayEndCleanlyWithAClearMessage(string[] args, int exitCode, string message)
     {
@@ -127,6 +130,22 @@ public sealed class DesktopAppTests
         Assert.Contains("entering level 2", log);
         Assert.Matches(@"scene loaded: .*\(2\)", log);
         Assert.Contains("ran 240 frames", log);
+    }
+
+    [XvfbFact(needs = "xdotool")]
+    public void AClickWhosePressAndReleaseFallInOneFrame_StillPressesHome()
+    {
+        // HOME (top right in level 2) gets a press and release sent together, which reach the window between two frames.
+        string script = "\"$@\" & game=$!; win=$(xdotool search --sync --name Coinkeep | head -1); "
+            + "for i in $(seq 150); do grep -qs 'scene loaded: level_02' \"$LOG\" && break; sleep 0.2; done; sleep 1; "
+            + "xdotool mousemove --window $win 1229 51; sleep 0.3; xdotool click --delay 0 1; wait $game";
+        using var run = SmokeRun.OfCommand("bash", "-c", script, "game", DesktopRun.DotnetHost(), DesktopRun.AppPath());
+        run.environment["LOG"] = Path.Combine(run.save, "coinkeep.log");
+        run.Start("--level", "2", "--frames", "900");
+
+        string log = run.Log();
+        Assert.Contains("scene loaded: level_02", log);
+        Assert.Contains("scene unloaded: level_02", log);
     }
 
     [XvfbFact]
@@ -265,6 +284,26 @@ public sealed class DesktopAppTests
         // QUIT ended the run long before its frames ran out.
         Assert.DoesNotContain("ran 3000 frames", log);
         Assert.DoesNotContain("exception", log);
+    }
+
+    [XvfbFact]
+    public void TheTour_PlaysFromAFreshSave_AndWritesAPictureOfEachMoment_AllDifferentAndNoneFlat()
+    {
+        using var run = SmokeRun.OfTheBuild();
+        string dir = Path.Combine(run.folder, "tour");
+        var r = DesktopRun.UnderVirtualScreen([DesktopRun.DotnetHost(), DesktopRun.AppPath(), "--tour", dir]);
+
+        Assert.True(r.exitCode == 0, $"exit code {r.exitCode}\n{r.stderr}");
+        var pictures = Directory.GetFiles(dir, "*.png").Order(StringComparer.Ordinal).ToList();
+        Assert.True(pictures.Count >= 12, $"only {pictures.Count} pictures: " + string.Join(", ", pictures.Select(Path.GetFileName)));
+        Assert.All(pictures, p => Assert.Matches(@"^\d\d-[a-z0-9-]+\.png$", Path.GetFileName(p)));
+        Assert.Equal(Enumerable.Range(1, pictures.Count).Select(i => $"{i:00}-"), pictures.Select(p => Path.GetFileName(p)[..3]));
+        foreach (var p in pictures) SmokeRun.AssertIsAGameFrame(p);
+        var alike = pictures.GroupBy(p => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(PngPixels.Read(p).rgba)))
+            .Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(Path.GetFileName))).ToList();
+        Assert.True(alike.Count == 0, "pictures alike: " + string.Join("; ", alike));
+        // It played on a save of its own, under the tour's folder.
+        Assert.True(File.Exists(Path.Combine(dir, "save", "save.json")));
     }
 
     [XvfbFact]

@@ -45,10 +45,13 @@ internal sealed class SmokeRun : IDisposable
     }
 
     /// <summary>A real frame has sky, ground, the hero, shadows and the HUD's text: many colours, none of them everywhere.</summary>
-    public void AssertShotIsAGameFrame()
+    public void AssertShotIsAGameFrame() => AssertIsAGameFrame(shot);
+
+    /// <inheritdoc cref="AssertShotIsAGameFrame"/>
+    public static void AssertIsAGameFrame(string png)
     {
-        Assert.True(File.Exists(shot), "no screenshot was written");
-        var (width, height, rgba) = PngPixels.Read(shot);
+        Assert.True(File.Exists(png), $"no screenshot was written at {png}");
+        var (width, height, rgba) = PngPixels.Read(png);
         Assert.Equal((1280, 720), (width, height));
         var counts = new Dictionary<int, int>();
         for (int i = 0; i < rgba.Length; i += 4)
@@ -56,8 +59,9 @@ internal sealed class SmokeRun : IDisposable
             int key = (rgba[i] << 16) | (rgba[i + 1] << 8) | rgba[i + 2];
             counts[key] = counts.GetValueOrDefault(key) + 1;
         }
-        Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours");
-        Assert.True(counts.Values.Max() < width * height / 2, "one colour covers half the picture");
+        string name = Path.GetFileName(png);
+        Assert.True(counts.Count > 200, $"{name}: only {counts.Count} distinct colours");
+        Assert.True(counts.Values.Max() < width * height / 2, $"{name}: one colour covers half the picture");
     }
 
     public string Log() => File.ReadAllText(Path.Combine(save, "coinkeep.log"));

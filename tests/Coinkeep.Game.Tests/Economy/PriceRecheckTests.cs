@@ -79,10 +79,25 @@ public sealed class PriceRecheckTests
                 Assert.Equal(coins, store.GetCountResourse(ResourceType.Coins));
             }
             Assert.False(offer.bought());
+            // The card says so: it shakes, and the line of the resource it is short of flashes red, then settles.
+            var cue = offer.button.GetComponentInParent<ShortOfPriceCue>()!;
+            var line = LineOf(cue.panelCost, offer.price).txtCountResourse;
+            Assert.True(cue.isShaking);
+            Assert.Equal(cue.flashColor, line.color);
+            f.Step(1f);
+            Assert.False(cue.isShaking);
+            Assert.NotEqual(cue.flashColor, line.color);
             f.AssertNoFailures();
         }
         finally { offer.dispose(); }
     }
+
+    private static ResoursePanel LineOf(PanelCost cost, ResourceType type) => type switch
+    {
+        ResourceType.Wood => cost.woodPanel,
+        ResourceType.Stone => cost.stonePanel,
+        _ => cost.coinsPanel,
+    };
 
     private static Offer Make(string path)
     {

@@ -42,7 +42,8 @@ public sealed class FirstLoopTests
 
         // The follow camera keeps to the box of the open part of the village.
         var bounds = g.cameraManager.cameraPlayer.boundingVolume!.Value;
-        Assert.Equal(squareOpen ? 6f : -20f, bounds.max.Z, 3);
+        var village = GameFixture.Village;
+        Assert.Equal(squareOpen ? village.squareCamera.max.Y : village.tutorialCamera.max.Y, bounds.max.Z, 3);
         f.AssertNoFailures();
     }
 
@@ -216,22 +217,30 @@ public sealed class FirstLoopTests
             g.player.PlusResourse(ResourceType.Coins, 25f);
             g.gameStateManager.WinLvl();
         }
-        Assert.False(g.gameStateManager.CheckStateIsGame());
+        // The reward comes up over the won level at once; the village takes the level's place behind it once it is up.
+        Assert.True(g.gameUI.panelWin.enabled);
+        Assert.True(g.gameStateManager.CheckStateIsGame());
         Assert.Equal(expectedMax, g.lvlLoader.maxCompletedLvl.Value);
         Assert.False(f.LevelButton(expectedMax).blockPanel.activeSelf);
         if (expectedMax < 15) Assert.True(f.LevelButton(expectedMax + 1).blockPanel.activeSelf);
-
-        f.Step(1.4f);
-        Assert.False(g.gameUI.panelWin.enabled);
-        f.Step(0.2f);
-        Assert.True(g.gameUI.panelWin.enabled);
         // The level's start coins are still there, and are paid out with the 25 gathered; the row shows coins only.
         Assert.Equal(shown, g.gameUI.panelWinLvl.resoursesPanel.panelCoins.txtCountResourse.text);
         Assert.False(g.gameUI.panelWinLvl.resoursesPanel.panelWood.gameObject.activeSelf);
+
+        f.Step(0.6f);
+        Assert.True(g.gameStateManager.CheckStateIsGame());
+        f.Step(0.2f);
+        Assert.False(g.gameStateManager.CheckStateIsGame());
+        Assert.True(g.gameUI.panelWin.enabled);
+        Assert.True(g.gameUI.panelWinLvl.canvasGroup.interactable);
         f.Step(0.8f);
 
         f.Tap(g.gameUI.panelWinLvl.btnОк);
         Assert.Equal(5f, f.Permanent(ResourceType.Coins));
+        // The reward's coins shower over the hero, not somewhere in the square.
+        var coinsFx = g.gameUI.panelWinLvl.coinsFx;
+        Assert.True(coinsFx.isPlaying);
+        Assert.True(Vector3.Distance(coinsFx.transform.position, f.HeroPosition) < 3f, $"the shower plays at {coinsFx.transform.position}");
         f.Step(0.9f);
         Assert.Equal(5f, f.Permanent(ResourceType.Coins));
         f.Step(0.2f);

@@ -118,17 +118,20 @@ public sealed class KeptProgressTests
 
     [Theory]
     [InlineData(false)] // keys walk the hero past the waiting win panel into the gate
-    [InlineData(true)]  // PLAY is tapped in the half second before the panel comes up
-    public void EnteringALevelBeforeConfirmingTheWin_PaysTheRewardFirst_AndNoWinPanelFollowsIntoTheLevel(bool playBeforeThePanel)
+    [InlineData(true)]  // a level is entered while the panel is still fading in over the won one
+    public void EnteringALevelBeforeConfirmingTheWin_PaysTheRewardFirst_AndNoWinPanelFollowsIntoTheLevel(bool beforeTheVillage)
     {
         using var f = InLevelOne();
         var g = f.game;
         Win(f);
-        if (playBeforeThePanel)
+        if (beforeTheVillage)
         {
-            f.StepUntil(() => !g.gameUI.loadScreenCanvas.enabled, 1.4f, "the home scene's loading screen stayed up");
-            Assert.False(g.gameUI.panelWin.enabled);
-            f.Tap(g.villageUI.btnLastLevel);
+            f.Step(0.3f);
+            Assert.True(g.gameUI.panelWin.enabled);
+            Assert.True(InLevel(f));
+            using (f.world.Enter()) g.lvlLoader.ChooseNumberLvl(2);
+            g.EnterLevel(2);
+            f.StepUntil(() => f.IsLoaded(2), 3f, "level 2 did not load");
         }
         else
         {

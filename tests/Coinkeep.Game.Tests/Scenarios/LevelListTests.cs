@@ -40,4 +40,22 @@ public sealed class LevelListTests
         Assert.True(f.IsLoaded(3));
         Assert.False(f.IsLoaded(0));
     }
+
+    [Fact]
+    public void WonLevels_AreMarked_AndTheNextWinMarksItsLevelToo()
+    {
+        using var f = GameFixture.Start(save =>
+        {
+            save.tutorComplete.Value = true;
+            save.maxCompletedLvl.Value = 3;
+        });
+        var g = f.game;
+        f.Step(1.1f);
+        Assert.Equal([true, true, false, false], Enumerable.Range(1, 4).Select(n => f.LevelButton(n).doneMark.activeSelf));
+
+        f.EnterLevel(3);
+        using (f.world.Enter()) g.gameStateManager.WinLvl();
+        f.Step(0.1f);
+        Assert.Equal([true, true, true, false], Enumerable.Range(1, 4).Select(n => f.LevelButton(n).doneMark.activeSelf));
+    }
 }

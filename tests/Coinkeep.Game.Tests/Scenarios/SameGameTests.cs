@@ -96,6 +96,6 @@ public sealed class SameGameTests
         Assert.True(f.game.save.dummyFirstDrop.Value);
         Assert.Equal(2, f.game.save.StatLvl(StatType.Damage).Value);
         f.AssertNoFailures();
-        Assert.Equal("89040096ea282b87", GameDigest.Of(f));
+        Assert.Equal("a981275c3809d61e", GameDigest.Of(f));
     }
 }

@@ -172,8 +172,9 @@ public sealed class WaveBattleTests
         Assert.Equal("Wave 1/3", WaveText(f));
         Assert.True(ui.alarmView.enabled);
         Assert.True(ui.blockPanel.gameObject.activeSelf);
-        // The next wait is the level's 1000 seconds; the first thief comes 2.5 s into the wave.
-        Assert.InRange(spawner.timer, 999.8f, 1000f);
+        // The next wait is the level's long one, which the guard lesson cuts short; the first thief comes 2.5 s into the wave.
+        float wait = Level1.waves[1].timeDelayBetweenWaves;
+        Assert.InRange(spawner.timer, wait - 0.2f, wait);
         Assert.Empty(spawner.enemies);
 
         f.Step(2.5f);
@@ -225,6 +226,11 @@ public sealed class WaveBattleTests
         Assert.True(thief.panelTheif.gameObject.activeSelf);
         Assert.True(popups[0].gameObject.activeSelf);
         Assert.Equal("-1", popups[0].countTxt.text);
+        // The HUD's badge shows what is at stake: the coins left in the base, and those being carried off.
+        var stake = f.game.gameUI.wavePanel.GetComponentInChildren<BaseCoinsView>()!;
+        f.Frames(10);
+        Assert.Equal(BigNumber.GetStringNumber(GameFunction.StartPackCoins(1) - 1f), stake.coinsTxt.text);
+        Assert.Equal("-1", stake.carriedTxt.text);
 
         Kill(f, thief);
         f.Frames(2);
@@ -233,6 +239,9 @@ public sealed class WaveBattleTests
         Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
         Assert.True(popups[1].gameObject.activeSelf);
         Assert.Equal("+1", popups[1].countTxt.text);
+        f.Frames(10);
+        Assert.Equal(BigNumber.GetStringNumber(GameFunction.StartPackCoins(1)), stake.coinsTxt.text);
+        Assert.Equal("", stake.carriedTxt.text);
 
         // The popups rise and hide; the next theft takes the third one.
         f.Step(1.1f);
@@ -317,10 +326,14 @@ public sealed class WaveBattleTests
         Assert.False(g.player.moveController.isActive);
         Assert.True(g.gameStateManager.CheckStateIsGame());
         f.Step(0.96f);
-        Assert.True(g.gameStateManager.CheckStateIsGame());
+        Assert.False(g.gameUI.panelWin.enabled);
         f.Step(0.06f);
-        Assert.False(g.gameStateManager.CheckStateIsGame());
+        // The reward comes up over the won level; the village takes its place once the reward has faded in.
+        Assert.True(g.gameUI.panelWin.enabled);
+        Assert.True(g.gameStateManager.CheckStateIsGame());
         Assert.Equal(2, g.lvlLoader.maxCompletedLvl.Value);
+        f.Step(0.7f);
+        Assert.False(g.gameStateManager.CheckStateIsGame());
         f.Step(2f);
         Assert.True(g.gameUI.panelWin.enabled);
         Assert.False(g.gameUI.panelLose.enabled);
@@ -376,6 +389,26 @@ public sealed class WaveBattleTests
         f.AssertNoFailures();
     }
 
+    /// <summary>Takes the hero along level 1's road in steps of half a unit, one frame each, and back to where it stood.</summary>
+    private static void VisitTheRoad(GameFixture f)
+    {
+        var back = f.HeroPosition;
+        var way = Level1.way;
+        for (int i = 0; i + 1 < way.Length; i++)
+        {
+            var a = GameFixture.Ground(way[i]);
+            var b = GameFixture.Ground(way[i + 1]);
+            int steps = (int)MathF.Ceiling(Vector3.Distance(a, b) / 0.5f);
+            for (int k = 0; k <= steps; k++)
+            {
+                f.PlaceHero(Vector3.Lerp(a, b, k / (float)steps));
+                f.Frames(1);
+            }
+        }
+        f.PlaceHero(back);
+        f.Frames(1);
+    }
+
     /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
     [Collection(AllocationCollection.Name)]
     public sealed class SteadyFrames
@@ -387,6 +420,9 @@ public sealed class WaveBattleTests
             BowDown(f);
             var spawner = Spawner(f);
             StepUntil(f, () => spawner.enemies.Count == 3, 15f, "wave 1 did not come");
+            // The physics grid makes a cell's list the first time anything enters it: the hero goes along the road once,
+            // so the thieves walk into cells that have been visited.
+            VisitTheRoad(f);
             // Thieves walking, piles updating every 10th frame, the countdown and the popup canvas turning.
             f.Frames(130);
             Allocations.AssertAllocatesNothing(() => f.Frames(240));

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Tests.Scenarios;
+using Coinkeep.Game.Tutorials;
+using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Tutorials;
 
@@ -21,6 +24,7 @@ public sealed class FirstMinutesTests
         Assert.False(tutor.resourseSourse.CompareTag("ResourseSource"));
         Assert.False(tutor.resourseSourse_1.CompareTag("ResourseSource"));
         Assert.False(tutor.buildWoodMill.activeSelf);
+        var watch = BannerWatch.On(f.world);
 
         // The finger goes round its loop until the first touch.
         var finger = tutor.tutorJoystick.GetComponent<Coinkeep.Game.Tutorials.TutorJoystic>()!;
@@ -39,6 +43,8 @@ public sealed class FirstMinutesTests
         f.StepUntil(() => tutor.partOneComplete, 10f, "the rock did not give ten coins");
         Assert.Equal(10f, f.Permanent(ResourceType.Coins));
         Assert.False(tutor.partOne.activeSelf);
+        // The coin step's banner went whole once its text had faded, not just its text.
+        Assert.False(HintOf(tutor.txt_1).activeInHierarchy);
         f.Frames(1);
         Assert.True(tutor.partTwoUI_1.activeSelf);
         Assert.True(tutor.resourseSourse_2.CompareTag("ResourseSource"));
@@ -53,6 +59,7 @@ public sealed class FirstMinutesTests
         f.Frames(1);
         Assert.True(tutor.buildWoodMill.activeSelf);
         Assert.True(tutor.partTwoUI_2.activeSelf);
+        Assert.False(tutor.partOneUi.activeSelf);
 
         f.WalkTo(economy.woodMillSpot.transform.position, 2.5f);
         f.Step(0.6f);
@@ -61,6 +68,7 @@ public sealed class FirstMinutesTests
         Assert.Equal(2f, f.Permanent(ResourceType.Wood));
         f.Step(2.1f);
         Assert.False(tutor.partTwoUI_2.activeSelf);
+        Assert.False(tutor.partTwoUI_1.activeSelf);
         Assert.False(tutor.isPartTree);
         f.Step(2f);
         Assert.True(tutor.isPartTree);
@@ -98,6 +106,9 @@ public sealed class FirstMinutesTests
         Assert.True(g.gameUI.alarmView.enabled);
         Assert.False(battle.targetForZone.activeSelf);
         f.Step(15.1f);
+        // The tower hint and its arrow over the spot went whole with the hint's text.
+        Assert.False(battle.partFourUi_1.activeSelf);
+        Assert.False(battle.TargetGuard.activeInHierarchy);
         Assert.True(battle.targetForZone.activeSelf);
         f.Step(0.6f);
         Assert.Equal(0f, battle.targetForZone.transform.localPosition.Y, 3);
@@ -112,7 +123,30 @@ public sealed class FirstMinutesTests
         Assert.True(g.save.tutorComplete.Value);
         f.Step(2.5f);
         Assert.False(g.village.zone_1.colliderWall.activeSelf);
-        Assert.Equal(6f, g.cameraManager.cameraPlayer.boundingVolume!.Value.max.Z, 3);
+        Assert.Equal(GameFixture.Village.squareCamera.max.Y, g.cameraManager.cameraPlayer.boundingVolume!.Value.max.Z, 3);
+        AssertNothingOfTheTutorialShows(f);
+        // No banner lay over a panel the player was using on any frame, and there were panels to lie over.
+        Assert.True(watch.overlaps.Count == 0, string.Join("\n", watch.overlaps.Take(10)));
+        Assert.True(watch.framesWithPanel > 100, $"only {watch.framesWithPanel} frames showed a panel");
         f.AssertNoFailures();
+
+        using var later = f.Restart();
+        later.Step(1.1f);
+        AssertNothingOfTheTutorialShows(later);
+    }
+
+    /// <summary>The hint group a banner's text belongs to.</summary>
+    private static GameObject HintOf(TextLabel text) => text.GetComponentInParent<HintCard>()!.hint;
+
+    /// <summary>No card, banner, arrow or pointer of the tutorial is drawn: every hint canvas is off the screen and every arrow hidden.</summary>
+    private static void AssertNothingOfTheTutorialShows(GameFixture f)
+    {
+        Assert.False(f.game.village.tutor.gameObject.activeInHierarchy);
+        using (f.world.Enter()) f.world.ui.UpdateLayout();
+        var canvases = f.world.ui.drawCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+            Assert.False(canvases[i].sortOrder == ScreenOrder.Hints, $"the hint canvas '{canvases[i].gameObject.name}' is still drawn");
+        Assert.DoesNotContain(f.Components<JumpArrow>(), a => a.gameObject.activeInHierarchy);
+        Assert.DoesNotContain(f.Components<NearestPointer>(), p => p.gameObject.activeInHierarchy);
     }
 }

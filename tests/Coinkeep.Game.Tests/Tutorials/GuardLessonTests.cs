@@ -3,6 +3,7 @@ using Coinkeep.Game.Rules;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Tutorials;
+using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Tutorials;
 
@@ -23,6 +24,16 @@ public sealed class GuardLessonTests
     {
         using (f.world.Enter()) f.game.player.PlusResourse(ResourceType.Wood, value);
         f.Frames(1);
+    }
+
+    /// <summary>The hint's banner lies whole on the screen and clear of the wave panel.</summary>
+    private static void AssertBannerOnScreen(GameFixture f, GameObject hint, RectTransform wavePanel)
+    {
+        using (f.world.Enter()) f.world.ui.UpdateLayout();
+        var card = hint.GetComponentInChildren<HintCard>()!.transform.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(card.xMin >= 0f && card.yMin >= 0f && card.xMax <= f.width && card.yMax <= f.height, $"the banner {card} leaves the screen");
+        var overlap = Rect.Intersect(card, wavePanel.GetScreenRect());
+        Assert.True(overlap.width * overlap.height == 0f, $"the banner {card} lies under the wave panel");
     }
 
     private static void BuildSimpleTower(GameFixture f, Tutor_3 lesson)
@@ -46,20 +57,40 @@ public sealed class GuardLessonTests
         Assert.Equal("", ui.wavePanel.numberWaveTxt.text);
         Assert.False(lesson.buildGuard.activeSelf);
 
-        // Wave 1 comes at 3 s and the wait for wave 2 is 1000 s; 25 s later the short-of-wood hero sees the tree pointer.
+        // Wave 1 comes at 3 s and the wait for wave 2 falls below the lesson's gate 9 s later, once wave 1 has sent all
+        // its thieves: the short-of-wood hero sees the tree pointer long before the first thief reaches the base.
         f.StepUntil(() => spawner.numberWaveForView == 1, 4f, "wave 1 did not come");
         Assert.Equal("", ui.wavePanel.numberWaveTxt.text);
-        f.Step(24.8f);
+        // The skip button's cool-down cover runs with the button hidden, and is hidden with it.
+        Assert.True(ui.blockPanel.gameObject.activeSelf);
+        Assert.False(ui.blockPanel.gameObject.activeInHierarchy);
+        f.Step(8.8f);
         Assert.False(lesson.partOneShown);
         f.Step(0.4f);
         Assert.True(lesson.partOne.activeSelf);
+        Assert.All(spawner.enemies, t => Assert.Equal(0f, t.sackCurrenSize));
+        Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
+        AssertBannerOnScreen(f, lesson.partOne, ui.wavePanel.GetComponent<RectTransform>()!);
+        // The trees stand off the screen to the west: the badge at the edge that shows the way keeps clear of the HUD's
+        // counters and of the banner.
+        var edge = lesson.partOne.GetComponent<EdgePointer>()!;
+        Assert.True(edge.showing);
+        var badge = edge.badge.GetScreenRect();
+        Assert.True(badge.center.X < f.width * 0.5f, $"the badge {badge} does not stand toward the trees");
+        foreach (var hud in new[] { ui.tempResoursesPanel.GetComponent<RectTransform>()!, lesson.partOne.GetComponentInChildren<HintCard>()!.transform.GetComponent<RectTransform>()! })
+        {
+            var overlap = Rect.Intersect(badge, hud.GetScreenRect());
+            Assert.True(overlap.width <= 0f || overlap.height <= 0f, $"the badge {badge} lies over '{hud.gameObject.name}'");
+        }
 
         GiveWood(f, 5f);
         Assert.True(lesson.partTwo.activeSelf);
         Assert.True(lesson.buildGuard.activeSelf);
+        AssertBannerOnScreen(f, lesson.partTwo, ui.wavePanel.GetComponent<RectTransform>()!);
         f.Step(2.1f);
         Assert.Equal(0f, lesson.onePartTxt.alpha);
-        Assert.True(lesson.partOne.activeSelf);
+        // The faded step's pointer and card go whole.
+        Assert.False(lesson.partOne.activeSelf);
 
         BuildSimpleTower(f, lesson);
         Assert.True(lesson.waveReleased);
@@ -100,8 +131,11 @@ public sealed class GuardLessonTests
 
         f.StepUntil(() => lesson.waveReleased, 26f, "the early wave never came");
         Assert.Equal(0.5f, spawner.timer, 2);
-        // The tower took the wood, so with the countdown low the tree pointer comes after all.
-        Assert.True(lesson.partOne.activeSelf);
+        // The tower took the wood, so with the countdown low the tree pointer's step comes after all; its text faded with
+        // the step it belonged to, so it hides at once instead of showing an empty card.
+        Assert.True(lesson.partOneShown);
+        f.Frames(1);
+        Assert.False(lesson.partOne.activeSelf);
         f.Step(0.6f);
         Assert.Equal(2, spawner.numberWaveForView);
         f.AssertNoFailures();

@@ -15,6 +15,7 @@ public class HitTests
         public readonly Button button;
         public readonly Image cover;
         public int clicks;
+        public int refused;
 
         public LockedButtonScene(UiFixture f)
         {
@@ -27,29 +28,31 @@ public class HitTests
             cover = f.ImageAt("blockPanel", slot, Centre, new Vector2(200, 200), Vector2.Zero);
             cover.gameObject.SetActive(false);
             button.onClick.AddListener(() => clicks++);
+            button.onClickRefused.AddListener(() => refused++);
         }
     }
 
-    public static TheoryData<string, bool> Cases => new()
+    // Whether a tap fires the click, and whether it reaches the button but is refused (the button is inert).
+    public static TheoryData<string, bool, bool> Cases => new()
     {
-        { "nothing on top", true },
-        { "cover shown", false },
-        { "cover shown, not a raycast target", true },
-        { "cover shown at alpha 0", false },
-        { "cover shown under a group that lets touches through", true },
-        { "button group at alpha 0", true },
-        { "outer group not interactable", false },
-        { "outer group not interactable, button group ignores parents", true },
-        { "button not interactable", false },
-        { "canvas disabled", false },
-        { "button object hidden", false },
-        { "higher canvas covers it", false },
-        { "lower canvas covers it", true },
+        { "nothing on top", true, false },
+        { "cover shown", false, false },
+        { "cover shown, not a raycast target", true, false },
+        { "cover shown at alpha 0", false, false },
+        { "cover shown under a group that lets touches through", true, false },
+        { "button group at alpha 0", true, false },
+        { "outer group not interactable", false, true },
+        { "outer group not interactable, button group ignores parents", true, false },
+        { "button not interactable", false, true },
+        { "canvas disabled", false, false },
+        { "button object hidden", false, false },
+        { "higher canvas covers it", false, false },
+        { "lower canvas covers it", true, false },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Click_goes_only_where_the_pointer_would_reach(string setup, bool fires)
+    public void Click_goes_only_where_the_pointer_would_reach(string setup, bool fires, bool refused)
     {
         using var f = new UiFixture();
         var s = new LockedButtonScene(f);
@@ -85,6 +88,7 @@ public class HitTests
         // The real pointer agrees with the helper.
         f.Tap(new Vector2(960, 540), new Vector2(960, 540));
         Assert.Equal(fires ? 2 : 0, s.clicks);
+        Assert.Equal(refused ? 1 : 0, s.refused);
     }
 
     [Theory]

@@ -155,12 +155,17 @@ internal static class UiKit
         return label;
     }
 
-    /// <summary>A title with a soft dark copy under it, for the big words of a screen.</summary>
-    public static TextLabel Title(Component parent, string name, string text, float size, Color color)
+    /// <summary>
+    /// A title with a soft dark copy under it, for the big words of a screen. Both sit in one holder over the parent,
+    /// inset from its left by <paramref name="insetLeft"/>, so the copy stays under its words wherever they move.
+    /// </summary>
+    public static TextLabel Title(Component parent, string name, string text, float size, Color color, float insetLeft = 0f)
     {
-        var shadow = Label(parent, name + "Shadow", text, size, new Color(0f, 0f, 0f, 0.35f));
+        var holder = Stretch(parent, name);
+        holder.offsetMin = new Vector2(insetLeft, 0f);
+        var shadow = Label(holder, "Shadow", text, size, new Color(0f, 0f, 0f, 0.35f));
         shadow.rectTransform.anchoredPosition = new Vector2(0, -4);
-        return Label(parent, name, text, size, color);
+        return Label(holder, "Text", text, size, color);
     }
 
     public static Image Icon(Component parent, string name, string spriteId, Vector2 anchor, float size, Vector2 position)

@@ -45,10 +45,10 @@ public static class LevelSceneBuilder
             var spot = design.incomeSpots[i];
             millSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, spot), spot.type, save, isVillageMill: false);
         }
+        var sources = Sources(t, design);
         if (design.guardLesson)
-            GuardTutorialBuilder.Attach(t, design, spawner, guardSpots[0], millSpots.Length > 0 ? millSpots[0] : null);
+            GuardTutorialBuilder.Attach(t, design, spawner, guardSpots[0], millSpots.Length > 0 ? millSpots[0] : null, sources);
 
-        Sources(t, design);
         if (design.cage != null) CageBuilder.Build(t, design.cage, save.HeroOpen(design.cage.type));
         LevelScenery.Build(t, design, palette);
         return root;
@@ -63,9 +63,11 @@ public static class LevelSceneBuilder
         preview.isVillage = false;
     }
 
-    private static void Sources(Transform parent, LevelDesign d)
+    private static List<Economy.ResourseSource> Sources(Transform parent, LevelDesign d)
     {
         var sources = Node(parent, "ResourceSources", Vector3.Zero).transform;
-        foreach (var g in d.sources) ResourceSourceBuilder.Group(sources, g, tagged: true);
+        var all = new List<Economy.ResourseSource>();
+        foreach (var g in d.sources) ResourceSourceBuilder.Group(sources, g, tagged: true, all);
+        return all;
     }
 }

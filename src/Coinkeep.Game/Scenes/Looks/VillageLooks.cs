@@ -46,6 +46,11 @@ internal static class VillageLooks
         Box(area, "SignBoard", new Vector3(2.6f, 1.8f, -38f), new Vector3(1.4f, 0.6f, 0.1f), FenceRail);
     }
 
+    /// <summary>Where the square's well stands, on the ground, and its radius: to the side of the way from the village's
+    /// spawn to the gate, so that walking straight up to the gate does not run into it.</summary>
+    public static readonly Vector3 WellAt = new(-3.5f, 0f, -1.5f);
+    public const float WellRadius = 1f;
+
     /// <summary>The open square: its grass, the paved plaza with its ring, the road north to the gate, and the well.</summary>
     public static void Square(Transform on)
     {
@@ -53,8 +58,8 @@ internal static class VillageLooks
         Patch(on, "Plaza", -7f, -11f, 7f, 9f, Paving, 0.02f);
         Patch(on, "PlazaRing", -5f, -6f, 5f, 4f, PavingDark, 0.025f);
         Patch(on, "RoadNorth", -1.5f, 9f, 1.5f, 14f, Dirt, 0.02f);
-        Piece(on, "Well", ShapeKind.Cylinder, new Vector3(0f, 0.5f, -1f), new Vector3(2f, 1f, 2f), Stone);
-        Piece(on, "WellWater", ShapeKind.Cylinder, new Vector3(0f, 1.01f, -1f), new Vector3(1.5f, 0.02f, 1.5f), Water);
+        Piece(on, "Well", ShapeKind.Cylinder, WellAt + new Vector3(0f, 0.5f, 0f), new Vector3(2f * WellRadius, 1f, 2f * WellRadius), Stone);
+        Piece(on, "WellWater", ShapeKind.Cylinder, WellAt + new Vector3(0f, 1.01f, 0f), new Vector3(1.5f * WellRadius, 0.02f, 1.5f * WellRadius), Water);
     }
 
     /// <summary>The stone arch of the level gate around its entrance line at <paramref name="entranceZ"/>, with its banner

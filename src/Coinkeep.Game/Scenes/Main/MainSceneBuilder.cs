@@ -76,6 +76,7 @@ public static class MainSceneBuilder
         var player = HeroBuilder.Build(heroes.transform, start);
         HeroStores.Attach(player, save, managers.screens.ui, managers.state);
         var cameraManager = CameraRigBuilder.Build(managers.root, player.transform);
+        WinPanelBuilder.ShowersOver(managers.screens.ui.panelWinLvl, player.transform);
         var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
         player.moveController.joystick = joystick;
         return new HeroParts(player, cameraManager, joystick);

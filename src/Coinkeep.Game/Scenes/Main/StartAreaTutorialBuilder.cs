@@ -55,9 +55,9 @@ public static class StartAreaTutorialBuilder
         tutor.builderGuards = guardSpot;
 
         var coins = Points(design.coinTrail);
-        CoinTrail(root.transform, coins);
+        var pickups = CoinTrail(root.transform, coins);
         PartOne(root.transform, tutor, sources, village, coins);
-        TutorialHints.Build(root.transform, tutor, LevelKit.At(design.coinRock), trees[1].transform.position, links.woodMillSpot.transform.position);
+        TutorialHints.Build(root.transform, tutor, LevelKit.At(design.coinRock), pickups, trees, links.woodMillSpot.transform.position);
 
         var battle = Battle(root.transform, tutor, links.zone_1, guardSpot, Points(design.thiefPath), design.thief);
         tutor.tutorWithBattle = battle;
@@ -82,17 +82,19 @@ public static class StartAreaTutorialBuilder
     }
 
     /// <summary>Single coins lying on the way from the spawn to the gold rock, each under a pulsing ring.</summary>
-    private static void CoinTrail(Transform root, Vector3[] coins)
+    private static SimpleResourse[] CoinTrail(Transform root, Vector3[] coins)
     {
         var trail = Node(root, "CoinTrail", Vector3.Zero);
+        var pickups = new SimpleResourse[coins.Length];
         for (int i = 0; i < coins.Length; i++)
         {
-            var coin = DroppedResourceBuilder.Place(trail, ResourceType.Coins, coins[i]);
+            var coin = pickups[i] = DroppedResourceBuilder.Place(trail, ResourceType.Coins, coins[i]);
             var marker = new GameObject(root.world, "CoinMarker", trail);
             marker.transform.position = coins[i] + new Vector3(0f, 0.05f, 0f);
             TutorialLooks.Ring(marker.transform);
             marker.AddComponent<TargetForSimpleResourse>().resourse = coin;
         }
+        return pickups;
     }
 
     /// <summary>The part hidden at ten coins: ground arrows along the trail, the gold rock and its marker.</summary>

@@ -109,6 +109,13 @@ public static class VillageBuilder
     private static void Square(Transform on, VillageParts parts, VillageDesign v)
     {
         VillageLooks.Square(on);
+        // The well is solid: the hero walks round it.
+        var well = new GameObject(on.world, "WellBody", on);
+        well.transform.position = VillageLooks.WellAt;
+        var body = well.AddComponent<CapsuleCollider>();
+        body.radius = VillageLooks.WellRadius;
+        body.height = 2f;
+        body.center = new Vector3(0f, 1f, 0f);
         parts.levelsTarget = LevelGate(on, v);
         BuildingsBuilder.Building(on, TowerType.ArcherAcademy, parts.buildings);
         BuildingsBuilder.Building(on, TowerType.Forge, parts.buildings);

@@ -81,17 +81,21 @@ public static class BuildingsBuilder
         var station = go.AddComponent<UpgradeTower>();
         station.distanceForShow = StationReach;
         float x = s.second == null ? 0f : -1.6f;
-        station.panel_1 = Card(go.transform, s.first, x, into);
-        if (s.second is { } second) station.panel_2 = Card(go.transform, second, 1.6f, into);
+        // The cards stand side by side in one holder that keeps beside the hero while they are shown.
+        var cards = new GameObject(tower.world, "Cards", go.transform).transform;
+        cards.localPosition = new Vector3(0f, 3f, 1.2f);
+        station.panel_1 = Card(go.transform, cards, s.first, x, into);
+        if (s.second is { } second) station.panel_2 = Card(go.transform, cards, second, 1.6f, into);
+        if (station.panel_2 == null) WorldPanelParts.BesideHero(cards, go.transform, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, true, station.panel_1.canvas);
+        else WorldPanelParts.BesideHero(cards, go.transform, MillBuilder.PairSide, MillBuilder.PairHalfWidth, true, station.panel_1.canvas, station.panel_2.canvas);
         return station;
     }
 
-    private static StatPanel Card(Transform station, StatType stat, float x, VillageBuildings into)
+    private static StatPanel Card(Transform station, Transform cards, StatType stat, float x, VillageBuildings into)
     {
         var entry = EntryOf(into.player, stat);
         Piece(station, "Rim", ShapeKind.Cylinder, station.position + new Vector3(x * 0.4f, 0.06f, 0f), new Vector3(0.6f, 0.12f, 0.6f), entry.colorLabel);
-        // A little toward the building, so the cards float over its front and leave the hero on the plate in view.
-        var panel = BuildingsPanels.StatCard(station, entry, new Vector3(x, 3f, 1.2f));
+        var panel = BuildingsPanels.StatCard(cards, entry, new Vector3(x, 0f, 0f));
         into.statPanels.Add(panel);
         return panel;
     }

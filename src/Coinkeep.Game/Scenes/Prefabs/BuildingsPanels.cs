@@ -36,6 +36,8 @@ public static class BuildingsPanels
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -2));
         panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buildBtn = Button(card, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 30f);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn, ribbon, about, cost);
+        WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
         PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }
@@ -58,7 +60,8 @@ public static class BuildingsPanels
         panel.canvasGroup = group;
         var card = WorldPanelParts.Card(go, 22f);
 
-        panel.label = Rounded(Node(card, "Label", TopCenter, new Vector2(270, 48), new Vector2(0, 22)), "Ribbon", entry.colorLabel, 16f);
+        var labelNode = Node(card, "Label", TopCenter, new Vector2(270, 48), new Vector2(0, 22));
+        panel.label = Rounded(labelNode, "Ribbon", entry.colorLabel, 16f);
         panel.title = Title(panel.label.rectTransform, "Title", entry.nameStat, 28f, White);
         panel.icon = Icon(card, "Icon", entry.icon ?? "stats", MiddleLeft, 52, new Vector2(14, 42));
         var lvl = Node(card, "Level", TopCenter, new Vector2(180, 34), new Vector2(30, -34));
@@ -69,6 +72,7 @@ public static class BuildingsPanels
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -28));
         panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 56), new Vector2(0, 14), 28f);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn, labelNode, panel.icon.rectTransform, lvl, value, cost);
         PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }

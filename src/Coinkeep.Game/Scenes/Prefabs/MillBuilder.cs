@@ -14,6 +14,8 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 /// </summary>
 public static class MillBuilder
 {
+    /// <summary>Two cards side by side: the hero's middle to the pair's, and half the pair's width, in units.</summary>
+    public const float PairSide = 4.0f, PairHalfWidth = 3.2f;
     public static readonly Vector3 FullSignHidden = new(3f, -10f, 2f);
     /// <param name="yaw">Turns the whole mill; at 0 the stack lies to the south, toward the camera.</param>
     public static ResourseIncom Build(Transform parent, ResourceType type, Vector3 position, PersistentInt speed,
@@ -44,9 +46,12 @@ public static class MillBuilder
         var sign = Node(t, "TargetFull", FullSignHidden);
         MillLooks.FullSign(sign);
         mill.targetFull = sign.gameObject;
-        // Every mill carries its panels; only a village mill ever shows them.
-        mill.panelSpeed = UpgradePanelBuilder.Build(t, "Speed", new Color(0.3f, 0.7f, 0.95f), new Vector3(-1.7f, 4.2f, 0f));
-        mill.panelCapacity = UpgradePanelBuilder.Build(t, "Capacity", new Color(0.95f, 0.6f, 0.2f), new Vector3(1.7f, 4.2f, 0f));
+        // Every mill carries its panels side by side in one holder that keeps beside the hero; only a village mill ever
+        // shows them.
+        var panels = Node(t, "Panels", new Vector3(0f, 4.2f, 0f)).transform;
+        mill.panelSpeed = UpgradePanelBuilder.Build(panels, "Speed", new Color(0.3f, 0.7f, 0.95f), new Vector3(-1.7f, 0f, 0f), besideHero: false);
+        mill.panelCapacity = UpgradePanelBuilder.Build(panels, "Capacity", new Color(0.95f, 0.6f, 0.2f), new Vector3(1.7f, 0f, 0f), besideHero: false);
+        WorldPanelParts.BesideHero(panels, t, PairSide, PairHalfWidth, true, mill.panelSpeed.canvas, mill.panelCapacity.canvas);
         return mill;
     }
 

@@ -27,7 +27,8 @@ public static class PaidPanelBuilder
         panel.canvas = canvas;
         panel.canvasGroup = group;
         card = WorldPanelParts.Card(go, 22f);
-        var ribbon = Rounded(Node(card, "Ribbon", TopCenter, new Vector2(260, 46), new Vector2(0, 20)), "Ribbon", CardHeader, 16f);
+        var ribbonNode = Node(card, "Ribbon", TopCenter, new Vector2(260, 46), new Vector2(0, 20));
+        var ribbon = Rounded(ribbonNode, "Ribbon", CardHeader, 16f);
         Label(ribbon.rectTransform, "Title", title, 26f, White);
 
         var cost = Node(card, "Cost", Center, new Vector2(260, 40), new Vector2(0, 4));
@@ -37,6 +38,8 @@ public static class PaidPanelBuilder
         panel.panelCost.coinsPanel.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(85, 0);
 
         panel.buildBtn = Button(card, "BtnBuild", caption, Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn, ribbonNode, cost);
+        WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
         PanelKeyHint.Add(panel.buildBtn);
         return panel;
     }

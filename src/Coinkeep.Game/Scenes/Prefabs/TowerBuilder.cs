@@ -51,7 +51,7 @@ public static class TowerBuilder
         var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, 0.04f, 0f), 2f, ZoneThickness, look.colour.WithAlpha(ZoneAlpha));
         zone.SetActive(false);
 
-        var panel = UpgradePanelBuilder.Build(root.transform, look.name, look.colour, new Vector3(0f, PanelHeight, 0f));
+        var panel = UpgradePanelBuilder.Build(root.transform, look.name, look.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true);
         var tower = entry.component(root, panel, isVillage);
 
         tower.archer = archer;

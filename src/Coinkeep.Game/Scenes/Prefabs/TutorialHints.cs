@@ -1,26 +1,27 @@
 using System.Numerics;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Scenes.Screens;
 using Coinkeep.Game.Tutorials;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
+using static Coinkeep.Game.Scenes.Prefabs.HintParts;
 
 namespace Coinkeep.Game.Scenes.Prefabs;
 
 /// <summary>
-/// The tutorials' hints: banners at the top of the screen that never take a touch, world arrows that bob over what
-/// to walk to, and the joystick finger. Each hint group is a plain object holding its screen banner and its arrow.
+/// The village tutorials' hints: banners at the top of the screen that never take a touch, world arrows that bob over
+/// what to walk to, and the joystick finger. Each hint group is a plain object holding its screen banner and its arrow,
+/// and hides whole once its step is done.
 /// </summary>
 public static class TutorialHints
 {
-    public static readonly Vector2 BannerSize = new(980f, 120f);
-    public static readonly Vector2 BannerAt = new(0f, -170f);
     public static readonly Vector2[] FingerPoints = { new(960f, 330f), new(1110f, 260f), new(960f, 190f), new(810f, 260f) };
     public const float FingerSpeed = 400f;
     /// <summary>Pointers bob this far above what they point at.</summary>
-    public const float ArrowHeight = 3f;
-    private static readonly Color ArrowColour = new(1f, 0.55f, 0.15f);
+    public const float ArrowHeight = HintParts.ArrowHeight;
 
     public const string WalkToCoins = "Walk to the coins";
     public const string MineRock = "Stand next to the gold rock to mine it";
@@ -32,40 +33,55 @@ public static class TutorialHints
     public const string LevelChop = "Chop trees: 5 wood builds a guard tower";
     public const string LevelBuild = "Build a guard tower here";
 
+    /// <summary>The counted steps: six coins on the trail, ten with the rock's, twelve wood for the sawmill, five for a tower.</summary>
+    public const int TrailCoins = 6, RockCoins = 10, SawmillWood = 12, TowerWood = 5;
+
     private static readonly Color Sawmill = new(0.75f, 0.5f, 0.25f);
 
-    public static void Build(Transform root, Tutor tutor, Vector3 coinRock, Vector3 middleTree, Vector3 millSpot)
+    /// <summary>The first tutorial's hints; the coins of the trail and the trees are what their pointers look for.</summary>
+    public static void Build(Transform root, Tutor tutor, Vector3 coinRock, SimpleResourse[] coins, ResourseSource[] trees, Vector3 millSpot)
     {
         tutor.tutorJoystick = Finger(root);
 
-        var first = HintCanvas(root, "Hint_1", true);
-        tutor.txt_1 = Banner(first, WalkToCoins, null, default, out _);
+        var first = Group(root, "Hint_1", shown: true);
+        var firstScreen = HintCanvas(first.transform, "Screen", true);
+        tutor.txt_1 = Banner(firstScreen, first, WalkToCoins, null, default, out _, out var walk);
+        Counter(walk, tutor.txt_1, ResourceType.Coins, TrailCoins);
+        NearestArrow(first, firstScreen, ResourceIcons.Coins, coins, []);
 
         tutor.partOneUi = Group(root, "PartOneUi");
-        tutor.txt_2 = Banner(HintCanvas(tutor.partOneUi.transform, "Screen", true), MineRock, ResourceIcons.Coins, UiKit.Gold, out _);
+        tutor.txt_2 = Banner(HintCanvas(tutor.partOneUi.transform, "Screen", true), tutor.partOneUi, MineRock, ResourceIcons.Coins, UiKit.Gold, out _, out var rock);
+        Counter(rock, tutor.txt_2, ResourceType.Coins, RockCoins);
         WorldArrow(tutor.partOneUi.transform, coinRock);
 
         tutor.partTwoUI_1 = Group(root, "PartTwoUI_1");
-        tutor.txt_3 = Banner(HintCanvas(tutor.partTwoUI_1.transform, "Screen", true), ChopTrees, ResourceIcons.Wood, Color.White, out _);
-        WorldArrow(tutor.partTwoUI_1.transform, middleTree);
+        var chopScreen = HintCanvas(tutor.partTwoUI_1.transform, "Screen", true);
+        tutor.txt_3 = Banner(chopScreen, tutor.partTwoUI_1, ChopTrees, ResourceIcons.Wood, Color.White, out _, out var chop);
+        Counter(chop, tutor.txt_3, ResourceType.Wood, SawmillWood);
+        NearestArrow(tutor.partTwoUI_1, chopScreen, ResourceIcons.Wood, [], trees);
 
         tutor.partTwoUI_2 = Group(root, "PartTwoUI_2");
-        tutor.txt_4 = Banner(HintCanvas(tutor.partTwoUI_2.transform, "Screen", true), BuildSawmill, "circle", Sawmill, out var sawmill);
+        tutor.txt_4 = Banner(HintCanvas(tutor.partTwoUI_2.transform, "Screen", true), tutor.partTwoUI_2, BuildSawmill, "circle", Sawmill, out var sawmill, out _);
         tutor.image_4 = sawmill!;
         WorldArrow(tutor.partTwoUI_2.transform, millSpot);
 
         tutor.partTwoUI_3 = Group(root, "PartTwoUI_3");
-        tutor.txt_5 = Banner(HintCanvas(tutor.partTwoUI_3.transform, "Screen", true), ChopMore, ResourceIcons.Wood, Color.White, out var wood);
+        var moreScreen = HintCanvas(tutor.partTwoUI_3.transform, "Screen", true);
+        tutor.txt_5 = Banner(moreScreen, tutor.partTwoUI_3, ChopMore, ResourceIcons.Wood, Color.White, out var wood, out var more);
         tutor.image_5 = wood!;
+        Counter(more, tutor.txt_5, ResourceType.Wood, TowerWood);
+        NearestArrow(tutor.partTwoUI_3, moreScreen, ResourceIcons.Wood, [], trees);
     }
 
     public static void BuildBattle(Transform root, TutorWithBattle battle, Vector3 guardSpot, Vector3 zoneSpot)
     {
         battle.partFourUi_1 = Group(root, "PartFourUi_1");
-        battle.txtUi_1 = Banner(HintCanvas(battle.partFourUi_1.transform, "Screen", true), BuildTower, "circle", TowerKinds.Of(TowerKind.Simple).look.colour, out var tower);
+        battle.txtUi_1 = Banner(HintCanvas(battle.partFourUi_1.transform, "Screen", true), battle.partFourUi_1, BuildTower, "circle",
+            TowerKinds.Of(TowerKind.Simple).look.colour, out var tower, out _);
         battle.imageUi_1 = tower!;
 
-        battle.TargetGuard = WorldArrow(root, guardSpot).gameObject;
+        // The spot's arrow belongs to the tower hint and goes with it.
+        battle.TargetGuard = WorldArrow(battle.partFourUi_1.transform, guardSpot).gameObject;
         battle.TargetGuard.name = "TargetGuard";
         battle.TargetGuard.SetActive(false);
 
@@ -83,53 +99,9 @@ public static class TutorialHints
         battle.imageUi_3.spriteId = RoundedSprite(26f);
         battle.imageUi_3.color = CardFace;
         battle.imageUi_3.raycastTarget = false;
-        Label(card, "Text", OpenSquare, 44f, Ink);
+        Label(card, "Text", OpenSquare, 44f, Ink).raycastTarget = false;
+        Dodge(card, BannerAt);
         card.gameObject.SetActive(false);
-    }
-
-    /// <summary>A hidden hint group: a plain object for the banner and the arrow.</summary>
-    public static GameObject Group(Transform parent, string name)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.SetActive(false);
-        return go;
-    }
-
-    public static RectTransform HintCanvas(Transform parent, string name, bool enabled)
-    {
-        var canvas = ScreenCanvas(parent, name, ScreenOrder.Hints, enabled);
-        return canvas.gameObject.GetComponent<RectTransform>()!;
-    }
-
-    /// <summary>A card at the top of the screen with its text and, when given, an icon at its left.</summary>
-    public static TextLabel Banner(RectTransform canvas, string text, string? iconId, Color iconColour, out Image? icon)
-    {
-        var card = Node(canvas, "Banner", TopCenter, BannerSize, BannerAt);
-        var face = Rounded(card, "Face", CardFace, 26f);
-        face.raycastTarget = false;
-        icon = null;
-        if (iconId != null)
-        {
-            icon = Icon(card, "Icon", iconId, MiddleLeft, 84f, new Vector2(24f, 0f));
-            icon.color = iconColour;
-        }
-        return Label(card, "Text", text, 44f, Ink);
-    }
-
-    /// <summary>A bobbing arrow 3 above a ground point, pointing down at it.</summary>
-    public static Transform WorldArrow(Transform parent, Vector3 over)
-    {
-        var go = new GameObject(parent.world, "JumpArrow", parent);
-        go.transform.position = over + new Vector3(0f, ArrowHeight, 0f);
-        ArrowLook(go.transform);
-        go.AddComponent<JumpArrow>();
-        return go.transform;
-    }
-
-    public static void ArrowLook(Transform arrow)
-    {
-        ModelKit.Cone(arrow, "Head", new Vector3(0f, 0.3f, 0f), 0.9f, 0.8f, ArrowColour, new Vector3(180f, 0f, 0f));
-        ModelKit.Box(arrow, "Shaft", new Vector3(0f, 1.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), ArrowColour);
     }
 
     /// <summary>The joystick finger: a round finger picture tracing four points in reference pixels, hidden until shown.</summary>

@@ -15,7 +15,8 @@ public static class UpgradePanelBuilder
 {
     public static readonly Vector2 Size = new(300f, 200f);
 
-    public static StatPanel Build(Transform owner, string title, Color badge, Vector3 localPosition)
+    /// <param name="besideHero">Whether the panel keeps beside the hero by itself (a panel in a holder leaves that to the holder).</param>
+    public static StatPanel Build(Transform owner, string title, Color badge, Vector3 localPosition, bool besideHero)
     {
         var go = WorldCanvas(owner, "PanelUpgrade", Size, localPosition, out var canvas, out var group);
 
@@ -24,7 +25,8 @@ public static class UpgradePanelBuilder
         panel.canvasGroup = group;
         var card = WorldPanelParts.Card(go, 22f);
 
-        panel.label = Rounded(Node(card, "Label", TopCenter, new Vector2(260, 46), new Vector2(0, 20)), "Ribbon", badge, 16f);
+        var labelNode = Node(card, "Label", TopCenter, new Vector2(260, 46), new Vector2(0, 20));
+        panel.label = Rounded(labelNode, "Ribbon", badge, 16f);
         panel.title = Label(panel.label.rectTransform, "Title", title, 26f, White);
         panel.icon = Icon(card, "Icon", "circle", MiddleLeft, 44, new Vector2(14, 22));
         panel.icon.color = badge;
@@ -36,6 +38,8 @@ public static class UpgradePanelBuilder
         panel.panelCost = WorldPanelParts.CostRow(cost);
 
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn, labelNode, panel.icon.rectTransform, lvl, cost);
+        if (besideHero) WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
         PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }

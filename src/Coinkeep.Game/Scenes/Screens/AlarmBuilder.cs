@@ -20,7 +20,6 @@ public static class AlarmBuilder
         ui.alarmWavePanel.raycastTarget = false;
         Card(banner, Red, RedLip, 34f, 5f, 8f);
         Icon(banner, "Icon", "wave", MiddleLeft, 96, new Vector2(26, 0));
-        var text = Title(banner, "Text", "WAVE INCOMING!", 56f, White);
-        text.rectTransform.offsetMin = new Vector2(110, 0);
+        Title(banner, "Text", "WAVE INCOMING!", 56f, White, insetLeft: 110f);
     }
 }

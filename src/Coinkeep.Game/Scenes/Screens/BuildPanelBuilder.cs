@@ -8,14 +8,16 @@ using static Coinkeep.Game.Scenes.Kits.UiKit;
 namespace Coinkeep.Game.Scenes.Screens;
 
 /// <summary>
-/// Fills the screen's build-panel canvas with the guard build panel: a card along the bottom of the screen with one
-/// tile per tower kind (name, badge, price, build button), a cross, and a clear cover over the rest of the screen
-/// that closes the panel when tapped.
+/// Fills the screen's build-panel canvas with the guard build panel: a compact card at the bottom middle of the screen,
+/// clear of the home and skip buttons, with one tile per tower kind (name, badge, price, build button), a cross, and a
+/// clear cover over the rest of the screen that closes the panel when tapped. The canvas sorts under the game screen,
+/// so the home and skip buttons stay in reach while it is open.
 /// </summary>
 public static class BuildPanelBuilder
 {
-    public const float TileWidth = 300f;
-    public const float TileGap = 24f;
+    public const float TileWidth = 220f;
+    public const float TileHeight = 236f;
+    public const float TileGap = 16f;
 
     public static PanelBuildAllGuards Build(Canvas canvas)
     {
@@ -26,12 +28,13 @@ public static class BuildPanelBuilder
         view.closeBtnBlockPanel = cover.gameObject.AddComponent<Button>();
 
         float width = 4 * TileWidth + 5 * TileGap;
-        var card = Node(t, "Card", BottomCenter, new Vector2(width, 420), new Vector2(0, 36));
-        // Across the screen with the cross 26 beyond each end; the height is nowhere near the limit.
-        FitUiScale(canvas, new Vector2(width + 2 * 26, 420));
-        Card(card, CardFace, CardEdge, 40f, 8f, 10f);
-        Header(card, "BUILD A TOWER", new Vector2(620, 96), 44, CardHeader, RedLip, 34f, 52f);
-        view.closeBtnCross = CloseCross(card, 88, 26, 54);
+        var card = Node(t, "Card", BottomCenter, new Vector2(width, TileHeight + 100), new Vector2(0, 24));
+        // Across the screen with the cross 20 beyond each end; the height is nowhere near the limit. At large interface
+        // sizes the game screen, which sorts over this canvas, keeps the skip button drawn and in reach over the card.
+        FitUiScale(canvas, new Vector2(width + 2 * 20, TileHeight + 100));
+        Card(card, CardFace, CardEdge, 34f, 6f, 8f);
+        Header(card, "BUILD A TOWER", new Vector2(440, 72), 34, CardHeader, RedLip, 26f, 38f);
+        view.closeBtnCross = CloseCross(card, 68, 20, 42);
 
         view.panelSimpleGuard = Tile(card, TowerKind.Simple, 0);
         view.panelFrostGuard = Tile(card, TowerKind.Frost, 1);
@@ -44,35 +47,35 @@ public static class BuildPanelBuilder
 
     private static PanelBuildOneGuard Tile(Component card, TowerKind kind, int slot)
     {
-        var rt = Node(card, "Build" + kind, BottomLeft, new Vector2(TileWidth, 300), new Vector2(TileGap + slot * (TileWidth + TileGap), 28));
-        Card(rt, new Color(0.93f, 0.84f, 0.66f), new Color(0.78f, 0.62f, 0.40f), 28f, 4f, 6f);
+        var rt = Node(card, "Build" + kind, BottomLeft, new Vector2(TileWidth, TileHeight), new Vector2(TileGap + slot * (TileWidth + TileGap), 20));
+        // The tile's face shakes when its tower cannot be paid for; the tile keeps its place for the layout.
+        var face = Stretch(rt, "Face");
+        Card(face, new Color(0.93f, 0.84f, 0.66f), new Color(0.78f, 0.62f, 0.40f), 24f, 4f, 6f);
         var row = rt.gameObject.AddComponent<PanelBuildOneGuard>();
 
-        var name = Node(rt, "Name", TopCenter, new Vector2(TileWidth - 20, 56), new Vector2(0, -10));
-        Label(name, "Text", TowerKinds.Of(kind).look.name, 36f, Ink);
-        var badge = Icon(rt, "Badge", "circle", TopCenter, 70, new Vector2(0, -70));
+        var name = Node(face, "Name", TopCenter, new Vector2(TileWidth - 16, 44), new Vector2(0, -8));
+        Label(name, "Text", TowerKinds.Of(kind).look.name, 28f, Ink);
+        var badge = Icon(face, "Badge", "circle", TopCenter, 52, new Vector2(0, -54));
         badge.color = TowerKinds.Of(kind).look.colour;
 
-        var cost = Node(rt, "Cost", Center, new Vector2(220, 48), new Vector2(0, -30));
+        var cost = Node(face, "Cost", Center, new Vector2(180, 40), new Vector2(0, -20));
         row.panelCost = cost.gameObject.AddComponent<Economy.PanelCost>();
         row.panelCost.woodPanel = CostLine(cost, "Wood", "wood");
         row.panelCost.stonePanel = CostLine(cost, "Stone", "stone");
         row.panelCost.coinsPanel = CostLine(cost, "Coins", "coin");
 
-        row.btnBuild = Button(rt, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(220, 84), new Vector2(0, 22), 40f);
-        // The face greys out while the tower cannot be paid for.
-        row.btnBuild.targetGraphic = row.btnBuild.transform.Find("Face")?.GetComponent<Image>();
-        row.btnBuild.disabledColor = new Color(0.55f, 0.55f, 0.55f, 1f);
+        row.btnBuild = Button(face, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(176, 66), new Vector2(0, 14), 32f);
+        row.shortOfPrice = WorldPanelParts.Purchase(rt.gameObject, face, null, row.panelCost, row.btnBuild);
         return row;
     }
 
     private static Economy.ResoursePanel CostLine(Component parent, string name, string sprite)
     {
-        var rt = Node(parent, name, Center, new Vector2(160, 48), Vector2.Zero);
+        var rt = Node(parent, name, Center, new Vector2(130, 40), Vector2.Zero);
         var line = rt.gameObject.AddComponent<Economy.ResoursePanel>();
-        line.iconResourse = Icon(rt, "Icon", sprite, MiddleLeft, 44, new Vector2(4, 0));
-        line.txtCountResourse = Label(rt, "Count", "0", 40f, Ink, TextAlignment.MiddleLeft);
-        line.txtCountResourse.rectTransform.offsetMin = new Vector2(56, 0);
+        line.iconResourse = Icon(rt, "Icon", sprite, MiddleLeft, 36, new Vector2(4, 0));
+        line.txtCountResourse = Label(rt, "Count", "0", 32f, Ink, TextAlignment.MiddleLeft);
+        line.txtCountResourse.rectTransform.offsetMin = new Vector2(46, 0);
         return line;
     }
 }

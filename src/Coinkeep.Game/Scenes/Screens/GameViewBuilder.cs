@@ -7,8 +7,9 @@ using static Coinkeep.Game.Scenes.Kits.UiKit;
 
 namespace Coinkeep.Game.Scenes.Screens;
 
-/// <summary>The game screen: the resource counters (permanent in the village, the level's in a level), the wave panel,
-/// the home button and the skip-wave button with its cool-down cover.</summary>
+/// <summary>The game screen: the resource counters (permanent in the village, the level's in a level), the wave panel
+/// with the base's badge beside it and the next wave under it, the home button in the top right corner and the
+/// skip-wave button with its cool-down cover.</summary>
 public static class GameViewBuilder
 {
     public static void Build(Component parent, GameUI ui)
@@ -34,13 +35,17 @@ public static class GameViewBuilder
         ui.wavePanel = wave.gameObject.AddComponent<WavePanel>();
         ui.wavePanel.numberWaveTxt = waveText;
         ui.wavePanel.progresWave = timer;
+        BaseCoins(wave);
         WavePreviewBuilder.Build(ui.wavePanel);
         wave.gameObject.SetActive(false);
 
-        ui.btnHome = Button(safe, "BtnHome", "HOME", Red, RedLip, TopRight, new Vector2(220, 104), new Vector2(-40, -36), 44f);
+        // A small house in the very corner, so that it covers as little of the level as it can.
+        ui.btnHome = Button(safe, "BtnHome", "", Red, RedLip, TopRight, new Vector2(104, 104), new Vector2(-24, -24));
+        Icon(ui.btnHome.transform, "Icon", "home", Center, 72, new Vector2(0, 4));
         ui.btnHome.gameObject.SetActive(false);
 
-        // The skip button and its cool-down cover are siblings: the cover lies on top and takes the touches.
+        // The cool-down cover lies on the skip button, inside it so that it hides with the button; a button of its
+        // own that never acts takes the touches meant for the skip button while it covers it.
         var skip = Node(safe, "SkipWave", BottomRight, new Vector2(330, 124), new Vector2(-48, 56));
         ui.btnSkipWave = Button(skip, "BtnSkipWave", "", Green, GreenLip, Center, new Vector2(330, 124), Vector2.Zero);
         Icon(ui.btnSkipWave.transform, "WaveIcon", "wave", MiddleLeft, 72, new Vector2(22, 4));
@@ -48,11 +53,30 @@ public static class GameViewBuilder
         skipText.rectTransform.offsetMin = new Vector2(86, 0);
         skipText.rectTransform.offsetMax = new Vector2(-16, 0);
         ui.btnSkipWave.gameObject.SetActive(false);
-        ui.blockPanel = Fill(skip, "BlockPanel", new Color(0.05f, 0.05f, 0.08f, 0.65f));
+        ui.blockPanel = Fill(ui.btnSkipWave, "BlockPanel", new Color(0.05f, 0.05f, 0.08f, 0.65f));
+        ui.blockPanel.gameObject.AddComponent<Button>().interactable = false;
         ui.blockPanel.fillMethod = ImageFillMethod.Horizontal;
         ui.blockPanel.fillOrigin = 0;
         ui.blockPanel.fillAmount = 0f;
         ui.blockPanel.gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Beside the wave panel, and shown with it in a level, what is at stake: the coins left in the base, and in red the
+    /// coins thieves are carrying off. Narrow enough that the top row still clears HOME at the largest interface size.
+    /// </summary>
+    private static void BaseCoins(RectTransform wave)
+    {
+        var badge = Node(wave, "BaseCoins", MiddleLeft, new Vector2(232, 120), new Vector2(532, 0));
+        Card(badge, CounterFace, CounterEdge, 30f);
+        Icon(badge, "Icon", "coin", MiddleLeft, 56, new Vector2(14, 0));
+        var caption = Node(badge, "Caption", TopLeft, new Vector2(70, 36), new Vector2(80, -10));
+        Label(caption, "Text", "BASE", 24f, new Color(0.75f, 0.78f, 0.88f), TextAlignment.MiddleLeft);
+        var carried = Node(badge, "Carried", TopRight, new Vector2(76, 36), new Vector2(-12, -10));
+        var count = Node(badge, "Count", BottomLeft, new Vector2(140, 64), new Vector2(80, 10));
+        var view = badge.gameObject.AddComponent<BaseCoinsView>();
+        view.coinsTxt = Label(count, "Text", "0", 44f, White, TextAlignment.MiddleLeft);
+        view.carriedTxt = Label(carried, "Text", "", 28f, new Color(1f, 0.42f, 0.36f), TextAlignment.MiddleRight);
     }
 
     /// <summary>Three counters stacked at the top left, clear of the wave panel: coins, wood, stone, each a big number beside its icon.</summary>

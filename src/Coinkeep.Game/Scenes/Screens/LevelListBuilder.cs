@@ -78,6 +78,10 @@ public static class LevelListBuilder
         btn.namberWaveTxt = Label(waves, "Text", "0", 36f, White, TextAlignment.MiddleLeft);
         btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(60, 0);
 
+        // A won level wears a green tick in its top left corner, under the best's tab and beside the number.
+        btn.doneMark = Icon(face, "Done", "check", TopLeft, 60, new Vector2(10, -26)).gameObject;
+        btn.doneMark.SetActive(false);
+
         var cover = Stretch(go.transform, "BlockPanel");
         cover.offsetMin = new Vector2(0, -10);
         Rounded(cover, "Shade", new Color(0.02f, 0.03f, 0.07f, 0.70f), 26f);

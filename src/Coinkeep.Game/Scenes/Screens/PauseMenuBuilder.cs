@@ -79,15 +79,18 @@ public static class PauseMenuBuilder
         pause.btnStay = Button(card, "BtnStay", "STAY", Green, GreenLip, BottomCenter, new Vector2(300, 90), new Vector2(170, 36), 40f);
     }
 
-    /// <summary>The pause button beside HOME's place at the top right, and the speed toggle under it in a level.</summary>
+    /// <summary>
+    /// The pause button under HOME in the top right corner, and the speed toggle under it in a level: a column of their
+    /// own, so the row along the top (counters, wave panel, the base's badge, HOME) keeps clear up to the largest
+    /// interface size. In the village, where HOME is not shown, the pause button takes the corner.
+    /// </summary>
     private static void BuildHudButtons(GameUI ui, GamePause pause)
     {
         var safe = ui.gameView.transform.Find("SafeArea") ?? ui.gameView.transform;
-        // Between HOME and the wave panel, clear of both up to the largest interface size.
-        pause.btnPause = Button(safe, "BtnPause", "", Blue, BlueLip, TopRight, new Vector2(92, 92), new Vector2(-274, -40));
+        pause.btnPause = Button(safe, "BtnPause", "", Blue, BlueLip, TopRight, new Vector2(92, 92), new Vector2(-30, -140));
         Icon(pause.btnPause.transform, "Icon", "pause", Center, 54, new Vector2(0, 4));
-        pause.pauseSpotInVillage = new Vector2(-40, -40);
-        pause.btnSpeed = Button(safe, "BtnSpeed", "", CounterFace, CounterEdge, TopRight, new Vector2(220, 84), new Vector2(-40, -160));
+        pause.pauseSpotInVillage = new Vector2(-30, -30);
+        pause.btnSpeed = Button(safe, "BtnSpeed", "", CounterFace, CounterEdge, TopRight, new Vector2(180, 84), new Vector2(-24, -248));
         Icon(pause.btnSpeed.transform, "Icon", "speed", MiddleLeft, 56, new Vector2(14, 4));
         pause.speedLabel = Label(pause.btnSpeed.transform, "Caption", "x1", 40f, White);
         pause.speedLabel.rectTransform.offsetMin = new Vector2(70, 0);

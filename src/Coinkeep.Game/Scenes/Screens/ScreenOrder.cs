@@ -5,16 +5,16 @@ namespace Coinkeep.Game.Scenes.Screens;
 /// <summary>The draw order of the screen canvases, lowest first; a higher canvas takes a touch before a lower one.</summary>
 public static class ScreenOrder
 {
-    /// <summary>The joystick sorts under the game screen, so buttons take a touch before the stick does.</summary>
-    public const int Joystick = GameView - 1;
+    /// <summary>The joystick sorts under the build panel and the game screen, so buttons take a touch before the stick does.</summary>
+    public const int Joystick = BuildGuards - 1;
+    /// <summary>The guard build panel sorts under the game screen: its cover closes it, but leaves home and skip in reach.</summary>
+    public const int BuildGuards = GameView - 1;
     public const int GameView = 10;
     public const int Village = 11;
-    /// <summary>The tutorials' hints: above the game and village screens, below the build panel and every modal screen.</summary>
+    /// <summary>The tutorials' hints: above the game and village screens and the build panel, below every modal screen.</summary>
     public const int Hints = Village + 1;
-    public const int BuildGuards = 20;
     public const int Alarm = 25;
     public const int Levels = 30;
-    public const int Win = 40;
     public const int Lose = 41;
     public const int Load = 50;
     /// <summary>The pause menu over everything of the game, the loading screen included; its dialogs over it, the
@@ -22,6 +22,9 @@ public static class ScreenOrder
     public const int Pause = Load + 2;
     public const int PauseDialog = Pause + 2;
     public const int PauseConfirm = Pause + 4;
+    /// <summary>The reward panel stands over the loading screen (it comes up over the won level, and the village loads
+    /// behind it) and under the pause menu.</summary>
+    public const int Win = Load + 1;
     /// <summary>The notice that progress cannot be saved stands over every other screen.</summary>
     public const int SaveNotice = Load + 10;
 }

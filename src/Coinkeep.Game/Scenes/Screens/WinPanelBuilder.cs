@@ -33,9 +33,10 @@ public static class WinPanelBuilder
         win.resoursesPanel.panelStone = RewardLine(row, "Stone", "stone", 2);
 
         win.btnОк = Button(card, "BtnOk", "OK", Green, GreenLip, BottomCenter, new Vector2(360, 130), new Vector2(0, 60), 60f);
-        win.coinsFx = Effect(card, "CoinsFx");
-        win.woodFx = Effect(card, "WoodFx");
-        win.stoneFx = Effect(card, "StoneFx");
+        // The reward's showers are world effects: the main scene puts them over the hero once it is built.
+        win.coinsFx = Shower(card, "CoinsFx", new Color(1f, 0.82f, 0.25f), new Color(0.95f, 0.6f, 0.1f, 0f));
+        win.woodFx = Shower(card, "WoodFx", new Color(0.72f, 0.46f, 0.22f), new Color(0.5f, 0.3f, 0.12f, 0f));
+        win.stoneFx = Shower(card, "StoneFx", new Color(0.72f, 0.74f, 0.78f), new Color(0.5f, 0.52f, 0.56f, 0f));
         ui.panelWinLvl = win;
     }
 
@@ -46,5 +47,30 @@ public static class WinPanelBuilder
         return ScreenParts.ResourceLine(rt, sprite, 86f, 58f, Ink);
     }
 
-    private static ParticleEffect Effect(Component parent, string name) => EffectKit.Effect(parent.transform, name, Vector3.Zero);
+    /// <summary>A short shower that rises and falls back, in a resource's colours.</summary>
+    private static ParticleEffect Shower(Component parent, string name, Color start, Color end)
+    {
+        var fx = EffectKit.Effect(parent.transform, name, Vector3.Zero);
+        fx.loop = false;
+        fx.durationSeconds = 1.2f;
+        fx.lifetimeSeconds = 0.9f;
+        fx.startSpeed = 4f;
+        fx.spreadDegrees = 35f;
+        fx.gravity = 9f;
+        fx.startSize = 0.22f;
+        fx.endSize = 0.08f;
+        fx.startColor = start;
+        fx.endColor = end;
+        return fx;
+    }
+
+    /// <summary>Puts the reward's showers just over the hero's head.</summary>
+    public static void ShowersOver(PanelWin win, Transform hero)
+    {
+        foreach (var fx in new[] { win.coinsFx, win.woodFx, win.stoneFx })
+        {
+            fx.transform.SetParent(hero, worldPositionStays: false);
+            fx.transform.localPosition = new Vector3(0f, 2.3f, 0f);
+        }
+    }
 }

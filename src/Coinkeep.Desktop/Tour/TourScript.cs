@@ -1,0 +1,337 @@
+using System.Collections;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Guards;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Thieves;
+using Coinkeep.Game.Village;
+using Coinkeep.Game.Tutorials;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>
+/// The screenshot tour's path from a fresh save, one named moment per picture, in order. A new screen joins the
+/// tour as one more moment in the list, placed where a player would come to it.
+/// </summary>
+public static class TourScript
+{
+    public static IReadOnlyList<TourMoment> Moments() =>
+    [
+        new("first-steps", FirstSteps),
+        new("coins-counted", CoinsCounted),
+        new("coin-rock", CoinRock),
+        new("trees", Trees),
+        new("sawmill-spot", SawmillSpot),
+        new("sawmill-built", SawmillBuilt),
+        new("thieves-coming", ThievesComing),
+        new("tower-spot", TowerSpot),
+        new("tower-built", TowerBuilt),
+        new("square-spot", SquareSpot),
+        new("square-open", SquareOpen),
+        new("level-list", LevelList),
+        new("level-1", LevelOne),
+        new("level-1-range-rings", LevelOneRangeRings),
+        new("level-1-tower", LevelOneTower),
+        new("level-1-battle", LevelOneBattle),
+        new("wave-preview", WavePreview),
+        new("pause-menu", PauseMenu),
+        new("settings", Settings),
+        new("level-1-won", LevelOneWon),
+        new("reward", Reward),
+        new("reward-taken", RewardTaken),
+        new("level-list-won", LevelListWon),
+        new("statistics", Statistics),
+        new("village-short", VillageShort),
+        new("village-building", VillageBuilding),
+        new("village-station", VillageStation),
+    ];
+
+    /// <summary>The village as a new player first sees it: the finger showing how to steer.</summary>
+    private static IEnumerable FirstSteps(TourHands h)
+    {
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>Half of the coin trail picked up.</summary>
+    private static IEnumerable CoinsCounted(TourHands h)
+    {
+        for (int i = 0; i < 3; i++) yield return h.WalkTo(Trail[i], 0.5f);
+        yield return h.Until(() => Coins(h) == 3f, 3f, "three coins did not arrive");
+    }
+
+    /// <summary>Six coins: the gold rock is next.</summary>
+    private static IEnumerable CoinRock(TourHands h)
+    {
+        for (int i = 3; i < Trail.Length; i++) yield return h.WalkTo(Trail[i], 0.5f);
+        yield return h.Until(() => Coins(h) == 6f, 3f, "six coins did not arrive");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Ten coins from the rock: the trees are next.</summary>
+    private static IEnumerable Trees(TourHands h)
+    {
+        yield return h.WalkTo(Ground(Design.coinRock), 1.5f);
+        yield return h.Until(() => h.game.village.tutor.partOneComplete, 15f, "the rock did not give ten coins");
+        yield return h.Seconds(1f);
+    }
+
+    /// <summary>Twelve wood: the sawmill's spot shows.</summary>
+    private static IEnumerable SawmillSpot(TourHands h)
+    {
+        foreach (var at in Design.trees)
+        {
+            var tree = Ground(at);
+            float before = Wood(h);
+            yield return h.WalkTo(tree, 1.3f);
+            yield return h.Until(() => Wood(h) >= before + 4f, 15f, $"the tree at {tree} did not give four wood");
+        }
+        var spot = h.game.village.economy.woodMillSpot;
+        yield return h.WalkTo(spot.transform.position, 2.5f);
+        yield return h.Seconds(0.7f);
+    }
+
+    private static IEnumerable SawmillBuilt(TourHands h)
+    {
+        var spot = h.game.village.economy.woodMillSpot;
+        yield return h.Tap(spot.panel.buildBtn);
+        yield return h.Until(() => spot.tower.activeSelf, 1f, "the sawmill was not built");
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>The first group of thieves on its way.</summary>
+    private static IEnumerable ThievesComing(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        yield return h.Until(() => battle.firstGroupSent, 8f, "the first thieves were not sent");
+        yield return h.Seconds(5f);
+    }
+
+    /// <summary>Back to the trees for wood, then onto the guard spot with its build panel open.</summary>
+    private static IEnumerable TowerSpot(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        var tree = Ground(Design.trees[0]);
+        yield return h.WalkTo(tree, 1.3f);
+        yield return h.Until(() => Wood(h) >= 5f, 60f, "no wood for the tower");
+        yield return h.Until(() => battle.partFourUi_1.activeSelf, 20f, "the tower hint did not come");
+        yield return h.WalkTo(Ground(Design.guardSpot), 0.5f);
+        yield return h.Seconds(0.5f);
+    }
+
+    private static IEnumerable TowerBuilt(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        var panel = h.game.gameUI.panelBuildGuards.GetComponent<PanelBuildAllGuards>()!;
+        yield return h.Tap(panel.panelSimpleGuard.btnBuild);
+        yield return h.Until(() => battle.guard.activeSelf, 1f, "the tower was not built");
+        yield return h.Seconds(4f);
+    }
+
+    /// <summary>The zone pointer shows the way to the square's paid spot.</summary>
+    private static IEnumerable SquareSpot(TourHands h)
+    {
+        var battle = h.game.village.tutor.tutorWithBattle;
+        yield return h.Until(() => battle.imageUi_3.gameObject.activeInHierarchy, 30f, "the square's pointer did not come");
+        var spot = h.game.village.economy.zone1Spot;
+        yield return h.WalkTo(spot.transform.position, 1.5f);
+        yield return h.Seconds(0.7f);
+    }
+
+    private static IEnumerable SquareOpen(TourHands h)
+    {
+        var spot = h.game.village.economy.zone1Spot;
+        yield return h.Tap(spot.simplePanel.buildBtn);
+        yield return h.Until(() => h.game.save.tutorComplete.Value, 1f, "the square did not open");
+        yield return h.Seconds(2.5f);
+    }
+
+    private static IEnumerable LevelList(TourHands h)
+    {
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Level 1 entered from its button; the first thieves are under way.</summary>
+    private static IEnumerable LevelOne(TourHands h)
+    {
+        yield return h.Tap(h.game.levelsView.btns[0].btnLevel);
+        yield return h.Until(() => h.Find<Tutor_3>() != null, 10f, "level 1 did not load");
+        var lesson = h.Find<Tutor_3>()!;
+        yield return h.Until(() => lesson.spawnerEnemy.numberWaveForView == 1, 10f, "level 1's first wave did not come");
+        yield return h.Until(() => lesson.partOne.activeInHierarchy, 15f, "level 1's lesson did not point at the trees");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Wood from the level's trees, then onto the lesson's spot: the build panel open, the towers' reaches on the ground.</summary>
+    private static IEnumerable LevelOneRangeRings(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
+        while (Wood(h) < 5f)
+        {
+            var tree = h.NearestSource(ResourceType.Wood) ?? throw new TourFailed("level 1 has no tree to chop");
+            float before = Wood(h);
+            yield return h.WalkTo(tree.transform.position, 1.3f);
+            yield return h.Until(() => Wood(h) > before, 15f, "the level's tree gave no wood");
+            yield return h.Until(() => Wood(h) >= 5f || !tree.isCanCut, 15f, "the tree was not chopped down");
+        }
+        yield return h.Until(() => lesson.buildGuard.activeInHierarchy, 5f, "the lesson's build spot did not show");
+        yield return h.WalkTo(lesson.buildGuard.transform.position, 0.5f);
+        yield return h.Until(() => h.game.gameUI.panelBuildGuards.enabled, 1f, "the build panel did not open");
+        yield return h.Seconds(0.4f);
+    }
+
+    /// <summary>The lesson's tower on its spot.</summary>
+    private static IEnumerable LevelOneTower(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
+        var panel = h.game.gameUI.panelBuildGuards.GetComponent<PanelBuildAllGuards>()!;
+        yield return h.Tap(panel.panelSimpleGuard.btnBuild);
+        yield return h.Until(() => lesson.guard_1.activeSelf, 1f, "the lesson's tower was not built");
+        yield return h.Seconds(2f);
+    }
+
+    /// <summary>The hero by the base while the released wave comes down the road.</summary>
+    private static IEnumerable LevelOneBattle(TourHands h)
+    {
+        var spawner = h.Find<Tutor_3>()!.spawnerEnemy;
+        yield return h.WalkTo(Ground(h.Find<Baza>()!.transform.position) + new System.Numerics.Vector3(2f, 0f, 3f), 0.8f);
+        yield return h.Until(() => spawner.numberWaveForView >= 2, 10f, "the released wave did not come");
+        yield return h.Seconds(9f);
+    }
+
+    /// <summary>By the lesson's tower in the countdown to the last wave, whose thieves show under the wave panel.</summary>
+    private static IEnumerable WavePreview(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
+        var wave = h.game.gameUI.wavePanel;
+        yield return h.Until(() => wave.previewRoot!.activeInHierarchy && wave.preview.waveIndex == 2, 30f, "the last wave's preview did not show");
+        yield return h.WalkTo(lesson.guard_1.transform.position + new System.Numerics.Vector3(-3f, 0f, -2f), 0.8f);
+        yield return h.Seconds(1f);
+    }
+
+    /// <summary>Esc in the middle of the battle: the level stops under the pause menu.</summary>
+    private static IEnumerable PauseMenu(TourHands h)
+    {
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => h.game.pause.isPaused && h.game.pause.pauseMenu.enabled, 1f, "Esc did not pause the level");
+        yield return h.Seconds(0.5f);
+    }
+
+    private static IEnumerable Settings(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Tap(pause.btnSettings);
+        yield return h.Until(() => pause.settingsView.isOpen, 1f, "the settings did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Esc closes the settings, Esc again plays on; the level is won.</summary>
+    private static IEnumerable LevelOneWon(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !pause.settingsView.isOpen && pause.isPaused, 1f, "Esc did not close the settings");
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !pause.isPaused, 1f, "Esc did not resume the level");
+        var spawner = h.Find<Tutor_3>()!.spawnerEnemy;
+        yield return h.Until(() => spawner.isComplete, 240f, "level 1 was not won");
+        yield return h.Seconds(0.6f);
+    }
+
+    /// <summary>The win panel with the level's takings.</summary>
+    private static IEnumerable Reward(TourHands h)
+    {
+        var win = h.game.gameUI.panelWinLvl;
+        yield return h.Until(() => h.game.gameUI.panelWin.enabled && win.canvasGroup.interactable && win.canvasGroup.alpha >= 1f, 10f,
+            "the win panel did not show");
+        yield return h.Seconds(0.3f);
+    }
+
+    private static IEnumerable RewardTaken(TourHands h)
+    {
+        var win = h.game.gameUI.panelWinLvl;
+        yield return h.Tap(win.btnОк);
+        yield return h.Until(() => !h.game.gameUI.panelWin.enabled, 5f, "the win panel did not close");
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>The level list again: level 1 won, with its tick and its best.</summary>
+    private static IEnumerable LevelListWon(TourHands h)
+    {
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Esc closes the level list, Esc again opens the pause menu, and its Statistics the figures so far.</summary>
+    private static IEnumerable Statistics(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !h.game.gameUI.panelLevels.enabled && !pause.isPaused, 1f, "Esc did not close the level list");
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => pause.isPaused, 1f, "Esc did not pause the village");
+        yield return h.Tap(pause.btnStatistics);
+        yield return h.Until(() => pause.statisticsView.isOpen, 1f, "the statistics did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Back to play (Esc twice); the archer academy's site with too little wood: a tap on its build card says what is missing.</summary>
+    private static IEnumerable VillageShort(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Press(Key.Escape);
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !pause.isPaused, 1f, "Esc did not resume the village");
+        var site = h.game.village.buildings.sites[TowerType.ArcherAcademy];
+        yield return h.WalkTo(site.transform.position, 2f);
+        yield return h.Seconds(0.8f);
+        yield return h.Tap(site.panelBuild.buildBtn);
+        yield return h.Seconds(0.1f);
+    }
+
+    /// <summary>Wood from the start area's trees, then the academy built.</summary>
+    private static IEnumerable VillageBuilding(TourHands h)
+    {
+        var site = h.game.village.buildings.sites[TowerType.ArcherAcademy];
+        var price = GameFunction.GetCostBuildVillageTower(TowerType.ArcherAcademy)[ResourceType.Wood];
+        while (Wood(h) < price)
+        {
+            var tree = h.NearestSource(ResourceType.Wood) ?? throw new TourFailed("the village has no tree to chop");
+            yield return h.WalkTo(tree.transform.position, 1.3f, seconds: 60f);
+            yield return h.Until(() => Wood(h) >= price || !tree.isCanCut, 20f, "the village's tree was not chopped down");
+        }
+        yield return h.WalkTo(site.transform.position, 2f, seconds: 60f);
+        yield return h.Seconds(0.8f);
+        yield return h.Tap(site.panelBuild.buildBtn);
+        yield return h.Until(() => h.game.save.VillageBuilt(TowerType.ArcherAcademy).Value, 1f, "the archer academy was not built");
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>The academy's damage station bought with the level's coins.</summary>
+    private static IEnumerable VillageStation(TourHands h)
+    {
+        var buildings = h.game.village.buildings;
+        var card = buildings.statPanels.First(p => p.nameStat == StatType.Damage);
+        var station = buildings.stations.First(s => s.panel_1 == card || s.panel_2 == card);
+        yield return h.WalkTo(station.transform.position, 1.5f);
+        yield return h.Seconds(0.8f);
+        yield return h.Tap(card.buyBtn);
+        yield return h.Until(() => h.game.save.StatLvl(StatType.Damage).Value == 2, 1f, "the damage station was not bought");
+        yield return h.Seconds(0.8f);
+    }
+
+    private static System.Numerics.Vector3 Ground(System.Numerics.Vector3 p) => new(p.X, 0f, p.Z);
+
+    private static System.Numerics.Vector3 Ground(System.Numerics.Vector2 p) => new(p.X, 0f, p.Y);
+
+    private static TutorialDesign Design => GameContent.Shipped.village.tutorial;
+
+    private static System.Numerics.Vector3[] Trail => Design.coinTrail.Select(Ground).ToArray();
+
+    private static float Coins(TourHands h) => h.game.player.resourseContainer.GetCountResourse(ResourceType.Coins);
+
+    private static float Wood(TourHands h) => h.game.player.resourseContainer.GetCountResourse(ResourceType.Wood);
+}
