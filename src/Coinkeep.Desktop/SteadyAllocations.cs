@@ -18,6 +18,7 @@ public sealed class SteadyAllocations
     private long frameStart;
     private long stepStart;
     private long frameStepBytes;
+    private bool leftOut;
 
     public int steadyFrames { get; private set; }
     public long windowBytes { get; private set; }
@@ -31,8 +32,12 @@ public sealed class SteadyAllocations
     {
         collectionsAtStart = GC.CollectionCount(0);
         frameStepBytes = 0;
+        leftOut = false;
         frameStart = allocated;
     }
+
+    /// <summary>This frame does a one-off job that allocates (a screenshot): it is not counted.</summary>
+    public void LeaveOutFrame() => leftOut = true;
 
     public void BeginStep() => stepStart = allocated;
 
@@ -49,7 +54,7 @@ public sealed class SteadyAllocations
             warmLeft--;
             return;
         }
-        if (GC.CollectionCount(0) != collectionsAtStart) return;
+        if (leftOut || GC.CollectionCount(0) != collectionsAtStart) return;
         if (frameStepBytes != 0)
         {
             stepFrames++;

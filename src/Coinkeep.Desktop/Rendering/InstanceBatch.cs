@@ -5,8 +5,12 @@ namespace Coinkeep.Desktop;
 /// <summary>A growable array of instance matrices (raylib layout), reused from frame to frame.</summary>
 public sealed class InstanceBatch
 {
-    public Matrix4x4[] items = new Matrix4x4[64];
+    public Matrix4x4[] items;
     public int count;
+
+    public InstanceBatch(int capacity = 64) => items = new Matrix4x4[capacity];
+
+    public bool isFull => count == items.Length;
 
     public void Clear() => count = 0;
 

@@ -16,6 +16,8 @@ public sealed class Renderer3D : IDisposable
     private readonly StaticScenery scenery;
     private readonly InstanceBatch[] batches = new InstanceBatch[ShapeMeshes.SlotCount];
     private readonly InstanceBatch shadows = new();
+    /// <summary>Particles go out in draws of this many, from one buffer that never grows, however many an effect has live.</summary>
+    private readonly InstanceBatch particles = new(1024);
     private readonly Mesh shadowQuad;
     private readonly Material instancedMaterial;
     private readonly Material mergedMaterial;
@@ -107,6 +109,7 @@ public sealed class Renderer3D : IDisposable
             DrawMeshInstanced(meshes.Gpu(i), instancedMaterial, b.items, b.count);
             drawCalls++;
         }
+        DrawParticles(world, view.frustum);
     }
 
     /// <summary>Sorts the shapes into the merged scenery, the shadows and the instance batches, leaving out the moving
@@ -115,7 +118,7 @@ public sealed class Renderer3D : IDisposable
     {
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
-        ReserveRoom(list, world.effects.particleEffects);
+        ReserveRoom(list);
         scenery.BeginFrame(registry.staticVersion);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
@@ -140,14 +143,13 @@ public sealed class Renderer3D : IDisposable
         }
         scenery.EndFrame();
         shapesDrawn = drawn;
-        CollectParticles(world, frustum);
     }
 
     /// <summary>
-    /// Makes room in every batch for all the active shapes of its mesh (and the sphere batch for every live particle)
-    /// whether in view or not, so that the buffers grow when shapes or particles are added, never when the camera turns.
+    /// Makes room in every batch for all the active shapes of its mesh whether in view or not, so that the buffers grow
+    /// when shapes are added, never when the camera turns.
     /// </summary>
-    private void ReserveRoom(List<VisualShape> shapes, IReadOnlyList<ParticleEffect> effects)
+    private void ReserveRoom(List<VisualShape> shapes)
     {
         Array.Clear(shapesOfSlot);
         int shadowCasters = 0;
@@ -157,8 +159,6 @@ public sealed class Renderer3D : IDisposable
             if (s.castsShadow) shadowCasters++;
             if (!s.isStatic) shapesOfSlot[ShapeMeshes.SlotOf(s.kind, s.size.X, s.size.Y, out _)]++;
         }
-        for (int e = 0; e < effects.Count; e++)
-            if (effects[e].isActiveAndEnabled) shapesOfSlot[ParticleSlot] += effects[e].liveParticles.Length;
         for (int i = 0; i < batches.Length; i++) batches[i].Restart(shapesOfSlot[i]);
         shadows.Restart(shadowCasters);
     }
@@ -166,10 +166,11 @@ public sealed class Renderer3D : IDisposable
     private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
     private readonly int[] shapesOfSlot = new int[ShapeMeshes.SlotCount];
 
-    /// <summary>Live particles of every running effect, as small lit spheres in world space.</summary>
-    private void CollectParticles(World world, ViewFrustum frustum)
+    /// <summary>Draws the live particles of every running effect in view, as small lit spheres in world space.</summary>
+    private void DrawParticles(World world, ViewFrustum frustum)
     {
-        int slot = ParticleSlot;
+        var sphere = meshes.Gpu(ParticleSlot);
+        particles.Clear();
         var effects = world.effects.particleEffects;
         int n = 0;
         for (int e = 0; e < effects.Count; e++)
@@ -184,11 +185,21 @@ public sealed class Renderer3D : IDisposable
                 var at = SpaceMapping.ToRender(p.position);
                 if (!frustum.Sees(at, p.size * 0.5f)) continue;
                 var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateTranslation(at);
-                batches[slot].Add(ShapeTransforms.PackInstance(m, p.color));
+                particles.Add(ShapeTransforms.PackInstance(m, p.color));
                 n++;
+                if (particles.isFull) FlushParticles(sphere);
             }
         }
+        FlushParticles(sphere);
         particlesDrawn = n;
+    }
+
+    private void FlushParticles(Mesh sphere)
+    {
+        if (particles.count == 0) return;
+        DrawMeshInstanced(sphere, instancedMaterial, particles.items, particles.count);
+        particles.Clear();
+        drawCalls++;
     }
 
     public int particlesDrawn { get; private set; }
