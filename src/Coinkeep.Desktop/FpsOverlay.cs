@@ -15,18 +15,43 @@ public sealed class FpsOverlay
 
     public FpsOverlay(TextPainter text) => this.text = text;
 
+    // Whole numbers written straight into the buffer: formatting a double with a pattern, or a value through an
+    // interpolated string's generic handler before the JIT has optimised it, allocates now and then.
+    private void Append(ReadOnlySpan<char> part)
+    {
+        int n = Math.Min(part.Length, line.Length - length);
+        part[..n].CopyTo(line.AsSpan(length));
+        length += n;
+    }
+
+    private void Append(int value)
+    {
+        if (value.TryFormat(line.AsSpan(length), out int written, default, CultureInfo.InvariantCulture)) length += written;
+    }
+
+    private void AppendTenths(int tenths)
+    {
+        Append(tenths / 10);
+        Append(".");
+        Append(Math.Abs(tenths % 10));
+    }
+
     public void Draw(FrameStats stats, Renderer3D renderer)
     {
         if (--framesUntilRefresh <= 0)
         {
             framesUntilRefresh = 30;
             double mean = stats.recentMean;
-            // Tenths of a millisecond as whole numbers: formatting a double with a pattern allocates now and then.
-            int meanTenths = (int)Math.Round(mean * 10), worstTenths = (int)Math.Round(stats.recentMax * 10);
-            int fps = mean > 0 ? (int)Math.Round(1000 / mean) : 0;
-            line.AsSpan().TryWrite(CultureInfo.InvariantCulture,
-                $"{meanTenths / 10}.{meanTenths % 10} ms ({fps} FPS)  worst {worstTenths / 10}.{worstTenths % 10} ms  shapes {renderer.shapesDrawn}  draws {renderer.drawCalls}",
-                out length);
+            length = 0;
+            AppendTenths((int)Math.Round(mean * 10));
+            Append(" ms (");
+            Append(mean > 0 ? (int)Math.Round(1000 / mean) : 0);
+            Append(" FPS)  worst ");
+            AppendTenths((int)Math.Round(stats.recentMax * 10));
+            Append(" ms  shapes ");
+            Append(renderer.shapesDrawn);
+            Append("  draws ");
+            Append(renderer.drawCalls);
         }
         var shown = line.AsSpan(0, length);
         var size = text.Measure(shown, 18);

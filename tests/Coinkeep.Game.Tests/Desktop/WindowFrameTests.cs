@@ -9,8 +9,6 @@ public sealed class WindowFrameTests
     /// The village walked through with the frame-time overlay on, and the last level at triple speed until its thieves
     /// are on the road: the log's count of what the window's own work allocated in steady frames must be 0.
     /// </summary>
-    /// <remarks>The runs JIT everything optimised from the start: unoptimised first-tier code boxes values that the
-    /// optimised code, which runs from the first seconds of play on, does not.</remarks>
     [XvfbFact]
     public void SteadyWindowFrames_AllocateNothing_InTheVillageAndInABusyLevel()
     {
@@ -21,7 +19,6 @@ public sealed class WindowFrameTests
         })
         {
             using var run = SmokeRun.OfTheBuild();
-            run.environment["DOTNET_TieredCompilation"] = "0";
             Directory.CreateDirectory(run.save);
             File.WriteAllText(Path.Combine(run.save, "settings.json"), settings);
             run.Start([.. args, "--no-aa"]);
