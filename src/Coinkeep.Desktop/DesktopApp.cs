@@ -15,7 +15,6 @@ namespace Coinkeep.Desktop;
 /// </summary>
 public sealed class DesktopApp
 {
-    private const int WarmFrames = 60;
     private readonly Options options;
 
     public DesktopApp(Options options) => this.options = options;
@@ -136,26 +135,27 @@ public sealed class DesktopApp
         LogProjectionCheck(world, view);
         var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
-        var frameTimes = options.showFps ? new FrameTimeLog() : null;
+        var frameTimes = options.showFps || options.bench ? new FrameTimeLog() : null;
+        var allocations = new SteadyAllocations();
 
-        var clock = Stopwatch.StartNew();
-        double last = clock.Elapsed.TotalSeconds;
+        long last = Stopwatch.GetTimestamp();
+        double lastCpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
         float measured = 1f / GameWindow.FrameRate;
-        long allocatedAtWarm = 0;
         for (int frame = 0; ; frame++)
         {
-            if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            allocations.BeginFrame();
+            var times = new FrameTimes();
             bool closing = WindowShouldClose() || session?.pause.quitRequested == true;
             bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames);
 
-            double stepStart = clock.Elapsed.TotalSeconds;
-            bool more = StepDisplayFrame(run, measured);
-            double stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
+            long stepStart = Stopwatch.GetTimestamp();
+            bool more = StepDisplayFrame(run, measured, allocations);
+            times.step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
             if (more)
             {
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
                 audio.Update(session);
-                scenes.Report(world);
+                if (scenes.Report(world)) allocations.SceneChanged();
             }
             else lastFrame = true;
             if (run.isReplay && ((ReplayFeed)run.feed).framesPlayed >= run.recordedFrames) lastFrame = true;
@@ -164,11 +164,11 @@ public sealed class DesktopApp
             int w = world.screen.width, h = world.screen.height;
             if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
 
+            long sceneStart = Stopwatch.GetTimestamp(), uiStart = sceneStart, presentStart = sceneStart;
             if (tour == null || tour.drawThisFrame || lastFrame)
             {
                 BeginDrawing();
                 ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
-                renderer.DrawSky(w, h);
                 // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
                 view.Update(world.mainCamera, w, h);
                 world.ui.UpdateLayout();
@@ -176,29 +176,42 @@ public sealed class DesktopApp
                 view.Apply();
                 renderer.Draw(world, view);
                 EndMode3D();
+                renderer.DrawSkyBehind(w, h);
+                uiStart = Stopwatch.GetTimestamp();
                 uiRenderer.DrawWorldCanvases(world);
                 uiRenderer.DrawScreenCanvases(world);
                 if (applied.showFrameTime) fpsOverlay.Draw(stats, renderer);
+                presentStart = Stopwatch.GetTimestamp();
                 EndDrawing();
                 if (frame == 0) LogFirstFrame(world);
             }
+            long frameEnd = Stopwatch.GetTimestamp();
+            times.scene = Stopwatch.GetElapsedTime(sceneStart, uiStart).TotalMilliseconds;
+            times.ui = Stopwatch.GetElapsedTime(uiStart, presentStart).TotalMilliseconds;
+            times.present = Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalMilliseconds;
 
+            // Writing a picture allocates (its path, the image): a frame that does is not a steady one.
+            if ((lastFrame && options.screenshot != null) || tour?.pictureDue != null) allocations.LeaveOutFrame();
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
             if (tour?.pictureDue is { } picture && !Screenshot(Path.Combine(options.tour!, picture), world)) return 3;
 
-            double now = clock.Elapsed.TotalSeconds;
-            measured = (float)(now - last);
-            last = now;
-            stats.Add(measured * 1000.0);
-            frameTimes?.Add(measured * 1000.0, stepSeconds * 1000.0);
+            times.frame = Stopwatch.GetElapsedTime(last, frameEnd).TotalMilliseconds;
+            last = frameEnd;
+            double cpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
+            times.cpu = cpu - lastCpu;
+            lastCpu = cpu;
+            measured = (float)(times.frame / 1000.0);
+            stats.Add(times.frame);
+            frameTimes?.Add(times);
+            allocations.EndFrame();
             if (lastFrame)
             {
-                if (frameTimes != null) world.log.Log(frameTimes.Summary());
-                var inv = CultureInfo.InvariantCulture;
-                string allocation = frame > WarmFrames
-                    ? string.Create(inv, $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frame - WarmFrames):0} bytes allocated per frame after warm-up")
-                    : "";
-                world.log.Log(string.Create(inv, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms{allocation}"));
+                if (frameTimes != null)
+                {
+                    world.log.Log(frameTimes.Summary());
+                    if (options.bench) Console.WriteLine(frameTimes.Summary());
+                }
+                world.log.Log(string.Create(CultureInfo.InvariantCulture, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms; {allocations.Summary()}"));
                 session?.save.statistics.WritePlayTime();
                 return tour == null ? 0 : TourEnd(tour, world);
             }
@@ -223,14 +236,16 @@ public sealed class DesktopApp
     /// time. Live, the frame's input serves every step (its presses reach the first only); a replay takes the next
     /// recorded frame for each step, as the recording holds one frame per step. False when the recording has ended.
     /// </summary>
-    private static bool StepDisplayFrame(GameRun run, float measuredSeconds)
+    private static bool StepDisplayFrame(GameRun run, float measuredSeconds, SteadyAllocations? allocations = null)
     {
         var world = run.world;
         float dt = 0f;
         for (int s = 0; s < world.stepsPerFrame; s++)
         {
             if ((s == 0 || run.isReplay) && !run.feed.Next(world, measuredSeconds, out dt)) return s > 0;
+            allocations?.BeginStep();
             world.Step(dt);
+            allocations?.EndStep();
         }
         return true;
     }

@@ -24,7 +24,8 @@ public static class GameWindow
         SetWindowMinSize(320, 240);
         // Esc belongs to the game (it opens the pause menu); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
-        // The game's rules count frames: a fast screen must not make them run faster, vsync or not.
+        // The game's rules count frames: a fast screen must not make them run faster, vsync or not. A bench draws
+        // uncapped: the showcase, or a replay, whose frames keep the times they were recorded with.
         SetTargetFPS(o.bench ? 0 : FrameRate);
         if (o.fullscreen) ToggleFullscreenMode();
     }

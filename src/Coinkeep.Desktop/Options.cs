@@ -70,7 +70,8 @@ public sealed class Options
           --screenshot FILE  write a PNG of the last frame to FILE
           --fps              show the frame-time overlay
           --bench            measure frame times of a busy scene against a bare raylib loop, then quit
-                             (uses --frames per run, default 600)
+                             (uses --frames per run, default 600); with --replay, play the recording
+                             uncapped and print its frame times
           --showcase         run the renderer's showcase scene instead of the game
           --headless         run without a window (no display needed); needs --frames or --replay
           --replay FILE      play back a recorded session (each session records itself as
@@ -195,7 +196,7 @@ public sealed class Options
         if (tour != null && (level > 0 || show != null || walk != null))
             return "--tour starts from the save as it is; leave out --level, --show and --walk";
         if (level > 0 && Pauses(show)) return $"--show {show} pauses the game, which would hold the level's loading; it cannot go with --level";
-        if (replay != null && (bench || showcase)) return "--replay plays the game; it cannot go with --bench or --showcase";
+        if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
         if (replay != null && (level > 0 || show != null || walk != null))
             return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";
         return null;

@@ -43,6 +43,6 @@ public static class Program
             Console.Error.WriteLine($"coinkeep: cannot open a window: {reason}");
             return 2;
         }
-        return options.bench ? new BenchMode(options).Run() : new DesktopApp(options).Run();
+        return options.bench && options.replay == null ? new BenchMode(options).Run() : new DesktopApp(options).Run();
     }
 }

@@ -77,11 +77,11 @@ public sealed class BenchMode
             }
             else
             {
-                renderer.DrawSky(w, h);
                 BeginMode3D(view.camera);
                 view.Apply();
                 renderer.Draw(world, view);
                 EndMode3D();
+                renderer.DrawSkyBehind(w, h);
                 world.ui.UpdateLayout();
                 uiRenderer.DrawWorldCanvases(world);
                 uiRenderer.DrawScreenCanvases(world);

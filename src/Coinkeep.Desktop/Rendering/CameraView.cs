@@ -13,6 +13,8 @@ public sealed class CameraView
     public Matrix4x4 projection = Matrix4x4.Identity;
     public Vector3 position;
     public Vector3 forward;
+    /// <summary>The view volume of <see cref="view"/> and <see cref="projection"/>, for leaving out what it cannot see.</summary>
+    public readonly ViewFrustum frustum = new();
     public int width = 1;
     public int height = 1;
 
@@ -30,6 +32,7 @@ public sealed class CameraView
         // Same field of view and aspect as the platform's lens (so its screen hits match these pixels),
         // with OpenGL's depth range.
         projection = SpaceMapping.Perspective(cam.fieldOfView, width / (float)height, near, far);
+        frustum.Set(view * projection);
         camera = new Camera3D(position, position + forward, up, cam.fieldOfView, CameraProjection.Perspective);
     }
 

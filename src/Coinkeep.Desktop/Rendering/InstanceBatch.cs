@@ -5,10 +5,21 @@ namespace Coinkeep.Desktop;
 /// <summary>A growable array of instance matrices (raylib layout), reused from frame to frame.</summary>
 public sealed class InstanceBatch
 {
-    public Matrix4x4[] items = new Matrix4x4[64];
+    public Matrix4x4[] items;
     public int count;
 
+    public InstanceBatch(int capacity = 64) => items = new Matrix4x4[capacity];
+
+    public bool isFull => count == items.Length;
+
     public void Clear() => count = 0;
+
+    /// <summary>Empties the batch with room for <paramref name="wanted"/> items, growing at least twofold when it must grow.</summary>
+    public void Restart(int wanted)
+    {
+        count = 0;
+        if (wanted > items.Length) Array.Resize(ref items, Math.Max(wanted, items.Length * 2));
+    }
 
     public void Add(in Matrix4x4 m)
     {

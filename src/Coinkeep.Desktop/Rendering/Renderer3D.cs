@@ -16,6 +16,8 @@ public sealed class Renderer3D : IDisposable
     private readonly StaticScenery scenery;
     private readonly InstanceBatch[] batches = new InstanceBatch[ShapeMeshes.SlotCount];
     private readonly InstanceBatch shadows = new();
+    /// <summary>Particles go out in draws of this many, from one buffer that never grows, however many an effect has live.</summary>
+    private readonly InstanceBatch particles = new(1024);
     private readonly Mesh shadowQuad;
     private readonly Material instancedMaterial;
     private readonly Material mergedMaterial;
@@ -54,20 +56,43 @@ public sealed class Renderer3D : IDisposable
         return m;
     }
 
-    /// <summary>Paints the sky; call first in a frame, right after clearing.</summary>
-    public void DrawSky(int width, int height) =>
+    private void DrawSky(int width, int height) =>
         DrawRectangleGradientV(0, 0, width, height, Rl.ToRl(skyTop), Rl.ToRl(skyBottom));
+
+    /// <summary>
+    /// Paints the sky where the 3D pass left the screen empty: call right after it, before anything else is drawn in
+    /// 2D. The same gradient as painting it first, but the pixels the scene covers fail the depth test and cost next to
+    /// nothing, where a software rasteriser would otherwise shade and blend the whole screen once more.
+    /// </summary>
+    public void DrawSkyBehind(int width, int height)
+    {
+        // A fresh batch starts at rlgl's farthest 2D depth; the shift keeps the quad a hair in front of the cleared
+        // depth, and behind anything the scene drew.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(0f, 0f, SkyDepthShift);
+        DrawSky(width, height);
+        Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>How far the sky quad sits in front of the far plane, in the 2D pass's depth units (1 spans the depth range).</summary>
+    private const float SkyDepthShift = 1e-6f;
 
     /// <summary>Collects the world's shapes and draws them inside a 3D pass from <paramref name="view"/>.</summary>
     public void Draw(World world, CameraView view)
     {
-        Collect(world);
+        Collect(world, view.frustum);
         shaders.SetLight(SpaceMapping.ToRender(lightDirection), lightColor, ambientColor, view.position,
             new Vector4(fog.X, fog.Y, fog.Z, fog.W));
 
         drawCalls = 0;
-        scenery.Draw(mergedMaterial);
-        if (scenery.vertexCount > 0) drawCalls++;
+        scenery.Draw(mergedMaterial, view.frustum);
+        drawCalls += scenery.piecesDrawn;
 
         if (shadows.count > 0)
         {
@@ -84,20 +109,26 @@ public sealed class Renderer3D : IDisposable
             DrawMeshInstanced(meshes.Gpu(i), instancedMaterial, b.items, b.count);
             drawCalls++;
         }
+        DrawParticles(world, view.frustum);
     }
 
-    private void Collect(World world)
+    /// <summary>Sorts the shapes into the merged scenery, the shadows and the instance batches, leaving out the moving
+    /// shapes and shadows that lie wholly outside the view.</summary>
+    private void Collect(World world, ViewFrustum frustum)
     {
-        for (int i = 0; i < batches.Length; i++) batches[i].Clear();
-        shadows.Clear();
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
+        ReserveRoom(list);
         scenery.BeginFrame(registry.staticVersion);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i];
-            if (s.castsShadow) shadows.Add(ShapeTransforms.ShadowInstance(s, groundY));
+            if (s.castsShadow)
+            {
+                var shadow = ShapeTransforms.ShadowInstance(s, groundY, out var ground, out float reach);
+                if (frustum.Sees(ground, reach)) shadows.Add(shadow);
+            }
             if (s.isStatic)
             {
                 scenery.Add(s);
@@ -106,18 +137,40 @@ public sealed class Renderer3D : IDisposable
             }
             if (s.color.a <= 0f) continue;
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
+            if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
             batches[slot].Add(ShapeTransforms.PackInstance(m, s.color));
             drawn++;
         }
         scenery.EndFrame();
         shapesDrawn = drawn;
-        CollectParticles(world);
     }
 
-    /// <summary>Live particles of every running effect, as small lit spheres in world space.</summary>
-    private void CollectParticles(World world)
+    /// <summary>
+    /// Makes room in every batch for all the active shapes of its mesh whether in view or not, so that the buffers grow
+    /// when shapes are added, never when the camera turns.
+    /// </summary>
+    private void ReserveRoom(List<VisualShape> shapes)
     {
-        int slot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
+        Array.Clear(shapesOfSlot);
+        int shadowCasters = 0;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (s.castsShadow) shadowCasters++;
+            if (!s.isStatic) shapesOfSlot[ShapeMeshes.SlotOf(s.kind, s.size.X, s.size.Y, out _)]++;
+        }
+        for (int i = 0; i < batches.Length; i++) batches[i].Restart(shapesOfSlot[i]);
+        shadows.Restart(shadowCasters);
+    }
+
+    private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
+    private readonly int[] shapesOfSlot = new int[ShapeMeshes.SlotCount];
+
+    /// <summary>Draws the live particles of every running effect in view, as small lit spheres in world space.</summary>
+    private void DrawParticles(World world, ViewFrustum frustum)
+    {
+        var sphere = meshes.Gpu(ParticleSlot);
+        particles.Clear();
         var effects = world.effects.particleEffects;
         int n = 0;
         for (int e = 0; e < effects.Count; e++)
@@ -129,12 +182,24 @@ public sealed class Renderer3D : IDisposable
             {
                 ref readonly var p = ref live[i];
                 if (p.size <= 0f || p.color.a <= 0.02f) continue;
-                var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateTranslation(SpaceMapping.ToRender(p.position));
-                batches[slot].Add(ShapeTransforms.PackInstance(m, p.color));
+                var at = SpaceMapping.ToRender(p.position);
+                if (!frustum.Sees(at, p.size * 0.5f)) continue;
+                var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateTranslation(at);
+                particles.Add(ShapeTransforms.PackInstance(m, p.color));
                 n++;
+                if (particles.isFull) FlushParticles(sphere);
             }
         }
+        FlushParticles(sphere);
         particlesDrawn = n;
+    }
+
+    private void FlushParticles(Mesh sphere)
+    {
+        if (particles.count == 0) return;
+        DrawMeshInstanced(sphere, instancedMaterial, particles.items, particles.count);
+        particles.Clear();
+        drawCalls++;
     }
 
     public int particlesDrawn { get; private set; }

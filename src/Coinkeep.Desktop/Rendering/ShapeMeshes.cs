@@ -49,9 +49,12 @@ public sealed class ShapeMeshes : IDisposable
         if (kind != ShapeKind.Capsule) return Slot(kind);
         float ratio = width > 1e-5f ? height / width : 1f;
         int i = Math.Clamp((int)MathF.Round((ratio - 1f) / CapsuleRatioStep), 0, CapsuleRatios - 1);
-        meshHeight = 1f + i * CapsuleRatioStep;
+        meshHeight = MeshHeight(FixedKinds + i);
         return FixedKinds + i;
     }
+
+    /// <summary>How tall the unit mesh of a slot is: 1, or a capsule's ratio (its width stays 1).</summary>
+    public static float MeshHeight(int slot) => slot < FixedKinds ? 1f : 1f + (slot - FixedKinds) * CapsuleRatioStep;
 
     public void Dispose()
     {

@@ -15,6 +15,19 @@ public static class ShapeTransforms
         return SpaceMapping.ToRender(local * s.transform.localToWorldMatrix);
     }
 
+    /// <summary>
+    /// The radius of a sphere round the shape's unit mesh placed by <paramref name="renderMatrix"/>, centred on the
+    /// matrix's translation: half the summed lengths of its axes, which holds for any scale, turn or shear.
+    /// </summary>
+    public static float BoundingRadius(in Matrix4x4 renderMatrix, int slot)
+    {
+        var m = renderMatrix;
+        float x = new Vector3(m.M11, m.M12, m.M13).Length();
+        float y = new Vector3(m.M21, m.M22, m.M23).Length() * ShapeMeshes.MeshHeight(slot);
+        float z = new Vector3(m.M31, m.M32, m.M33).Length();
+        return 0.5f * (x + y + z);
+    }
+
     /// <summary>The same matrix in raylib's column layout with the colour in the spare bottom row.</summary>
     public static Matrix4x4 PackInstance(in Matrix4x4 renderMatrix, Platform.Color c)
     {
@@ -27,9 +40,10 @@ public static class ShapeTransforms
 
     /// <summary>
     /// The ground shadow's instance matrix: a disc under the shape's centre whose strength fades
-    /// as the shape rises above the ground.
+    /// as the shape rises above the ground. <paramref name="ground"/> is its centre in render space and
+    /// <paramref name="reach"/> the distance from there to its corners.
     /// </summary>
-    public static Matrix4x4 ShadowInstance(VisualShape s, float groundY)
+    public static Matrix4x4 ShadowInstance(VisualShape s, float groundY, out Vector3 ground, out float reach)
     {
         var t = s.transform;
         var centre = t.TransformPoint(s.offset);
@@ -39,7 +53,8 @@ public static class ShapeTransforms
             : 0.6f * MathF.Max(MathF.Abs(s.size.X * scale.X), MathF.Abs(s.size.Z * scale.Z));
         float bottom = centre.Y - 0.5f * MathF.Abs(s.size.Y * scale.Y) - groundY;
         float strength = 0.55f * Math.Clamp(1f - bottom / 8f, 0.2f, 1f);
-        var ground = SpaceMapping.ToRender(new Vector3(centre.X, groundY + 0.02f, centre.Z));
+        ground = SpaceMapping.ToRender(new Vector3(centre.X, groundY + 0.02f, centre.Z));
+        reach = radius * MathF.Sqrt(2f);
         var m = Matrix4x4.Transpose(Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(ground));
         m.M41 = strength;
         return m;

@@ -6,22 +6,25 @@ using static Raylib_cs.Raylib;
 namespace Coinkeep.Desktop;
 
 /// <summary>
-/// Static shapes baked into one vertex-coloured mesh, drawn in a single call. Rebuilt only when a
-/// static shape joins, leaves or moves.
+/// Static shapes baked into vertex-coloured meshes, one for each square of the ground they stand on, so that a
+/// frame draws only the squares the camera can see: in software GL every vertex drawn costs the frame, seen or not.
+/// Rebuilt only when a static shape joins, leaves or moves.
 /// </summary>
 public sealed class StaticScenery : IDisposable
 {
+    /// <summary>Side of a ground square in world units: a few screens of squares in view, each a few hundred shapes at most.</summary>
+    public const float SquareSize = 12f;
+
     private readonly ShapeMeshes meshes;
-    private readonly MeshData merged = new();
     private readonly List<VisualShape> pending = new();
-    private Mesh mesh;
-    private bool hasMesh;
+    private readonly List<SceneryPiece> pieces = new();
     private long builtKey = long.MinValue;
     private long key;
 
     public StaticScenery(ShapeMeshes meshes) => this.meshes = meshes;
 
-    public int vertexCount => hasMesh ? mesh.VertexCount : 0;
+    public int vertexCount { get; private set; }
+    public int piecesDrawn { get; private set; }
 
     public void BeginFrame(int registryVersion)
     {
@@ -35,7 +38,7 @@ public sealed class StaticScenery : IDisposable
         key = key * 31 + s.transform.version + s.registryIndex;
     }
 
-    /// <summary>Rebuilds the merged mesh when the static set changed since the last build.</summary>
+    /// <summary>Rebuilds the meshes when the static set changed since the last build.</summary>
     public void EndFrame()
     {
         if (key == builtKey) return;
@@ -45,49 +48,51 @@ public sealed class StaticScenery : IDisposable
 
     private void Rebuild()
     {
-        if (hasMesh) UnloadMesh(mesh);
-        hasMesh = false;
-        merged.Clear();
-        for (int i = 0; i < pending.Count; i++) Append(pending[i]);
-        if (merged.vertexCount == 0) return;
-        mesh = merged.Upload();
-        hasMesh = true;
-    }
-
-    private void Append(VisualShape s)
-    {
-        var m = ShapeTransforms.RenderMatrix(s, out int slot);
-        var src = meshes.Data(slot);
-        Matrix4x4.Invert(m, out var inv);
-        var normalMatrix = Matrix4x4.Transpose(inv);
-        bool flip = m.GetDeterminant() < 0;
-        uint rgba = Pack(s.color);
-        for (int i = 0; i < src.vertexCount; i += 3)
+        DisposePieces();
+        // Pieces keep the order in which their first shape came, and each piece the order of its shapes, so
+        // that shapes drawn over one another keep drawing in the order the scene lists them.
+        var pieceOfSquare = new Dictionary<(int, int), SceneryPiece>();
+        for (int i = 0; i < pending.Count; i++)
         {
-            for (int k = 0; k < 3; k++)
+            var s = pending[i];
+            var m = ShapeTransforms.RenderMatrix(s, out int slot);
+            var square = ((int)MathF.Floor(m.Translation.X / SquareSize), (int)MathF.Floor(m.Translation.Z / SquareSize));
+            if (!pieceOfSquare.TryGetValue(square, out var piece))
             {
-                int j = flip && k > 0 ? i + 3 - k : i + k; // a mirrored transform turns triangles over
-                merged.positions.Add(Vector3.Transform(src.positions[j], m));
-                merged.normals.Add(Vector3.Normalize(Vector3.TransformNormal(src.normals[j], normalMatrix)));
-                merged.colors.Add(rgba);
+                piece = new SceneryPiece();
+                pieceOfSquare.Add(square, piece);
+                pieces.Add(piece);
             }
+            piece.Append(m, meshes.Data(slot), s.color);
+        }
+        vertexCount = 0;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            pieces[i].Upload();
+            vertexCount += pieces[i].vertexCount;
         }
     }
 
-    private static uint Pack(Platform.Color c)
+    /// <summary>Draws the pieces that reach into <paramref name="frustum"/>.</summary>
+    public void Draw(Material material, ViewFrustum frustum)
     {
-        static uint B(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-        return B(c.r) | (B(c.g) << 8) | (B(c.b) << 16) | (B(c.a) << 24);
+        int drawn = 0;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            if (p.vertexCount == 0 || !frustum.SeesBox(p.min, p.max)) continue;
+            DrawMesh(p.mesh, material, Matrix4x4.Identity);
+            drawn++;
+        }
+        piecesDrawn = drawn;
     }
 
-    public void Draw(Material material)
+    private void DisposePieces()
     {
-        if (hasMesh) DrawMesh(mesh, material, Matrix4x4.Identity);
+        for (int i = 0; i < pieces.Count; i++) pieces[i].Dispose();
+        pieces.Clear();
+        vertexCount = 0;
     }
 
-    public void Dispose()
-    {
-        if (hasMesh) UnloadMesh(mesh);
-        hasMesh = false;
-    }
+    public void Dispose() => DisposePieces();
 }

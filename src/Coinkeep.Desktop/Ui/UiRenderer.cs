@@ -24,6 +24,9 @@ public sealed class UiRenderer
         var canvases = world.ui.drawCanvases;
         worldCanvases.Clear();
         worldDistances.Clear();
+        // Room for every canvas, drawn or not: the lists grow when canvases are made, not when more of them show.
+        worldCanvases.EnsureCapacity(world.ui.canvasCount);
+        worldDistances.EnsureCapacity(world.ui.canvasCount);
         var eye = world.mainCamera.position;
         for (int i = 0; i < canvases.Count; i++)
         {

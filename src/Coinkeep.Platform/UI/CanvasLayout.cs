@@ -16,6 +16,8 @@ internal sealed class CanvasLayout
     /// <summary>Canvases drawn this frame, bottom first.</summary>
     public readonly List<Canvas> order = new();
 
+    public int canvasCount => canvases.Count;
+
     /// <summary>Tests switch this on: every layout update then also builds every draw list afresh and fails when the
     /// kept lists differ from it.</summary>
     public static bool checkCachedLayout;

@@ -32,6 +32,9 @@ public sealed class UiSystem
     /// </summary>
     public IReadOnlyList<Canvas> drawCanvases => layout.order;
 
+    /// <summary>How many canvases the world holds, drawn or not: room for them all is room for any frame's draw list.</summary>
+    public int canvasCount => layout.canvasCount;
+
     /// <summary>
     /// The top-most touchable graphic under the pointer: found at the input step when the pointer is pressed, or held
     /// or released after a press on a button or slider; otherwise when first asked for after that step.
