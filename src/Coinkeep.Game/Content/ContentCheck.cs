@@ -5,8 +5,8 @@ using Coinkeep.Game.Rules;
 namespace Coinkeep.Game.Content;
 
 /// <summary>
-/// What the game needs of its content beyond well-formed files: levels numbered in order with the formulas' wave
-/// counts, every wave's thieves sendable, spots and sources off the path, piles that hold the start coins, prices
+/// What the game needs of its content beyond well-formed files: levels numbered in order with at least one wave each,
+/// every wave's thieves sendable, start coins to steal and piles that hold them, spots and sources off the path, prices
 /// and numbers that are not negative, and a village with every building, mill and house.
 /// </summary>
 public static class ContentCheck
@@ -43,8 +43,7 @@ public static class ContentCheck
         void Add(string where, string reason) => problems.Add(Line(file, where.Length == 0 ? at : at + ", " + where, reason));
 
         if (lv.number != expectedNumber) Add("number", $"is {N(lv.number)}; levels are numbered 1, 2, 3... in file order");
-        int waves = GameFunction.CountWave(expectedNumber);
-        if (lv.waves.Length != waves) Add("waves", $"has {N(lv.waves.Length)} waves; the level list shows {N(waves)} for this level");
+        if (lv.waves.Length == 0) Add("waves", "has no waves, so the level could never be won");
         for (int w = 0; w < lv.waves.Length; w++)
         {
             var wave = lv.waves[w];
@@ -63,10 +62,10 @@ public static class ContentCheck
             if (t.sackMaxSize < 1 || t.valueForOneResourse < 0f) Add("thieves, " + t.type, "sack must be at least 1 and lootValue at least 0");
         }
 
-        float startCoins = GameFunction.StartPackCoins(expectedNumber);
+        if (!(lv.startCoins >= 1f)) Add("startCoins", "must be at least 1: a base with nothing to steal can never be lost");
         if (lv.piles.Length is < 1 or > 8) Add("piles", $"has {N(lv.piles.Length)} piles; a base has 1 to 8");
-        else if (lv.piles.Length * GameFunction.SizeHip(expectedNumber) < startCoins)
-            Add("piles", $"{N(lv.piles.Length)} piles hold fewer than the level's {N(startCoins)} start coins");
+        else if (lv.piles.Length * GameFunction.SizeHip(expectedNumber) < lv.startCoins)
+            Add("piles", $"{N(lv.piles.Length)} piles hold fewer than the level's {N(lv.startCoins)} start coins");
 
         if (!Inside(lv, lv.heroSpawn)) Add("heroSpawn", "is off the ground");
         for (int i = 0; i < lv.way.Length; i++)

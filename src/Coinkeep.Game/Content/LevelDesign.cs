@@ -3,7 +3,8 @@ using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Content;
 
-/// <summary>One level's layout and numbers, as <c>levels.json</c> gives them; ground positions are (x, z).</summary>
+/// <summary>One level's layout and numbers, as <c>levels.json</c> gives them; ground positions are (x, z). The start coins are
+/// what the base's piles hold when the level begins and what the level list shows as its reward.</summary>
 public sealed record LevelDesign(
     int number,
     string name,
@@ -17,6 +18,7 @@ public sealed record LevelDesign(
     Vector2[] way,
     int baseIndex,
     Vector2 finishCentre,
+    float startCoins,
     Vector2[] piles,
     Vector2[] guardSpots,
     IncomeSpot[] incomeSpots,

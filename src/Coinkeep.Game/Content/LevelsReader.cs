@@ -5,7 +5,7 @@ using Coinkeep.Game.Scenes.Prefabs;
 
 namespace Coinkeep.Game.Content;
 
-/// <summary>Reads <c>levels.json</c>: the levels in order, each with its ground, path, base, spots, sources, cage,
+/// <summary>Reads <c>levels.json</c>: the levels in order, each with its ground, path, base, start coins, spots, sources, cage,
 /// thieves and waves.</summary>
 internal static class LevelsReader
 {
@@ -35,6 +35,7 @@ internal static class LevelsReader
             way: way,
             baseIndex: BaseIndex(lv["base"], way),
             finishCentre: lv["finish"].Point(),
+            startCoins: lv["startCoins"].Float(),
             piles: lv["piles"].Points(),
             guardSpots: lv["guardSpots"].Points(),
             incomeSpots: lv["millSpots"].Items(Numbered("mill spot")).Select(MillSpot).ToArray(),

@@ -8,6 +8,9 @@ namespace Coinkeep.Game.Flow;
 public sealed class LevelsView : StandartView
 {
     public int numbersLevels;
+    /// <summary>Each level's start coins and number of waves, in level order, as its button shows them.</summary>
+    public float[] levelRewards = Array.Empty<float>();
+    public int[] levelWaves = Array.Empty<int>();
     /// <summary>Template of a level button; its copies go under <see cref="btnsParent"/>.</summary>
     public Prefab<BtnLevel> exampleBtnLevel = null!;
     public Transform btnsParent = null!;
@@ -38,8 +41,8 @@ public sealed class LevelsView : StandartView
             btn.gameObject.SetActive(true);
             btn.numberLvl = lvl;
             btn.SetTxtNumber();
-            btn.SetTxtReward(GameFunction.StartPackCoins(lvl));
-            btn.SetTxtNumberWave(GameFunction.CountWave(lvl));
+            btn.SetTxtReward(levelRewards[lvl - 1]);
+            btn.SetTxtNumberWave(levelWaves[lvl - 1]);
             btns.Add(btn);
         }
     }

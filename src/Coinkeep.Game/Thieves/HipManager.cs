@@ -11,6 +11,8 @@ public sealed class HipManager : Behaviour
     public List<Hip> hips = new();
     public Canvas canvas = null!;
     public PanelTheifCoins[] panels = Array.Empty<PanelTheifCoins>();
+    /// <summary>The coins the level starts with, from the level's data.</summary>
+    public float startCoins;
     private int index;
     private Player player = null!;
     private LvlLoader lvlLoader = null!;
@@ -47,7 +49,7 @@ public sealed class HipManager : Behaviour
     {
         if (!gameStateManager.CheckStateIsGame()) return;
         player.NullableResourse();
-        player.StartPackResourse(GameFunction.StartPackCoins(lvlLoader.currentNumberlevel));
+        player.StartPackResourse(startCoins);
     }
 
     public void ShowCoins(float valueCoins)

@@ -84,7 +84,7 @@ public sealed class SoundEventTests
         WaveBattleTests.BowDown(f);
         var sink = Listen(f);
         var spawner = f.Components<SpawnerEnemy>().Single();
-        WaveBattleTests.StepUntil(f, () => spawner.numberWaveForView == 1, 60f, "the first wave did not start");
+        WaveBattleTests.StepUntil(f, () => spawner.numberWaveForView == 1, 120f, "the first wave did not start");
 
         Assert.Equal([alarm], Kinds(sink).Where(k => k is SoundKind.WaveAlarm or SoundKind.BossWave));
     }

@@ -24,6 +24,8 @@ public sealed class ContentLintTests
     [InlineData("levels.json", "\"guardSpots\": [[0, 7]]", "\"guardSpots\": [[0.5, 18]]", "levels.json: level 1, guard spot 1: (0.5, 18) is on the path")]
     [InlineData("levels.json", "\"heroSpawn\": [0, -12],", "", "levels.json: level 1: missing 'heroSpawn'")]
     [InlineData("levels.json", "\"number\": 2,", "\"number\": 3,", "levels.json: level 2, number: is 3; levels are numbered 1, 2, 3... in file order")]
+    [InlineData("levels.json", "\"startCoins\": 10,", "\"startCoins\": 0,", "levels.json: level 1, startCoins: must be at least 1")]
+    [InlineData("levels.json", "\"startCoins\": 10,", "\"startCoins\": 40,", "levels.json: level 1, piles: 3 piles hold fewer than the level's 40 start coins")]
     [InlineData("village.json", "\"price\": {\"Coins\": 10}", "\"price\": {\"Coins\": -10}", "village.json: zones, zone_1, price: a price below zero")]
     [InlineData("village.json", "\"price\": {\"Coins\": 10}", "\"price\": {\"Gold\": 10}", "village.json: zones, zone_1, price, Gold: unknown resource 'Gold'")]
     [InlineData("thieves.json", "\"speed\": 2,", "\"speed\": \"fast\",", "thieves.json: kinds, Simple, speed: expected a number")]

@@ -56,7 +56,7 @@ internal sealed class FlowScene : IDisposable
 
         world.BeginBuild();
         // The main scene's own managers, screens and hero; the village is a stand-in with only what the flow reads.
-        var managers = MainSceneBuilder.Managers(world, save, GameContent.Shipped.levelCount);
+        var managers = MainSceneBuilder.Managers(world, save, GameContent.Shipped.levels);
         state = managers.state;
         ui = managers.screens.ui;
         levels = managers.screens.levels;

@@ -48,7 +48,7 @@ public class ScreensTests
     [Theory]
     [InlineData(1, "1", "10", "3", false)]
     [InlineData(5, "5", "80", "1", true)]
-    [InlineData(11, "11", "1.00K", "7", false)]
+    [InlineData(11, "11", "1.00K", "8", false)]
     [InlineData(15, "15", "1.60K", "1", true)]
     public void LevelButtons_ShowNumberRewardWaves_BossColour(int level, string number, string reward, string waves, bool boss)
     {

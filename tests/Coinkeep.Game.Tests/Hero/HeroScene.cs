@@ -30,7 +30,7 @@ internal sealed class HeroScene : IDisposable
         save = new SaveCatalogue(world.store);
         world.BeginBuild();
         state = new GameObject(world, "GameStateManager").AddComponent<GameStateManager>();
-        var ui = GameScreensBuilder.Build(state.transform, GameContent.Shipped.levelCount).ui;
+        var ui = GameScreensBuilder.Build(state.transform, GameContent.Shipped.levels).ui;
         joystick = JoystickBuilder.Build(UiKit.ScreenCanvas(state, "JoystickCanvas", ScreenOrder.Joystick, true).transform);
 
         var root = new GameObject(world, "World").transform;

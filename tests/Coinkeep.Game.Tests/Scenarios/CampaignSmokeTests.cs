@@ -21,7 +21,7 @@ public sealed class CampaignSmokeTests
         f.game.EnterLevel(number);
         f.Step(2f);
         Assert.True(f.IsLoaded(number));
-        Assert.Equal(GameFunction.StartPackCoins(number), f.Temporary(ResourceType.Coins));
+        Assert.Equal(design.startCoins, f.Temporary(ResourceType.Coins));
 
         // The hero stands guard by the base while the first waves walk in and steal.
         f.PlaceHero(GameFixture.Ground(design.defencePost));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Tests.Tutorials;
@@ -41,7 +42,7 @@ public sealed class KeptProgressTests
         return f;
     }
 
-    private static readonly float Reward = GameFunction.StartPackCoins(1) + 25f;
+    private static readonly float Reward = GameContent.Shipped.Level(1).startCoins + 25f;
 
     [Fact]
     public void FreshSave_OffersNoWayIntoALevel_UntilTheSquaresSpotEndsTheFirstTutorial()
@@ -87,7 +88,7 @@ public sealed class KeptProgressTests
         f.game.EnterLevel(3);
         f.StepUntil(() => f.IsLoaded(3), 3f, "level 3 did not load");
         f.Frames(2);
-        float reward = GameFunction.StartPackCoins(3);
+        float reward = GameContent.Shipped.Level(3).startCoins;
         Win(f);
         f.Step(2.3f);
         f.Tap(f.game.gameUI.panelWinLvl.btnОк);
@@ -149,7 +150,7 @@ public sealed class KeptProgressTests
         f.Step(3f);
         Assert.False(g.gameUI.panelWin.enabled);
         Assert.Equal(5f + Reward, f.Permanent(ResourceType.Coins));
-        Assert.Equal(GameFunction.StartPackCoins(2), f.Temporary(ResourceType.Coins));
+        Assert.Equal(GameContent.Shipped.Level(2).startCoins, f.Temporary(ResourceType.Coins));
         f.AssertNoFailures();
     }
 

@@ -1,3 +1,4 @@
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Tests.Tutorials;
 
@@ -55,7 +56,7 @@ public sealed class LoseViewTimingTests
         f.Tap(g.gameUI.btnRestart);
         f.Step(1.5f);
         Assert.True(g.gameStateManager.CheckStateIsGame());
-        Assert.Equal(GameFunction.StartPackCoins(2), f.Temporary(ResourceType.Coins));
+        Assert.Equal(GameContent.Shipped.Level(2).startCoins, f.Temporary(ResourceType.Coins));
         f.AssertNoFailures();
     }
 

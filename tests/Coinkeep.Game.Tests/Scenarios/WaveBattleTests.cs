@@ -104,7 +104,7 @@ public sealed class WaveBattleTests
         });
         var spawner = Spawner(f);
         // The level's counts start from nothing plus the level's start coins; the permanent ones stay.
-        Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
+        Assert.Equal(Level1.startCoins, f.Temporary(ResourceType.Coins));
         Assert.Equal(0f, f.Temporary(ResourceType.Wood));
         Assert.Equal(50f, f.Permanent(ResourceType.Coins));
 
@@ -221,7 +221,7 @@ public sealed class WaveBattleTests
         StepUntil(f, () => thief.sackCurrenSize > 0f, 40f, "the thief never stole");
 
         Assert.Equal(thief.sackMaxSize, thief.sackCurrenSize);
-        Assert.Equal(GameFunction.StartPackCoins(1) - thief.sackMaxSize, f.Temporary(ResourceType.Coins));
+        Assert.Equal(Level1.startCoins - thief.sackMaxSize, f.Temporary(ResourceType.Coins));
         Assert.True(thief.sack.activeSelf);
         Assert.True(thief.panelTheif.gameObject.activeSelf);
         Assert.True(popups[0].gameObject.activeSelf);
@@ -236,7 +236,7 @@ public sealed class WaveBattleTests
         f.Frames(2);
         Assert.True(thief.isDeath);
         Assert.Equal(0f, thief.sackCurrenSize);
-        Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
+        Assert.Equal(Level1.startCoins, f.Temporary(ResourceType.Coins));
         Assert.True(popups[1].gameObject.activeSelf);
         Assert.Equal("+1", popups[1].countTxt.text);
         f.Frames(10);
@@ -299,7 +299,7 @@ public sealed class WaveBattleTests
         Assert.False(ui.panelLose.enabled);
         StepUntil(f, () => f.Components<SpawnerEnemy>().Count == 1 && Spawner(f) != spawner, 5f, "the level did not reload");
         f.Frames(2);
-        Assert.Equal(GameFunction.StartPackCoins(1), f.Temporary(ResourceType.Coins));
+        Assert.Equal(Level1.startCoins, f.Temporary(ResourceType.Coins));
         // The reloaded level comes with its guard lesson again, which keeps the wave number blank.
         Assert.Equal("", WaveText(f));
         f.AssertNoFailures();

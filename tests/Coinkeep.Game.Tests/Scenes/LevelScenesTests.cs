@@ -46,7 +46,7 @@ public class LevelScenesTests
                 resourse = new Resourse(type), countResourse = save.ResCount(type), tempCountResourse = save.ResTemp(type),
             });
         // The level list is not part of this check; it would ask for the whole main scene.
-        var screens = GameScreensBuilder.Build(new GameObject(world, "Screens").transform, GameContent.Shipped.levelCount);
+        var screens = GameScreensBuilder.Build(new GameObject(world, "Screens").transform, GameContent.Shipped.levels);
         screens.levels.enabled = false;
         var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform);
         world.EndBuild();

@@ -26,16 +26,17 @@ internal static class LevelWaves
     /// <summary>Wires the base's components onto its site and the spawner onto the thieves' origin; returns the spawner.</summary>
     public static SpawnerEnemy Attach(Transform root, LevelDesign d, BaseSite site, GameObject spawnerObject)
     {
-        Base(site);
+        Base(site, d);
         var way = Way(root, d);
         return Spawner(spawnerObject, d, way);
     }
 
     // ---- base -----------------------------------------------------------------------------------
 
-    private static void Base(BaseSite site)
+    private static void Base(BaseSite site, LevelDesign d)
     {
         var manager = site.piles.AddComponent<HipManager>();
+        manager.startCoins = d.startCoins;
         var baza = site.baza.AddComponent<Baza>();
         baza.hipManager = manager;
         foreach (var spot in site.pileSpots) manager.hips.Add(Pile(spot));

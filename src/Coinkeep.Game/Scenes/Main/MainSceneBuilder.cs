@@ -24,7 +24,7 @@ public static class MainSceneBuilder
         world.BeginBuild();
         try
         {
-            var managers = Managers(world, save, content.levelCount);
+            var managers = Managers(world, save, content.levels);
             // The hero first: its gathering then steps before the sources in every frame, so a source it
             // strikes is never left to regrow for a frame between two strikes.
             var hero = Hero(managers, save, LevelKit.At(content.village.heroStart));
@@ -54,12 +54,12 @@ public static class MainSceneBuilder
 
     /// <summary>The managers: the game state, every screen, the level loader, the notice that progress cannot be saved,
     /// the action key, the sound's link to the settings and the range rings.</summary>
-    public static MainManagers Managers(World world, SaveCatalogue save, int levelCount)
+    public static MainManagers Managers(World world, SaveCatalogue save, LevelDesign[] levels)
     {
         var root = new GameObject(world, "Managers");
         var state = root.AddComponent<GameStateManager>();
-        var screens = GameScreensBuilder.Build(root.transform, levelCount);
-        var loader = LvlLoaderBuilder.Build(root.transform, levelCount, save, state);
+        var screens = GameScreensBuilder.Build(root.transform, levels);
+        var loader = LvlLoaderBuilder.Build(root.transform, levels.Length, save, state);
         SaveNoticeBuilder.Build(root.transform);
         root.AddComponent<ActionKey>();
         root.AddComponent<Settings.SoundControl>();

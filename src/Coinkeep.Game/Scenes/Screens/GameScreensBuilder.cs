@@ -1,3 +1,4 @@
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
@@ -12,7 +13,7 @@ namespace Coinkeep.Game.Scenes.Screens;
 /// </summary>
 public static class GameScreensBuilder
 {
-    public static GameScreens Build(Transform parent, int levelCount)
+    public static GameScreens Build(Transform parent, IReadOnlyList<LevelDesign> levels)
     {
         var world = parent.world;
         world.BeginBuild();
@@ -24,13 +25,13 @@ public static class GameScreensBuilder
             ui.panelBuildGuards = ScreenCanvas(root.transform, "PanelBuildGuards", ScreenOrder.BuildGuards, false);
             var buildPanel = BuildPanelBuilder.Build(ui.panelBuildGuards);
             AlarmBuilder.Build(root.transform, ui);
-            var levels = LevelListBuilder.Build(root.transform, levelCount);
-            ui.panelLevels = levels.canvas;
+            var levelList = LevelListBuilder.Build(root.transform, levels);
+            ui.panelLevels = levelList.canvas;
             WinPanelBuilder.Build(root.transform, ui);
             LoseViewBuilder.Build(root.transform, ui);
             LoadScreenBuilder.Build(root.transform, ui);
             var pause = PauseMenuBuilder.Build(root.transform, ui);
-            return new GameScreens(ui, levels, buildPanel, pause);
+            return new GameScreens(ui, levelList, buildPanel, pause);
         }
         finally
         {

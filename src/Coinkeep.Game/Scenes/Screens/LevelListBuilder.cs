@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
@@ -12,7 +13,7 @@ public static class LevelListBuilder
     public static readonly Color ColorBoss = new(1.0f, 0.35f, 0.2f, 1f);
     public static readonly Color NormalWaveFlag = new(0.93f, 0.95f, 1f, 1f);
 
-    public static LevelsView Build(Component parent, int levelCount)
+    public static LevelsView Build(Component parent, IReadOnlyList<LevelDesign> levels)
     {
         var canvas = ScreenCanvas(parent, "PanelLevels", ScreenOrder.Levels, false);
         var view = canvas.gameObject.AddComponent<LevelsView>();
@@ -31,7 +32,14 @@ public static class LevelListBuilder
         view.closeBtnCross = CloseCross(card, 104, 30, 64);
 
         var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -40));
-        view.numbersLevels = levelCount;
+        view.numbersLevels = levels.Count;
+        view.levelRewards = new float[levels.Count];
+        view.levelWaves = new int[levels.Count];
+        for (int i = 0; i < levels.Count; i++)
+        {
+            view.levelRewards[i] = levels[i].startCoins;
+            view.levelWaves[i] = levels[i].waves.Length;
+        }
         view.btnsParent = grid.transform;
         view.exampleBtnLevel = new Prefab<BtnLevel>("BtnLevel", BuildLevelButton);
         view.CreateBtnsLevel();
