@@ -8,15 +8,18 @@ namespace Coinkeep.Testing;
 /// </summary>
 public static class Allocations
 {
-    private const int Attempts = 3;
+    private const int Attempts = 5;
 
     /// <summary>Runs <paramref name="steady"/> and fails the test if it allocated anything on the heap.</summary>
     /// <remarks>A garbage collection started by another thread (a sound or save worker) retires this thread's allocation
-    /// buffer and shifts its count by a few bytes, so a window in which a collection ran is measured again.</remarks>
+    /// buffer and shifts its count by a few bytes, so a window in which a collection ran is measured again; each window
+    /// starts right after a full collection, so that one is unlikely to fall inside it.</remarks>
     public static void AssertAllocatesNothing(Action steady, string what = "the steady frames")
     {
         for (int attempt = 1; ; attempt++)
         {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             steady();
@@ -24,7 +27,7 @@ public static class Allocations
             if (allocated == 0) return;
             bool collected = GC.CollectionCount(0) != collections;
             if (collected && attempt < Attempts) continue;
-            Assert.Fail($"{what} allocated {allocated} bytes");
+            Assert.Fail($"{what} allocated {allocated} bytes" + (collected ? " (a collection ran in every window)" : ""));
         }
     }
 }
