@@ -57,10 +57,7 @@ public sealed class DesktopApp
         }
         finally
         {
-            if (audio != null) audio.Dispose();
-            else recorder?.Dispose();
-            world.log.Log("Coinkeep closing");
-            run.Close();
+            Close(run, audio, recorder);
             CloseWindow();
         }
         return exit;
@@ -93,12 +90,18 @@ public sealed class DesktopApp
         }
         finally
         {
-            if (audio != null) audio.Dispose();
-            else recorder?.Dispose();
-            world.log.Log("Coinkeep closing");
-            run.Close();
+            Close(run, audio, recorder);
         }
         return 0;
+    }
+
+    /// <summary>Ends the sound (the recording with it, also when the sound never started) and the run.</summary>
+    private static void Close(GameRun run, GameAudio? audio, WavWriter? recorder)
+    {
+        if (audio != null) audio.Dispose();
+        else recorder?.Dispose();
+        run.world.log.Log("Coinkeep closing");
+        run.Close();
     }
 
     private int Loop(GameRun run, GameAudio audio)

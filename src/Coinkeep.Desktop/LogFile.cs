@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Desktop;
 
 /// <summary>

@@ -14,10 +14,9 @@ public sealed class InstanceBatch
 
     public void Clear() => count = 0;
 
-    /// <summary>Empties the batch with room for <paramref name="wanted"/> items, growing at least twofold when it must grow.</summary>
-    public void Restart(int wanted)
+    /// <summary>Makes room for <paramref name="wanted"/> items, keeping those held, growing at least twofold when it must grow.</summary>
+    public void Reserve(int wanted)
     {
-        count = 0;
         if (wanted > items.Length) Array.Resize(ref items, Math.Max(wanted, items.Length * 2));
     }
 

@@ -118,7 +118,10 @@ public sealed class Renderer3D : IDisposable
     {
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
-        ReserveRoom(list);
+        for (int i = 0; i < batches.Length; i++) batches[i].Clear();
+        shadows.Clear();
+        Array.Clear(shapesOfSlot);
+        int shadowCasters = 0;
         scenery.BeginFrame(registry.staticVersion);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
@@ -126,6 +129,7 @@ public sealed class Renderer3D : IDisposable
             var s = list[i];
             if (s.castsShadow)
             {
+                shadowCasters++;
                 var shadow = ShapeTransforms.ShadowInstance(s, groundY, out var ground, out float reach);
                 if (frustum.Sees(ground, reach)) shadows.Add(shadow);
             }
@@ -135,32 +139,23 @@ public sealed class Renderer3D : IDisposable
                 drawn++;
                 continue;
             }
-            if (s.color.a <= 0f) continue;
+            if (s.color.a <= 0f)
+            {
+                shapesOfSlot[ShapeMeshes.SlotOf(s.kind, s.size.X, s.size.Y, out _)]++;
+                continue;
+            }
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
+            shapesOfSlot[slot]++;
             if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
             batches[slot].Add(ShapeTransforms.PackInstance(m, s.color));
             drawn++;
         }
         scenery.EndFrame();
         shapesDrawn = drawn;
-    }
-
-    /// <summary>
-    /// Makes room in every batch for all the active shapes of its mesh whether in view or not, so that the buffers grow
-    /// when shapes are added, never when the camera turns.
-    /// </summary>
-    private void ReserveRoom(List<VisualShape> shapes)
-    {
-        Array.Clear(shapesOfSlot);
-        int shadowCasters = 0;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            var s = shapes[i];
-            if (s.castsShadow) shadowCasters++;
-            if (!s.isStatic) shapesOfSlot[ShapeMeshes.SlotOf(s.kind, s.size.X, s.size.Y, out _)]++;
-        }
-        for (int i = 0; i < batches.Length; i++) batches[i].Restart(shapesOfSlot[i]);
-        shadows.Restart(shadowCasters);
+        // Room in every batch for all the active shapes of its mesh, in view or not, so that the buffers grow when
+        // shapes are added, never when the camera turns.
+        for (int i = 0; i < batches.Length; i++) batches[i].Reserve(shapesOfSlot[i]);
+        shadows.Reserve(shadowCasters);
     }
 
     private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);

@@ -40,7 +40,7 @@ public static class TourScript
         new("level-1-won", LevelOneWon),
         new("reward", Reward),
         new("reward-taken", RewardTaken),
-        new("level-list-won", LevelListWon),
+        new("level-list-won", LevelList),
         new("statistics", Statistics),
         new("village-short", VillageShort),
         new("village-building", VillageBuilding),
@@ -56,14 +56,14 @@ public static class TourScript
     /// <summary>Half of the coin trail picked up.</summary>
     private static IEnumerable CoinsCounted(TourHands h)
     {
-        for (int i = 0; i < 3; i++) yield return h.WalkTo(Trail[i], 0.5f);
+        for (int i = 0; i < 3; i++) yield return h.WalkTo(Ground(Design.coinTrail[i]), 0.5f);
         yield return h.Until(() => Coins(h) == 3f, 3f, "three coins did not arrive");
     }
 
     /// <summary>Six coins: the gold rock is next.</summary>
     private static IEnumerable CoinRock(TourHands h)
     {
-        for (int i = 3; i < Trail.Length; i++) yield return h.WalkTo(Trail[i], 0.5f);
+        for (int i = 3; i < Design.coinTrail.Length; i++) yield return h.WalkTo(Ground(Design.coinTrail[i]), 0.5f);
         yield return h.Until(() => Coins(h) == 6f, 3f, "six coins did not arrive");
         yield return h.Seconds(0.5f);
     }
@@ -146,6 +146,7 @@ public static class TourScript
         yield return h.Seconds(2.5f);
     }
 
+    /// <summary>The level list from the village's button: first with level 1 to play, later with it won, its tick and its best.</summary>
     private static IEnumerable LevelList(TourHands h)
     {
         yield return h.Tap(h.game.villageUI.btnSelect);
@@ -257,14 +258,6 @@ public static class TourScript
         yield return h.Seconds(1.5f);
     }
 
-    /// <summary>The level list again: level 1 won, with its tick and its best.</summary>
-    private static IEnumerable LevelListWon(TourHands h)
-    {
-        yield return h.Tap(h.game.villageUI.btnSelect);
-        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
-        yield return h.Seconds(0.5f);
-    }
-
     /// <summary>Esc closes the level list, Esc again opens the pause menu, and its Statistics the figures so far.</summary>
     private static IEnumerable Statistics(TourHands h)
     {
@@ -328,8 +321,6 @@ public static class TourScript
     private static System.Numerics.Vector3 Ground(System.Numerics.Vector2 p) => new(p.X, 0f, p.Y);
 
     private static TutorialDesign Design => GameContent.Shipped.village.tutorial;
-
-    private static System.Numerics.Vector3[] Trail => Design.coinTrail.Select(Ground).ToArray();
 
     private static float Coins(TourHands h) => h.game.player.resourseContainer.GetCountResourse(ResourceType.Coins);
 

@@ -14,13 +14,13 @@ public static class SpriteNames
         if (string.IsNullOrEmpty(spriteId)) return Shape.Plain;
         if (Icons.Parse(spriteId) != Icons.Kind.None) return Shape.Icon;
         if (IsRounded(spriteId, out _)) return Shape.Rounded;
-        return spriteId switch
-        {
-            "circle" or "dot" => Shape.Circle,
-            "button" => Shape.Button,
-            _ => Shape.Unknown,
-        };
+        if (IsCircle(spriteId)) return Shape.Circle;
+        return IsButton(spriteId) ? Shape.Button : Shape.Unknown;
     }
+
+    public static bool IsCircle(string? spriteId) => spriteId is "circle" or "dot";
+
+    public static bool IsButton(string? spriteId) => spriteId == "button";
 
     /// <summary>"panel", "rounded" (corners a fifth of the short side) or "rounded:R" (corners of R canvas units; radius set).</summary>
     public static bool IsRounded(string? spriteId, out float radius)

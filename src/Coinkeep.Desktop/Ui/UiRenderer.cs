@@ -84,7 +84,7 @@ public sealed class UiRenderer
 
         // The raised, sinking look belongs to images that ask for it; a button may also be a plain
         // backdrop or a shape of several images, which draw as they are.
-        var button = img.spriteId == "button" ? img.gameObject.GetComponent<Platform.Button>() : null;
+        var button = SpriteNames.IsButton(img.spriteId) ? img.gameObject.GetComponent<Platform.Button>() : null;
         if (button != null && !filled)
         {
             // A button that cannot be used is drawn grey, whatever its colour.
@@ -112,7 +112,7 @@ public sealed class UiRenderer
         if (icon != Icons.Kind.None) Icons.Draw(icon, box, color.a, new Vector3(color.r, color.g, color.b));
         else if (SpriteNames.IsRounded(img.spriteId, out float radius))
             UiPainter.Panel(box, Rl.ToRl(color), radius >= 0f ? radius * pixelsPerUnit : MathF.Min(box.Width, box.Height) * 0.2f);
-        else if (img.spriteId is "circle" or "dot") DrawCircleV(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height) / 2, Rl.ToRl(color));
+        else if (SpriteNames.IsCircle(img.spriteId)) DrawCircleV(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height) / 2, Rl.ToRl(color));
         else DrawRectangleRec(box, Rl.ToRl(color));
         if (clip) EndScissorMode();
     }

@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Game.Tests.Desktop;
 
 /// <summary>The real desktop executable: its command line, its refusal without a display, and a window run.</summary>

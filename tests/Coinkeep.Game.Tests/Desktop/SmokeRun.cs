@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Game.Tests.Desktop;
 
 /// <summary>

@@ -81,7 +81,7 @@ public sealed class SoundBuilder
             float e = env.Next(i);
             modulator += carrierHz * ratio / rate;
             carrier += carrierHz / rate;
-            float mod = index * e * MathF.Sin((float)(modulator % 1.0) * MathF.Tau);
+            float mod = index * e * Oscillator.Sample(Waveform.Sine, modulator);
             samples[s0 + i] += amp * e * MathF.Sin((float)(carrier % 1.0) * MathF.Tau + mod);
         }
         return this;

@@ -56,17 +56,10 @@ public struct MusicVoice
     private float Tone(Instrument ins, float t, int sampleRate)
     {
         float env;
-        if (age < gateFrames)
-        {
-            env = t < ins.attackSeconds
-                ? t / ins.attackSeconds
-                : ins.sustain + (1f - ins.sustain) * MathF.Exp(-(t - ins.attackSeconds) / ins.decaySeconds);
-        }
+        if (age < gateFrames) env = HeldLevel(ins, t);
         else
         {
-            if (releaseFrom < 0f)
-                releaseFrom = t < ins.attackSeconds ? t / ins.attackSeconds
-                    : ins.sustain + (1f - ins.sustain) * MathF.Exp(-(t - ins.attackSeconds) / ins.decaySeconds);
+            if (releaseFrom < 0f) releaseFrom = HeldLevel(ins, t);
             env = releaseFrom * MathF.Exp(-(age - gateFrames) / (ins.releaseSeconds * sampleRate) * 4f);
             if (env < 0.0005f) { instrument = null; return 0f; }
         }
@@ -81,6 +74,12 @@ public struct MusicVoice
         return s * env;
     }
 
+    /// <summary>The envelope while the note is held: the attack's ramp, then the decay down to the sustain level.</summary>
+    private static float HeldLevel(Instrument ins, float t) =>
+        t < ins.attackSeconds
+            ? t / ins.attackSeconds
+            : ins.sustain + (1f - ins.sustain) * MathF.Exp(-(t - ins.attackSeconds) / ins.decaySeconds);
+
     private float Drum(DrumKind drum, float t, int sampleRate)
     {
         float s, env;
@@ -89,18 +88,18 @@ public struct MusicVoice
             case DrumKind.Kick:
                 phase += (45f + 110f * MathF.Exp(-t * 28f)) / sampleRate;
                 env = MathF.Exp(-t * 9f);
-                s = MathF.Sin((float)(phase % 1.0) * MathF.Tau) * env;
+                s = Oscillator.Sample(Waveform.Sine, phase) * env;
                 break;
             case DrumKind.Snare:
                 phase += 190f / sampleRate;
                 env = MathF.Exp(-t * 20f);
                 float n = noise.Next();
-                s = (0.7f * (n - hatLowPass.Process(n)) + 0.4f * MathF.Sin((float)(phase % 1.0) * MathF.Tau)) * env;
+                s = (0.7f * (n - hatLowPass.Process(n)) + 0.4f * Oscillator.Sample(Waveform.Sine, phase)) * env;
                 break;
             case DrumKind.Tom:
                 phase += (hz * (1f + 0.5f * MathF.Exp(-t * 20f))) / sampleRate;
                 env = MathF.Exp(-t * 8f);
-                s = MathF.Sin((float)(phase % 1.0) * MathF.Tau) * env;
+                s = Oscillator.Sample(Waveform.Sine, phase) * env;
                 break;
             default:
                 env = MathF.Exp(-t * (drum == DrumKind.OpenHat ? 14f : 55f));
