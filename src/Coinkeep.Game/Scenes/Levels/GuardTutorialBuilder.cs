@@ -6,6 +6,7 @@ using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Scenes.Prefabs;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Game.Tutorials;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Levels;
@@ -50,8 +51,7 @@ public static class GuardTutorialBuilder
     private static GameObject Pointer(Transform parent, string name, Vector3 over, string text, string iconId, Color iconColour,
         out TextLabel label, out Image icon, out RectTransform card, out RectTransform screen)
     {
-        var go = new GameObject(parent.world, name, parent);
-        go.transform.position = over + new Vector3(0f, HintParts.ArrowHeight, 0f);
+        var go = LevelKit.Node(parent, name, over + new Vector3(0f, HintParts.ArrowHeight, 0f));
         var arrow = new GameObject(parent.world, "Arrow", go.transform);
         HintParts.ArrowLook(arrow.transform);
         screen = HintParts.HintCanvas(go.transform, "Screen", true);

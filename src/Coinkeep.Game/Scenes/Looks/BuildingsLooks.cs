@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.SceneryKit;
 
@@ -154,8 +155,7 @@ public static class BuildingsLooks
     /// <summary>The building's solid block, so the hero goes round it.</summary>
     private static void Solid(Transform t, Vector3 at)
     {
-        var go = new GameObject(t.world, "Footprint", t);
-        go.transform.position = at;
+        var go = LevelKit.Node(t, "Footprint", at);
         var box = go.AddComponent<BoxCollider>();
         box.size = new Vector3(HalfFootprint * 2f, 4f, HalfFootprint * 2f);
         box.center = new Vector3(0f, 2f, 0f);

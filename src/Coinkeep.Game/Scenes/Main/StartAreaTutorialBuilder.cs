@@ -89,8 +89,7 @@ public static class StartAreaTutorialBuilder
         for (int i = 0; i < coins.Length; i++)
         {
             var coin = pickups[i] = DroppedResourceBuilder.Place(trail, ResourceType.Coins, coins[i]);
-            var marker = new GameObject(root.world, "CoinMarker", trail);
-            marker.transform.position = coins[i] + new Vector3(0f, 0.05f, 0f);
+            var marker = LevelKit.Node(trail, "CoinMarker", coins[i] + new Vector3(0f, 0.05f, 0f));
             TutorialLooks.Ring(marker.transform);
             marker.AddComponent<TargetForSimpleResourse>().resourse = coin;
         }
@@ -117,8 +116,7 @@ public static class StartAreaTutorialBuilder
         var rock = ResourceSourceBuilder.One(part.transform, village.Sources(ResourceType.Coins, village.tutorial.coinRock), rockAt, tagged: false);
         sources.Add(rock);
         tutor.resourseSourse = rock.gameObject;
-        var marker = new GameObject(root.world, "RockMarker", part.transform);
-        marker.transform.position = rockAt + new Vector3(0f, 0.05f, 0f);
+        var marker = LevelKit.Node(part.transform, "RockMarker", rockAt + new Vector3(0f, 0.05f, 0f));
         var scale = marker.AddComponent<ScaleTarget>();
         scale.resourseSource = rock;
         scale.target = TutorialLooks.Ring(marker.transform);
@@ -127,12 +125,8 @@ public static class StartAreaTutorialBuilder
     /// <summary>The start area's guard spot: a plate with its trigger and four towers whose panels stay closed in the village.</summary>
     private static BuilderGuards TutorGuardSpot(Transform area, Vector3 at, PanelBuildAllGuards buildPanel)
     {
-        var spot = new GameObject(area.world, "TutorGuardSpot", area);
-        spot.transform.position = at;
-        var trigger = spot.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = LevelSites.GuardTriggerSize;
-        trigger.center = new Vector3(0f, LevelSites.GuardTriggerSize.Y * 0.5f, 0f);
+        var spot = LevelKit.Node(area, "TutorGuardSpot", at);
+        LevelKit.Trigger(spot, new Vector3(0f, LevelSites.GuardTriggerSize.Y * 0.5f, 0f), LevelSites.GuardTriggerSize);
         TutorialLooks.GuardPlate(spot.transform);
         return GuardSpotBuilder.Attach(spot, 0, buildPanel, isVillage: true).builder;
     }
@@ -141,12 +135,8 @@ public static class StartAreaTutorialBuilder
     private static TutorWithBattle Battle(Transform root, Tutor tutor, Zone zone_1, BuilderGuards guardSpot, Vector3[] path, ThiefDesign thief)
     {
         var world = root.world;
-        var go = new GameObject(world, "TutorWithBattle", root);
-        go.transform.position = path[^1];
-        var burrow = go.AddComponent<BoxCollider>();
-        burrow.isTrigger = true;
-        burrow.size = BurrowSize;
-        burrow.center = new Vector3(0f, BurrowSize.Y * 0.5f, 0f);
+        var go = LevelKit.Node(root, "TutorWithBattle", path[^1]);
+        LevelKit.Trigger(go, new Vector3(0f, BurrowSize.Y * 0.5f, 0f), BurrowSize);
         TutorialLooks.Burrow(go.transform);
 
         var battle = go.AddComponent<TutorWithBattle>();
@@ -157,8 +147,7 @@ public static class StartAreaTutorialBuilder
         battle.way = new Transform[path.Length];
         for (int i = 0; i < path.Length; i++)
         {
-            var p = new GameObject(world, "WayPoint" + i, way);
-            p.transform.position = path[i];
+            var p = LevelKit.Node(way, "WayPoint" + i, path[i]);
             battle.way[i] = p.transform;
         }
 

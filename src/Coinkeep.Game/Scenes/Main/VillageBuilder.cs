@@ -55,8 +55,8 @@ public static class VillageBuilder
         VillageLooks.ZoneFence(zone3.fence, "Fence", -20f, 14f, 44f, 14f, gap: 4f);
         Wall(zone3.wall, "Wall", -20f, 14f, 44f, 14f);
 
-        parts.startPositionForSpawn = Point(t, "StartPositionForSpawn", LevelKit.At(v.heroStart));
-        parts.villageCenterPositionForSpawn = Point(t, "VillageCenterPositionForSpawn", LevelKit.At(v.heroCentre));
+        parts.startPositionForSpawn = LevelKit.Node(t, "StartPositionForSpawn", LevelKit.At(v.heroStart)).transform;
+        parts.villageCenterPositionForSpawn = LevelKit.Node(t, "VillageCenterPositionForSpawn", LevelKit.At(v.heroCentre)).transform;
         var spawner = new GameObject(t.world, "SpawnerVillage", t).AddComponent<SpawnerVillage>();
         spawner.zone_1 = parts.zone_1;
         spawner.startPositionForSpawn = parts.startPositionForSpawn;
@@ -110,8 +110,7 @@ public static class VillageBuilder
     {
         VillageLooks.Square(on);
         // The well is solid: the hero walks round it.
-        var well = new GameObject(on.world, "WellBody", on);
-        well.transform.position = VillageLooks.WellAt;
+        var well = LevelKit.Node(on, "WellBody", VillageLooks.WellAt);
         var body = well.AddComponent<CapsuleCollider>();
         body.radius = VillageLooks.WellRadius;
         body.height = 2f;
@@ -128,11 +127,10 @@ public static class VillageBuilder
     private static LevelsTarget LevelGate(Transform on, VillageDesign v)
     {
         var sign = LevelKit.At(v.gateAt);
-        var gate = new GameObject(on.world, "LevelGate", on);
-        gate.transform.position = sign;
+        var gate = LevelKit.Node(on, "LevelGate", sign);
         var node = gate.transform;
         VillageLooks.GateArch(node, v.gateEntrance.Y, sign.Z);
-        var entrance = Point(node, "TargetLastLevel", LevelKit.At(v.gateEntrance));
+        var entrance = LevelKit.Node(node, "TargetLastLevel", LevelKit.At(v.gateEntrance)).transform;
         var target = gate.AddComponent<LevelsTarget>();
         target.targetLastLevel = entrance;
         target.upPanel = BuildingsPanels.GateBanner(node, new Vector3(0f, 3.3f, 0f));
@@ -174,12 +172,5 @@ public static class VillageBuilder
         preview.forVillageZone_1 = CameraBox(go.transform, "ForVillageZone_1", v.squareCamera);
         preview.forVillageZone_2 = CameraBox(go.transform, "ForVillageZone_2", v.allZonesCamera);
         return preview;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 at)
-    {
-        var go = new GameObject(parent.world, name, parent);
-        go.transform.position = at;
-        return go.transform;
     }
 }

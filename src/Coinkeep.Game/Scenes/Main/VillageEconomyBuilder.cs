@@ -26,8 +26,7 @@ public static class VillageEconomyBuilder
     public static void StartArea(Transform area, VillageDesign v, SaveCatalogue save, VillageEconomy economy)
     {
         var place = v.mills[ResourceType.Wood];
-        var spot = new GameObject(area.world, "WoodMillSpot", area);
-        spot.transform.position = LevelKit.At(place.at);
+        var spot = LevelKit.Node(area, "WoodMillSpot", LevelKit.At(place.at));
         VillageLooks.MillPlate(spot.transform);
         var millSpot = IncomeSpotBuilder.Attach(spot, ResourceType.Wood, save, isVillageMill: true, yaw: place.yaw);
         economy.woodMillSpot = millSpot.builder;
@@ -78,8 +77,7 @@ public static class VillageEconomyBuilder
     {
         var price = zone.price.ToCost();
         string title = zone.title;
-        var go = new GameObject(parent.world, name, parent);
-        go.transform.position = LevelKit.At(zone.spot);
+        var go = LevelKit.Node(parent, name, LevelKit.At(zone.spot));
         var t = go.transform;
         VillageLooks.PaidSpotPlate(t);
         var spot = go.AddComponent<TargetActionWithCost>();
@@ -93,8 +91,7 @@ public static class VillageEconomyBuilder
     /// <summary>Two wings hinged at the edges of the fence's 4-unit gap, closed across it.</summary>
     private static Door Gate(Transform fence, string name, Vector3 centre, bool alongX)
     {
-        var go = new GameObject(fence.world, name, fence);
-        go.transform.position = centre;
+        var go = LevelKit.Node(fence, name, centre);
         go.transform.rotation = Mathx.Euler(0f, alongX ? 0f : 90f, 0f);
         var t = go.transform;
         var right = Node(t, "DoorR", new Vector3(2f, 0f, 0f));

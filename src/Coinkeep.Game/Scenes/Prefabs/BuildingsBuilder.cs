@@ -26,23 +26,19 @@ public static class BuildingsBuilder
     /// <summary>The building of <paramref name="type"/> under a zone's open look, at its site.</summary>
     public static VillageTower Building(Transform on, TowerType type, VillageBuildings into)
     {
-        var world = on.world;
         var design = into.content.village.buildings[type];
         var at = LevelKit.At(design.at);
-        var root = new GameObject(world, type.ToString(), on);
-        root.transform.position = at;
+        var root = LevelKit.Node(on, type.ToString(), at);
 
         // The site and the building are siblings: buying hides the site's own object, not the building.
-        var siteGo = new GameObject(world, type + "Site", root.transform);
-        siteGo.transform.position = at;
+        var siteGo = LevelKit.Node(root.transform, type + "Site", at);
         var site = siteGo.AddComponent<VillageTower>();
         site.isBuild = into.save.VillageBuilt(type);
         site.type = type;
         site.targetBuild = Marker(siteGo.transform, at, type == TowerType.Dummy ? 3f : 5f);
         site.panelBuild = BuildingsPanels.BuildCard(siteGo.transform, design.title, design.offer, new Vector3(0f, 3.3f, 0f));
 
-        var tower = new GameObject(world, type + "Building", root.transform);
-        tower.transform.position = at;
+        var tower = LevelKit.Node(root.transform, type + "Building", at);
         BuildingsLooks.Build(tower.transform, type, at);
         site.tower = tower;
         site.effectsBuild = BuildEffect(root.transform);
@@ -75,8 +71,7 @@ public static class BuildingsBuilder
     /// <summary>A round stone plate with one or two cards over it: one card is centred, two stand 1.6 to each side.</summary>
     private static UpgradeTower UpgradeStation(Transform tower, Station s, VillageBuildings into)
     {
-        var go = new GameObject(tower.world, "Station_" + s.first, tower);
-        go.transform.position = s.at;
+        var go = LevelKit.Node(tower, "Station_" + s.first, s.at);
         Piece(go.transform, "Plate", ShapeKind.Cylinder, s.at + new Vector3(0f, 0.05f, 0f), new Vector3(2f, 0.1f, 2f), PlateStone);
         var station = go.AddComponent<UpgradeTower>();
         station.distanceForShow = StationReach;
@@ -111,8 +106,7 @@ public static class BuildingsBuilder
     /// <summary>An empty plot with corner stakes and a golden pin bobbing over it: "build here".</summary>
     private static GameObject Marker(Transform site, Vector3 at, float size)
     {
-        var marker = new GameObject(site.world, "Marker", site);
-        marker.transform.position = at;
+        var marker = LevelKit.Node(site, "Marker", at);
         BuildingsLooks.Plot(marker.transform, at, size);
         BuildMarkers.AddPin(marker.transform, BuildMarkers.Building);
         return marker;

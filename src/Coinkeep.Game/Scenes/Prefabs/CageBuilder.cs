@@ -5,6 +5,7 @@ using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Animations;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Village;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
@@ -25,10 +26,8 @@ public static class CageBuilder
 
     public static CageWithHero Build(Transform levelRoot, CageDesign design, PersistentBool isOpenHero)
     {
-        var world = levelRoot.world;
-        var at = new Vector3(design.position.X, 0f, design.position.Y);
-        var root = new GameObject(world, "Cage", levelRoot);
-        root.transform.position = at;
+        var at = LevelKit.At(design.position);
+        var root = LevelKit.Node(levelRoot, "Cage", at);
         var t = root.transform;
         CageLooks.Floor(t);
 
@@ -40,16 +39,13 @@ public static class CageBuilder
         var inward = new Vector3(-MathF.Sign(at.X), 0f, -MathF.Sign(at.Z));
         if (inward.X == 0f) inward.X = 1f;
         if (inward.Z == 0f) inward.Z = 1f;
-        var jump = new GameObject(world, "TargetToJump", t);
-        jump.transform.position = at + new Vector3(inward.X * JumpSide, 0f, -inward.Z * JumpBack);
-        var run = new GameObject(world, "TargetToRunHero", t);
-        run.transform.position = at + Vector3.Normalize(inward) * RunDistance;
+        var jump = LevelKit.Node(t, "TargetToJump", at + new Vector3(inward.X * JumpSide, 0f, -inward.Z * JumpBack));
+        var run = LevelKit.Node(t, "TargetToRunHero", at + Vector3.Normalize(inward) * RunDistance);
 
         var guards = new Enemy[design.guards.Length];
         for (int i = 0; i < guards.Length; i++)
         {
-            var post = new GameObject(world, "GuardPost" + (i + 1), t);
-            post.transform.position = new Vector3(design.guards[i].X, 0f, design.guards[i].Y);
+            var post = LevelKit.Node(t, "GuardPost" + (i + 1), LevelKit.At(design.guards[i]));
             CageLooks.GuardPost(post.transform);
             guards[i] = CageGuardBuilder.Build(post.transform, design);
         }

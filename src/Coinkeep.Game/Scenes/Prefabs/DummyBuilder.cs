@@ -18,9 +18,7 @@ public static class DummyBuilder
     /// <summary>The dummy at <paramref name="at"/> under <paramref name="parent"/> (the Dummy building), with the village's loot numbers.</summary>
     public static Scarecrow Build(Transform parent, Vector3 at, DummyDesign design, PersistentBool isfirstDrop)
     {
-        var world = parent.world;
-        var go = new GameObject(world, "Scarecrow", parent);
-        go.transform.position = at;
+        var go = LevelKit.Node(parent, "Scarecrow", at);
         go.tag = Tags.Enemy;
         BodyKit.Target(go, ColliderRadius, ColliderHeight);
 

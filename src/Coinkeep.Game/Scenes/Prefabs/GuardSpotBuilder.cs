@@ -20,8 +20,7 @@ public static class GuardSpotBuilder
     {
         var parent = spot.transform.parent!;
         var position = spot.transform.position;
-        var towers = new GameObject(spot.world, "GuardTowers" + index, parent);
-        towers.transform.position = position;
+        var towers = LevelKit.Node(parent, "GuardTowers" + index, position);
 
         var builder = spot.AddComponent<BuilderGuards>();
         builder.targetBuild = BuildMarkers.Pin(spot.transform, BuildMarkers.Guard);

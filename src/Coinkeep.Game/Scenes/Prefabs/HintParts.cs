@@ -111,8 +111,7 @@ public static class HintParts
     /// <summary>A bobbing arrow 3 above a ground point, pointing down at it.</summary>
     public static Transform WorldArrow(Transform parent, Vector3 over)
     {
-        var go = new GameObject(parent.world, "JumpArrow", parent);
-        go.transform.position = over + new Vector3(0f, ArrowHeight, 0f);
+        var go = LevelKit.Node(parent, "JumpArrow", over + new Vector3(0f, ArrowHeight, 0f));
         ArrowLook(go.transform);
         go.AddComponent<JumpArrow>();
         return go.transform;

@@ -30,8 +30,7 @@ public static class HouseBuilder
         var world = on.world;
         var design = content.village.houses[type];
         var at = LevelKit.At(design.at);
-        var go = new GameObject(world, "House_" + type, on);
-        go.transform.position = at;
+        var go = LevelKit.Node(on, "House_" + type, at);
         var node = go.transform;
         HouseLooks.Cottage(node, HeroPalette.TunicOf(type));
 
@@ -62,8 +61,7 @@ public static class HouseBuilder
     /// <summary>The freed hero at its swap point: a rig dressed in the house's type and the free spot that swaps.</summary>
     private static GameObject SwapFigure(Transform parent, HeroType type, Vector3 at)
     {
-        var figure = new GameObject(parent.world, "SwapFigure", parent);
-        figure.transform.position = at;
+        var figure = LevelKit.Node(parent, "SwapFigure", at);
         figure.transform.rotation = Mathx.Euler(0f, 180f, 0f);
         var rig = HeroModelBuilder.Build(figure.transform);
         // Nothing dresses the figure at start, so only its own type's head and body are shown.
@@ -73,8 +71,7 @@ public static class HouseBuilder
         swap.type = type;
         swap.hero = swaper;
 
-        var spotGo = new GameObject(parent.world, "SwapPoint", figure.transform);
-        spotGo.transform.position = at;
+        var spotGo = LevelKit.Node(figure.transform, "SwapPoint", at);
         HouseLooks.SwapPlate(spotGo.transform);
         var spot = spotGo.AddComponent<TargetActionWithCost>();
         spot.cost = new CostDictionary();

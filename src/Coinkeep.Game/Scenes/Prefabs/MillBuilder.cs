@@ -2,6 +2,7 @@ using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
@@ -21,10 +22,8 @@ public static class MillBuilder
     public static ResourseIncom Build(Transform parent, ResourceType type, Vector3 position, PersistentInt speed,
         PersistentInt capacity, bool isVillageMill, float yaw = 0f)
     {
-        var world = parent.world;
         var look = MillLooks.Of(type);
-        var go = new GameObject(world, look.name, parent);
-        go.transform.position = position;
+        var go = LevelKit.Node(parent, look.name, position);
         go.transform.rotation = Mathx.Euler(0f, yaw, 0f);
         var t = go.transform;
 

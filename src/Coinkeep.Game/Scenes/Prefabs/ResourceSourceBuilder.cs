@@ -23,7 +23,7 @@ public static class ResourceSourceBuilder
     {
         foreach (var at in group.positions)
         {
-            var source = One(parent, group, new Vector3(at.X, 0f, at.Y), tagged);
+            var source = One(parent, group, LevelKit.At(at), tagged);
             into?.Add(source);
         }
     }
@@ -59,9 +59,8 @@ public static class ResourceSourceBuilder
     private static ResourseSource Root(Transform parent, string name, Vector3 position, SourceGroup group, bool tagged,
         out Transform shake)
     {
-        var go = new GameObject(parent.world, name, parent);
+        var go = LevelKit.Node(parent, name, position);
         if (tagged) go.tag = Tags.ResourseSource;
-        go.transform.position = position;
         shake = Node(go.transform, "Shake", Vector3.Zero);
         var source = go.AddComponent<ResourseSource>();
         source.type = group.type;

@@ -3,6 +3,7 @@ using Coinkeep.Game.Combat;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Scenes.Animations;
 using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
@@ -26,8 +27,7 @@ public static class TowerBuilder
     /// <summary>Builds a tower of <paramref name="kind"/> at <paramref name="position"/>, hidden when <paramref name="hidden"/>.</summary>
     public static GuardTower Build(Transform parent, TowerKind kind, Vector3 position, bool hidden = true, bool isVillage = false)
     {
-        var root = new GameObject(parent.world, kind + "Guard", parent);
-        root.transform.position = position;
+        var root = LevelKit.Node(parent, kind + "Guard", position);
         var entry = TowerKinds.Of(kind);
         var look = entry.look;
         var body = Node(root.transform, "Body", Vector3.Zero);

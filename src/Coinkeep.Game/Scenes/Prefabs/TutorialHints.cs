@@ -86,8 +86,7 @@ public static class TutorialHints
         battle.TargetGuard.SetActive(false);
 
         // The zone pointer drops from 4 above its stand, which itself stands 3 above the paid spot.
-        var stand = new GameObject(root.world, "TargetForZoneStand", root);
-        stand.transform.position = zoneSpot + new Vector3(0f, ArrowHeight, 0f);
+        var stand = LevelKit.Node(root, "TargetForZoneStand", zoneSpot + new Vector3(0f, ArrowHeight, 0f));
         battle.targetForZone = new GameObject(root.world, "TargetForZone", stand.transform);
         battle.targetForZone.transform.localPosition = new Vector3(0f, 4f, 0f);
         ArrowLook(battle.targetForZone.transform);

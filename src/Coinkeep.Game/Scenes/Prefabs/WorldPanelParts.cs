@@ -25,13 +25,14 @@ public static class WorldPanelParts
         return card;
     }
 
-    /// <summary>The price widget on <paramref name="cost"/> with its wood, stone and coin lines.</summary>
-    public static PanelCost CostRow(RectTransform cost)
+    /// <summary>The price widget on <paramref name="cost"/> with its wood, stone and coin lines, each
+    /// <paramref name="lineWidth"/> wide with its amount <paramref name="textInset"/> right of the icon's edge.</summary>
+    public static PanelCost CostRow(RectTransform cost, float lineWidth = 140f, float fontSize = 30f, float textInset = 48f)
     {
         var row = cost.gameObject.AddComponent<PanelCost>();
-        row.woodPanel = CostLine(cost, "Wood", "wood");
-        row.stonePanel = CostLine(cost, "Stone", "stone");
-        row.coinsPanel = CostLine(cost, "Coins", "coin");
+        row.woodPanel = CostLine(cost, "Wood", "wood", lineWidth, fontSize, textInset);
+        row.stonePanel = CostLine(cost, "Stone", "stone", lineWidth, fontSize, textInset);
+        row.coinsPanel = CostLine(cost, "Coins", "coin", lineWidth, fontSize, textInset);
         return row;
     }
 
@@ -91,13 +92,13 @@ public static class WorldPanelParts
     }
 
     /// <summary>One price line, centred: only lines with a non-zero amount are shown, so one line fills the row.</summary>
-    private static ResoursePanel CostLine(Component parent, string name, string sprite)
+    private static ResoursePanel CostLine(Component parent, string name, string sprite, float width, float fontSize, float textInset)
     {
-        var rt = Node(parent, name, Center, new Vector2(140, 40), Vector2.Zero);
+        var rt = Node(parent, name, Center, new Vector2(width, 40), Vector2.Zero);
         var line = rt.gameObject.AddComponent<ResoursePanel>();
         line.iconResourse = Icon(rt, "Icon", sprite, MiddleLeft, 36, new Vector2(4, 0));
-        line.txtCountResourse = Label(rt, "Count", "0", 30f, Ink, TextAlignment.MiddleLeft);
-        line.txtCountResourse.rectTransform.offsetMin = new Vector2(48, 0);
+        line.txtCountResourse = Label(rt, "Count", "0", fontSize, Ink, TextAlignment.MiddleLeft);
+        line.txtCountResourse.rectTransform.offsetMin = new Vector2(textInset, 0);
         return line;
     }
 }

@@ -59,23 +59,11 @@ public static class BuildPanelBuilder
         badge.color = TowerKinds.Of(kind).look.colour;
 
         var cost = Node(face, "Cost", Center, new Vector2(180, 40), new Vector2(0, -20));
-        row.panelCost = cost.gameObject.AddComponent<Economy.PanelCost>();
-        row.panelCost.woodPanel = CostLine(cost, "Wood", "wood");
-        row.panelCost.stonePanel = CostLine(cost, "Stone", "stone");
-        row.panelCost.coinsPanel = CostLine(cost, "Coins", "coin");
+        // A tile's price lines are narrower than a world panel's, with larger amounts.
+        row.panelCost = WorldPanelParts.CostRow(cost, lineWidth: 130f, fontSize: 32f, textInset: 46f);
 
         row.btnBuild = Button(face, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(176, 66), new Vector2(0, 14), 32f);
         row.shortOfPrice = WorldPanelParts.Purchase(rt.gameObject, face, null, row.panelCost, row.btnBuild);
         return row;
-    }
-
-    private static Economy.ResoursePanel CostLine(Component parent, string name, string sprite)
-    {
-        var rt = Node(parent, name, Center, new Vector2(130, 40), Vector2.Zero);
-        var line = rt.gameObject.AddComponent<Economy.ResoursePanel>();
-        line.iconResourse = Icon(rt, "Icon", sprite, MiddleLeft, 36, new Vector2(4, 0));
-        line.txtCountResourse = Label(rt, "Count", "0", 32f, Ink, TextAlignment.MiddleLeft);
-        line.txtCountResourse.rectTransform.offsetMin = new Vector2(46, 0);
-        return line;
     }
 }
