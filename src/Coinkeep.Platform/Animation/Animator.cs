@@ -228,7 +228,7 @@ public sealed partial class Animator : Behaviour
         float seconds = pass * state.lengthSeconds;
         // The pose set last frame again (a clip held at its end, a stopped speed) with nothing written over it since:
         // every animated transform already holds it or will take it when read.
-        if (poseState == current && !poseOverwritten && BitConverter.SingleToInt32Bits(seconds) == BitConverter.SingleToInt32Bits(poseSeconds)) return;
+        if (poseState == current && !poseOverwritten && Mathx.SameBits(seconds, poseSeconds)) return;
         poseState = current;
         poseSeconds = seconds;
         poseStamp++;

@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Platform;
 
 /// <summary>A log of lines: kept in memory for tests and handed to an optional sink (the desktop writes a file).</summary>

@@ -37,6 +37,9 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>How many particles can be alive at once; further emissions are dropped.</summary>
     public int maxParticles = 200;
 
+    /// <summary>The particles alive at once: <see cref="maxParticles"/>, and at least one.</summary>
+    private int particleLimit => Math.Max(1, maxParticles);
+
     /// <summary>True from Play until Stop, or until a non-looping effect's last particle died.</summary>
     public bool isPlaying => playing;
     /// <summary>True while new particles are still being emitted.</summary>
@@ -89,7 +92,7 @@ public sealed class ParticleEffect : Behaviour
     private int ParticlesOfOnePlay()
     {
         const double LongestFrameSeconds = 0.34;
-        int cap = Math.Max(1, maxParticles);
+        int cap = particleLimit;
         double window = Math.Max(lifetimeSeconds, 1e-3f) + LongestFrameSeconds;
         double bursts = loop ? Math.Floor(window / Math.Max(durationSeconds, 1e-3f)) + 1 : 1;
         double alive = bursts * Math.Max(burstCount, 0) + Math.Ceiling(Math.Max(rateOverTime, 0f) * window) + 2;
@@ -105,10 +108,10 @@ public sealed class ParticleEffect : Behaviour
 
     private void EnsureCapacity(int wanted)
     {
-        int n = Math.Min(Math.Max(1, maxParticles), Math.Max(1, wanted));
+        int limit = particleLimit;
+        int n = Math.Min(limit, Math.Max(1, wanted));
         if (particles.Length < n) Array.Resize(ref particles, n);
         // A smaller limit set since drops what no longer fits.
-        int limit = Math.Max(1, maxParticles);
         if (liveCount > limit) liveCount = limit;
     }
 
@@ -170,7 +173,7 @@ public sealed class ParticleEffect : Behaviour
 
     private void Emit(RandomSource random)
     {
-        if (liveCount >= Math.Max(1, maxParticles)) return;
+        if (liveCount >= particleLimit) return;
         // Plays stacked on particles still alive (a stop and a play again) can outgrow the prepared buffer.
         if (liveCount >= particles.Length) EnsureCapacity(Math.Max(particles.Length * 2, liveCount + 1));
         ref var p = ref particles[liveCount++];

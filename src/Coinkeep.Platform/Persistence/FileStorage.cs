@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Platform;
 
 /// <summary>The save kept in a folder on disk.</summary>

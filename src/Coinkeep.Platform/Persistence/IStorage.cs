@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Platform;
 
 /// <summary>Where the save lives: a folder on disk, or memory in tests. Names are plain file names.</summary>

@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Platform;
 
 /// <summary>A storage that lives only in memory; a new world on the same instance sees what the last one saved.</summary>

@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Platform;
 
 /// <summary>

@@ -212,4 +212,3 @@ internal struct GridPlace
     public int firstEntry;
     public int reservedEntries;
 }
-

@@ -29,10 +29,8 @@ public sealed class GameTime
 
     internal void BeginFrame(float realDelta)
     {
-        if (!(realDelta > 0f)) realDelta = 0f;
         frameCount++;
-        unscaledDeltaTime = MathF.Min(realDelta, MaxFrameSeconds);
-        realtimeSinceStartup += unscaledDeltaTime;
+        PassRealTime(realDelta);
         frameDelta = unscaledDeltaTime * MathF.Max(timeScale, 0f);
         timeAsDouble += frameDelta;
         fixedAccumulator += frameDelta;
@@ -41,10 +39,15 @@ public sealed class GameTime
     /// <summary>A paused frame: real time passes, game time and the frame counter do not.</summary>
     internal void BeginPausedFrame(float realDelta)
     {
+        PassRealTime(realDelta);
+        frameDelta = 0f;
+    }
+
+    private void PassRealTime(float realDelta)
+    {
         if (!(realDelta > 0f)) realDelta = 0f;
         unscaledDeltaTime = MathF.Min(realDelta, MaxFrameSeconds);
         realtimeSinceStartup += unscaledDeltaTime;
-        frameDelta = 0f;
     }
 
     internal int ConsumeFixedSteps()

@@ -58,7 +58,6 @@ public static class LegacyFormat
         if (double.IsNaN(value)) return nfi.NaNSymbol;
         if (double.IsPositiveInfinity(value)) return nfi.PositiveInfinitySymbol;
         if (double.IsNegativeInfinity(value)) return nfi.NegativeInfinitySymbol;
-        if (decimals < 0) decimals = 0;
         int capacity = Capacity(value, decimals);
         Span<char> text = capacity <= 512 ? stackalloc char[capacity] : new char[capacity];
         int n = Write(text, value, precision, decimals, general, nfi);

@@ -180,13 +180,7 @@ public sealed class World : IDisposable
     {
         time.BeginPausedFrame(realDeltaSeconds);
         ui.ProcessInput(input);
-        for (int i = 0; i < updateList.Count; i++)
-        {
-            var b = updateList[i];
-            if (!b.updatesWhilePaused || b.destroyed || !b.started || !b.isActiveAndEnabled) continue;
-            try { b.Update(); }
-            catch (Exception e) { ReportFailure(b, e); }
-        }
+        RunList(updateList, BehaviourSteps.Update, whilePaused: true);
         store.EndFrame();
         input.EndFrame();
     }
@@ -350,13 +344,14 @@ public sealed class World : IDisposable
         }
     }
 
-    private void RunList(List<Behaviour> list, BehaviourSteps step)
+    /// <param name="whilePaused">A paused frame: only the behaviours that step while the game is paused run.</param>
+    private void RunList(List<Behaviour> list, BehaviourSteps step, bool whilePaused = false)
     {
         // Components added during the loop are appended and run this frame only if already started.
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if (b.destroyed || !b.started || !b.isActiveAndEnabled) continue;
+            if ((whilePaused && !b.updatesWhilePaused) || b.destroyed || !b.started || !b.isActiveAndEnabled) continue;
             try
             {
                 switch (step)

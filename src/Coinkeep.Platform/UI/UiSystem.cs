@@ -204,7 +204,7 @@ public sealed class UiSystem
             else j.PointerUp();
         }
 
-        var hovered = acts ? HandlerOf(hit) : null;
+        var hovered = HandlerOf(hit);
         if (input.pointerReleased)
         {
             var target = pressedTarget;

@@ -226,31 +226,32 @@ public class PersistentStoreTests
                 for (int i = 0; i < 1000; i++) w.store.EndFrame();
             });
         }
-    }
 
-    [Fact]
-    public void FramesThatSave_AllocateNothingOnceTheHandOverHasGrown_AndTheLastSnapshotIsWritten()
-    {
-        var storage = new MemoryStorage();
-        using (var w = NewWorld(storage))
+        [Fact]
+        public void FramesThatSave_AllocateNothingOnceTheHandOverHasGrown_AndTheLastSnapshotIsWritten()
         {
-            var coins = w.store.Float("coins", 0f);
-            for (int i = 0; i < 200; i++)
+            var storage = new MemoryStorage();
+            using (var w = NewWorld(storage))
             {
-                coins.Value = i;
-                w.store.EndFrame();
-                if (i % 50 == 0) w.store.Flush();
-            }
+                var coins = w.store.Float("coins", 0f);
+                for (int i = 0; i < 200; i++)
+                {
+                    coins.Value = i;
+                    w.store.EndFrame();
+                    if (i % 50 == 0) w.store.Flush();
+                }
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 500; i++)
-            {
-                coins.Value = 1000 + i;
-                w.store.EndFrame();
+                Allocations.AssertAllocatesNothing(() =>
+                {
+                    for (int i = 0; i < 500; i++)
+                    {
+                        coins.Value = 1000 + i;
+                        w.store.EndFrame();
+                    }
+                });
             }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            using var again = NewWorld(storage);
+            Assert.Equal(1499f, again.store.Float("coins", 0f).Value);
         }
-        using var again = NewWorld(storage);
-        Assert.Equal(1499f, again.store.Float("coins", 0f).Value);
     }
 }

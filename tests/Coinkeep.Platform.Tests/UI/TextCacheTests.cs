@@ -13,13 +13,14 @@ public class TextCacheTests
         Assert.Same(first, LegacyFormat.F(12.345f, 2));
         Assert.Same(w.texts.Join("+", LegacyFormat.General(7f)), w.texts.Join("+", LegacyFormat.General(7f)));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Allocations.AssertAllocatesNothing(() =>
         {
-            _ = LegacyFormat.F(12.345f, 2);
-            _ = w.texts.Join("+", LegacyFormat.General(7f));
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                _ = LegacyFormat.F(12.345f, 2);
+                _ = w.texts.Join("+", LegacyFormat.General(7f));
+            }
+        });
     }
 
     [Fact]
