@@ -1,4 +1,3 @@
-using System.Globalization;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -42,8 +41,7 @@ public sealed class DamageText
         CloseTag.CopyTo(text[n..]);
         n += CloseTag.Length;
         // The short form logs its group index each time it formats a large number.
-        if (group >= 0) Debug.Log(BigNumber.GroupText(group));
-        return World.Current!.texts.Of(text[..n]);
+        return BigNumber.Shown(text[..n], group);
     }
 
     /// <summary>Below 10 one decimal (halves to even, no trailing zeros: 3, 2.4, 0.5); from 10 up the short form.</summary>
@@ -51,8 +49,7 @@ public sealed class DamageText
     {
         Span<char> text = stackalloc char[TextLength];
         int n = WriteNumber(text, valueDamage, out int group);
-        if (group >= 0) Debug.Log(BigNumber.GroupText(group));
-        return World.Current is { } world ? world.texts.Of(text[..n]) : new string(text[..n]);
+        return BigNumber.Shown(text[..n], group);
     }
 
     private static int WriteNumber(Span<char> text, float valueDamage, out int group)

@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Game.Content;
 
 /// <summary>A content file that is missing or says something the game cannot use; the message is one line that names

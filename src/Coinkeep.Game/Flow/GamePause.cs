@@ -153,8 +153,7 @@ public sealed class GamePause : Behaviour
     /// <summary>x1, x2, x3 and round again; remembered in the settings.</summary>
     public void NextSpeed()
     {
-        var s = settings.current;
-        s.gameSpeed = s.gameSpeed % World.MaxGameSpeed + 1;
+        settings.current.NextGameSpeed();
         settings.Apply();
     }
 

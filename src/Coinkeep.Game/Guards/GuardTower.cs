@@ -203,10 +203,11 @@ public abstract class GuardTower : Behaviour
     /// <summary>The buy button's purchase: pays the price of the current level and goes up one level; short of it, nothing.</summary>
     public void UpgradeTower()
     {
-        if (!player.TryPay(CurrentPrice()))
+        var price = CurrentPrice();
+        if (!player.TryPay(price))
         {
             UpdatePanel();
-            upgradePanel.ShowShortOf(CurrentPrice());
+            upgradePanel.ShowShortOf(price);
             world.sound.Play(SoundKind.PurchaseRefused, transform.position);
             return;
         }

@@ -16,8 +16,17 @@ public static class BigNumber
     {
         Span<char> text = stackalloc char[MaxLength];
         int n = WriteStringNumber(text, number, out int group);
+        return Shown(text[..n], group);
+    }
+
+    /// <summary>
+    /// The string of a written short <paramref name="text"/>, taken from the running world's texts so that the same text
+    /// makes no new string; a <paramref name="group"/> of 0 or more is logged, as formatting a number of 1000 or more does.
+    /// </summary>
+    public static string Shown(ReadOnlySpan<char> text, int group)
+    {
         if (group >= 0) Debug.Log(GroupText(group));
-        return World.Current is { } world ? world.texts.Of(text[..n]) : new string(text[..n]);
+        return World.Current is { } world ? world.texts.Of(text) : new string(text);
     }
 
     private static readonly string[] groupTexts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12" };

@@ -1,5 +1,3 @@
-
-
 namespace Coinkeep.Game.Rules;
 
 /// <summary>The tags the game puts on its objects and looks for, each spelled once.</summary>

@@ -30,7 +30,7 @@ public sealed class GamePalette
 
     public bool colourBlindSafe { get; private set; }
 
-    public Color this[PaletteRole role] => (colourBlindSafe ? ColourBlindSafe : Normal)[(int)role];
+    public Color this[PaletteRole role] => Of(role, colourBlindSafe);
 
     public static Color Of(PaletteRole role, bool colourBlindSafe) => (colourBlindSafe ? ColourBlindSafe : Normal)[(int)role];
 

@@ -38,6 +38,9 @@ public sealed class GameSettings
     /// <summary>Health bars, range rings and meaningful effects in blue and orange instead of green and red.</summary>
     public bool colourBlindPalette;
 
+    /// <summary>x1, x2, x3 and round again.</summary>
+    public void NextGameSpeed() => gameSpeed = gameSpeed % Platform.World.MaxGameSpeed + 1;
+
     /// <summary>A volume that is not a number keeps the value it had.</summary>
     private static float Volume(float value, float previous) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : previous;
 

@@ -43,7 +43,7 @@ public sealed class SettingsView : Behaviour
         Bind(uiScale.more, s => s.uiScalePercent += GameSettings.UiScaleStepPercent);
         Bind(frameTime.more, s => s.showFrameTime = !s.showFrameTime);
         Bind(focusPause.more, s => s.pauseOnFocusLoss = !s.pauseOnFocusLoss);
-        Bind(speed.more, s => s.gameSpeed = s.gameSpeed % World.MaxGameSpeed + 1);
+        Bind(speed.more, s => s.NextGameSpeed());
         Bind(palette.more, s => s.colourBlindPalette = !s.colourBlindPalette);
         btnBack.onClick.AddListener(Close);
         Refresh();

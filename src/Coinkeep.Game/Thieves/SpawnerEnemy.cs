@@ -120,7 +120,7 @@ public sealed class SpawnerEnemy : Behaviour
             wavePanel.UpdateSlider(timer);
         }
         gameUI.OnAlarmWavePanel();
-        world.sound.Play(HasBoss(waves[w]) ? SoundKind.BossWave : SoundKind.WaveAlarm);
+        world.sound.Play(WavePreview.HasBoss(waves[w]) ? SoundKind.BossWave : SoundKind.WaveAlarm);
         UpdateCounterWave();
         // The countdown now leads to the wave after this one; after the last, there is none to show.
         wavePanel.ShowPreview(waves, isLastWave ? -1 : w + 1);
@@ -155,13 +155,6 @@ public sealed class SpawnerEnemy : Behaviour
         isComplete = true;
         gameUI.ShowLoseView();
         for (int i = 0; i < allEnemies.Count; i++) allEnemies[i].gameObject.SetActive(false);
-    }
-
-    private static bool HasBoss(Wave wave)
-    {
-        for (int i = 0; i < wave.enemies.Length; i++)
-            if (wave.enemies[i] is EnemyTheifType.Boss_1 or EnemyTheifType.Boss_2 or EnemyTheifType.Boss_3) return true;
-        return false;
     }
 
     public int GetAllCount()

@@ -6,6 +6,8 @@ namespace Coinkeep.Game.Thieves;
 public sealed class WavePreview
 {
     public const int Families = 4;
+    /// <summary>The family of the bosses, last in the counts.</summary>
+    public const int BossFamily = 3;
     public static readonly string[] FamilyIcons = ["thief", "thief-fast", "thief-big", "thief-boss"];
 
     /// <summary>Thieves of each family in the coming wave, indexed as <see cref="FamilyOf"/> counts.</summary>
@@ -14,13 +16,21 @@ public sealed class WavePreview
     /// <summary>The coming wave's index in the level's list, or -1 when no wave is to come.</summary>
     public int waveIndex { get; private set; } = -1;
 
-    public bool isBossWave => counts[3] > 0;
+    public bool isBossWave => counts[BossFamily] > 0;
+
+    /// <summary>Whether <paramref name="wave"/> brings a boss.</summary>
+    public static bool HasBoss(Wave wave)
+    {
+        for (int i = 0; i < wave.enemies.Length; i++)
+            if (FamilyOf(wave.enemies[i]) == BossFamily) return true;
+        return false;
+    }
 
     public static int FamilyOf(EnemyTheifType type) => type switch
     {
         EnemyTheifType.Fast_var1 or EnemyTheifType.Fast_var2 or EnemyTheifType.Fast_var3 => 1,
         EnemyTheifType.Big_var1 or EnemyTheifType.Big_var2 or EnemyTheifType.Big_var3 or EnemyTheifType.Big_var4 => 2,
-        EnemyTheifType.Boss_1 or EnemyTheifType.Boss_2 or EnemyTheifType.Boss_3 => 3,
+        EnemyTheifType.Boss_1 or EnemyTheifType.Boss_2 or EnemyTheifType.Boss_3 => BossFamily,
         _ => 0,
     };
 

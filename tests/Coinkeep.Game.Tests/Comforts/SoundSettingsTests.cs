@@ -18,7 +18,7 @@ public sealed class SoundSettingsTests
 
         f.Tap(pause.btnPause);
         f.Tap(pause.btnSettings);
-        f.Tap(pause.settingsView.music.less);
+        f.Tap(pause.settingsView.music.less!);
         f.Tap(pause.settingsView.effects.more);
         Assert.Equal((0.7f, 0.9f), (sound.musicVolume, sound.effectsVolume));
         Assert.Equal((0.7f, 0.9f), (settings.musicVolume, settings.effectsVolume));
