@@ -16,21 +16,23 @@ namespace Coinkeep.Desktop;
 public sealed class DesktopApp
 {
     private readonly Options options;
+    /// <summary>The system's requests to end, taken as the window's close button.</summary>
+    private readonly CloseSignals signals = new();
 
     public DesktopApp(Options options) => this.options = options;
 
     public int Run()
     {
-        if (options.tour != null && TourFolder.Prepare(options) is { } problem)
+        if (options.tour != null && TourFolder.Claim(options) is { } problem)
         {
             Console.Error.WriteLine($"coinkeep: {problem}");
             return 1;
         }
-        using var run = GameRun.Start(options, out string? error);
+        using var run = GameRun.Start(options, out string? error, out int exitCode);
         if (run == null)
         {
             Console.Error.WriteLine($"coinkeep: {error}");
-            return 1;
+            return exitCode;
         }
         var world = run.world;
         world.log.Log($"Coinkeep {AppVersion.text} started: {world.screen.width}x{world.screen.height}, seed {run.header.seed}, save folder {world.store.saveLocation}{(options.headless ? ", headless" : "")}");
@@ -83,7 +85,7 @@ public sealed class DesktopApp
                 if (frame == 0) AfterStartUp(session, world, run.header);
                 audio.Update(session);
                 scenes.Report(world);
-                if (session.pause.quitRequested) break;
+                if (session.pause.quitRequested || signals.Received(world)) break;
             }
             session.save.statistics.WritePlayTime();
             world.log.Log($"ran {frame} frames headless");
@@ -148,7 +150,7 @@ public sealed class DesktopApp
         {
             allocations.BeginFrame();
             var times = new FrameTimes();
-            bool closing = WindowShouldClose() || session?.pause.quitRequested == true;
+            bool closing = WindowShouldClose() || session?.pause.quitRequested == true || signals.Received(world);
             bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames);
 
             long stepStart = Stopwatch.GetTimestamp();

@@ -28,6 +28,8 @@ public sealed class LogFile : IDisposable
         {
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // A pipe in its place would hold the game at its start; a device would take the lines into nothing.
+            if (Coinkeep.Platform.DiskFile.ReplaceProblem(path) is { } problem) throw new IOException(problem);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             return new LogFile(path, new StreamWriter(stream) { AutoFlush = true }, fallback);
         }

@@ -35,7 +35,7 @@ public sealed class Options
     public string? tour;
 
     /// <summary>The largest window side accepted: larger than any screen, and small enough for the graphics driver.</summary>
-    public const int MaxWindowSide = 16384;
+    public const int MaxWindowSide = Coinkeep.Platform.Screen.MaxSide;
     /// <summary>Print the game's version and quit.</summary>
     public bool version;
     /// <summary>Where to write the game's icon as a PNG, then quit (used to package the game).</summary>
@@ -145,7 +145,8 @@ public sealed class Options
                 case "--record-audio":
                     if (!Text(args, ref i, out var wav, out error)) return null;
                     if (wav.Length == 0) { error = "--record-audio needs a file name"; return null; }
-                    error = FolderCheck.Problem(Path.GetDirectoryName(Path.GetFullPath(wav)) ?? "");
+                    // Only a regular file, or nothing, is ever replaced by the recording: never a pipe, a device or a folder.
+                    error = FolderCheck.Problem(Path.GetDirectoryName(Path.GetFullPath(wav)) ?? "") ?? Coinkeep.Platform.DiskFile.ReplaceProblem(Path.GetFullPath(wav));
                     if (error != null) { error = "--record-audio: " + error; return null; }
                     o.recordAudio = wav;
                     break;

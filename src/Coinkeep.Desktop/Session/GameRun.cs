@@ -5,16 +5,16 @@ using Coinkeep.Platform;
 namespace Coinkeep.Desktop;
 
 /// <summary>
-/// One run of the game: its log, save folder, world, input feed and recording, made from the command line and
-/// closed in order (save flushed, recording finished, a replay's result logged). A save folder that cannot be
-/// written never stops it: the log goes to standard error and the game plays on unsaved.
+/// One run of the game: its log, save folder (held against other games), world, input feed and recording, made from the
+/// command line and closed in order (save flushed, recording finished, a replay's result logged). A save folder that
+/// cannot be written never stops it: the log goes to standard error and the game plays on unsaved.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
     public const string LogName = "coinkeep.log";
     public const string RecordingName = "coinkeep.replay";
-    /// <summary>Start files larger than this are left out of a recording's header.</summary>
-    private const int MaxStartFileBytes = 8 << 20;
+    /// <summary>Start files larger than the save folder's files may be are left out of a recording's header.</summary>
+    private const int MaxStartFileBytes = FileStorage.MaxFileBytes;
     /// <summary>The files a session starts from, kept in its recording: the save, its backup and the settings (the game speed and pausing on focus loss change what is played).</summary>
     private static readonly string[] SaveFiles = [PersistentStore.SaveFileName, PersistentStore.BackupFileName, SettingsFile.FileName];
 
@@ -28,10 +28,12 @@ public sealed class GameRun : IDisposable
     private readonly SessionRecorder? recorder;
     private readonly SessionRecording? recording;
     private readonly int frameLimit;
+    private readonly SaveFolderLock? folderLock;
 
-    private GameRun(Options options, LogFile log, IStorage storage, RecordingHeader header, SessionRecording? recording)
+    private GameRun(Options options, LogFile log, IStorage storage, RecordingHeader header, SessionRecording? recording, SaveFolderLock? folderLock)
     {
         this.log = log;
+        this.folderLock = folderLock;
         this.storage = storage;
         this.header = header;
         this.recording = recording;
@@ -58,31 +60,83 @@ public sealed class GameRun : IDisposable
     /// <summary>Frames in the recording being replayed (0 when playing live).</summary>
     public long recordedFrames => recording?.frameCount ?? 0;
 
-    /// <summary>Sets up a run; null with the reason in <paramref name="error"/> when the recording cannot be played.</summary>
-    public static GameRun? Start(Options options, out string? error)
+    /// <summary>
+    /// Sets up a run; null, with the line to show in <paramref name="error"/> and the exit code, when the recording cannot
+    /// be played, the tour's folder cannot be made ready, or another game holds the save folder.
+    /// </summary>
+    public static GameRun? Start(Options options, out string? error, out int exitCode)
+    {
+        exitCode = 1;
+        SessionRecording? recording = null;
+        if (options.replay != null && (recording = ReadRecording(options.replay, out error)) == null) return null;
+        // The folder is held before anything in it is read or written: the log, the recording and the save.
+        SaveFolderLock? folderLock = null;
+        if (recording == null || options.saveDirGiven)
+        {
+            folderLock = SaveFolderLock.Take(options.saveDir, out error);
+            if (folderLock == null)
+            {
+                exitCode = FolderInUseExitCode;
+                return null;
+            }
+        }
+        var run = Start(options, recording, folderLock, out error);
+        if (run == null) folderLock?.Dispose();
+        return run;
+    }
+
+    /// <summary>The exit code of a game whose save folder another game holds.</summary>
+    public const int FolderInUseExitCode = 6;
+
+    private static GameRun? Start(Options options, SessionRecording? recording, SaveFolderLock? folderLock, out string? error)
     {
         error = null;
-        if (options.replay == null)
+        if (recording == null)
         {
+            if (options.tour != null && (error = TourFolder.Clear(options)) != null) return null;
             var storage = new FileStorage(options.saveDir);
             var log = LogFile.Open(Path.Combine(storage.directory, LogName), Console.Error);
-            return new GameRun(options, log, storage, LiveHeader(options, storage), null);
-        }
-        SessionRecording recording;
-        try { recording = SessionRecording.Read(File.ReadAllBytes(options.replay)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-        {
-            error = $"--replay: cannot play '{options.replay}': {e.Message}";
-            return null;
+            return new GameRun(options, log, storage, LiveHeader(options, storage), null, folderLock);
         }
         var replayStorage = ReplayStorage(options, recording.header, out error);
         if (replayStorage == null) return null;
         var replayLog = replayStorage is FileStorage fs
             ? LogFile.Open(Path.Combine(fs.directory, LogName), Console.Error)
             : LogFile.To(Console.Out);
-        var run = new GameRun(options, replayLog, replayStorage, recording.header, recording);
-        run.LogReplayStart(options.replay);
+        var run = new GameRun(options, replayLog, replayStorage, recording.header, recording, folderLock);
+        run.LogReplayStart(options.replay!);
         return run;
+    }
+
+    /// <summary>The recording at <paramref name="path"/>, read whole (a regular file within the size limit) and checked; null with the reason when it cannot be played.</summary>
+    private static SessionRecording? ReadRecording(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            var recording = SessionRecording.Read(DiskFile.ReadAll(path, SessionRecording.MaxFileBytes));
+            if (HeaderProblem(recording.header) is { } problem) throw new FormatException(problem);
+            return recording;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            error = $"--replay: cannot play '{path}': {e.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// What a replay of this game cannot start from: a start file that is not one of the save folder's own (its name goes
+    /// into a path, so "../" or an absolute name would write elsewhere), or a level or screen the game does not have.
+    /// </summary>
+    private static string? HeaderProblem(RecordingHeader h)
+    {
+        foreach (var name in h.startFiles.Keys)
+            if (Array.IndexOf(SaveFiles, name) < 0) return $"the header's start file '{name}' is not one of {string.Join(", ", SaveFiles)}";
+        if (h.startLevel > Options.MaxLevel) return $"the header's startLevel {h.startLevel} is past the last level, {Options.MaxLevel}";
+        if (h.startScreen != null && Array.IndexOf(Options.Screens, h.startScreen) < 0)
+            return $"the header's startScreen '{h.startScreen}' is not one of {string.Join(", ", Options.Screens)}";
+        return null;
     }
 
     /// <summary>
@@ -146,6 +200,8 @@ public sealed class GameRun : IDisposable
         string path = Path.Combine(Path.GetFullPath(saveDir), RecordingName);
         try
         {
+            // A pipe in its place would hold the game at its start; a device would take the recording into nothing.
+            if (DiskFile.ReplaceProblem(path) is { } problem) throw new IOException(problem);
             // Unbuffered: each block reaches the file as the writer hands it over.
             var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
             return new SessionRecorder(header, stream, world.engineLog);
@@ -208,5 +264,6 @@ public sealed class GameRun : IDisposable
         (feed as IDisposable)?.Dispose();
         recorder?.Dispose();
         log.Dispose();
+        folderLock?.Dispose();
     }
 }

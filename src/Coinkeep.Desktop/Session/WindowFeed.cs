@@ -16,8 +16,9 @@ public sealed class WindowFeed : IFrameFeed, IDisposable
     public bool Next(World world, float measuredSeconds, out float deltaSeconds)
     {
         GameWindow.HandleFullscreenKeys();
-        world.screen.width = GetScreenWidth();
-        world.screen.height = GetScreenHeight();
+        // A minimised window reports no size on some systems: the game, and its recording, keep the last one it had.
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        if (Screen.SizeProblem(width, height) == null) (world.screen.width, world.screen.height) = (width, height);
         devices.Poll();
         deltaSeconds = measuredSeconds;
         return true;

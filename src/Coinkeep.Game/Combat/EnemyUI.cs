@@ -18,7 +18,7 @@ public sealed class EnemyUI : Behaviour
     protected override void Awake()
     {
         _ = DamageText.Current;
-        world.tweens.Reserve(damagePanels.Length);
+        world.tweens.Reserve(gameObject, damagePanels.Length);
     }
 
     public void UpdateUIPlayer(float currentHealth, float maxHealth)

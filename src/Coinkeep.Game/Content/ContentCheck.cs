@@ -7,10 +7,22 @@ namespace Coinkeep.Game.Content;
 /// <summary>
 /// What the game needs of its content beyond well-formed files: levels numbered in order with at least one wave each,
 /// every wave's thieves sendable, start coins to steal and piles that hold them, spots and sources off the path, prices
-/// and numbers that are not negative, and a village with every building, mill and house.
+/// and numbers that are not negative, counts within the game's limits, and a village with every building, mill and house.
 /// </summary>
 public static class ContentCheck
 {
+    // Limits far above any level the game ships: past them a file would make the game build lists, objects and
+    // thieves until the machine's memory runs out.
+    public const int MaxLevels = 500;
+    public const int MaxThievesPerWave = 1000;
+    /// <summary>Every thief a level sends stays in it (dead ones put away) until the level ends: all of them live at once.</summary>
+    public const int MaxThievesPerLevel = 5000;
+    public const int MaxWaves = 100;
+    public const int MaxSpots = 64;
+    public const int MaxSources = 1000;
+    public const int MaxPathPoints = 500;
+    public const int MaxCageGuards = 64;
+
     /// <summary>A spot's or a source's centre must be this far from the path's middle line; the road is 2.4 wide.</summary>
     public const float PathClearance = 2f;
     /// <summary>The first tutorial counts six coins of the trail and three trees.</summary>
@@ -30,6 +42,7 @@ public static class ContentCheck
                 problems.Add(Line(thieves, "kinds, " + kind.type, "speed and health must be above 0, regen at least 0, dropChance 0 to 100"));
         }
         if (content.levels.Length == 0) problems.Add(Line(levels, "", "there are no levels"));
+        if (content.levels.Length > MaxLevels) problems.Add(Line(levels, "", $"has {N(content.levels.Length)} levels; the game has at most {N(MaxLevels)}"));
         for (int i = 0; i < content.levels.Length; i++) Level(content.levels[i], i + 1, levels, problems);
         Village(content, village, problems);
         return problems;
@@ -42,6 +55,7 @@ public static class ContentCheck
         string at = "level " + N(expectedNumber);
         void Add(string where, string reason) => problems.Add(Line(file, where.Length == 0 ? at : at + ", " + where, reason));
 
+        Counts(lv, Add);
         if (lv.number != expectedNumber) Add("number", $"is {N(lv.number)}; levels are numbered 1, 2, 3... in file order");
         if (lv.waves.Length == 0) Add("waves", "has no waves, so the level could never be won");
         for (int w = 0; w < lv.waves.Length; w++)
@@ -89,6 +103,21 @@ public static class ContentCheck
                 Add("cage", "guard health and range must be above 0, the other numbers at least 0, loot chance 0 to 100");
             if (cage.type == HeroType.Simple) Add("cage", "the simple hero is never caged");
         }
+    }
+
+    private static void Counts(LevelDesign lv, Action<string, string> add)
+    {
+        int thieves = 0, sources = 0;
+        foreach (var wave in lv.waves) thieves += wave.thieves.Length;
+        foreach (var group in lv.sources) sources += group.positions.Length;
+        if (lv.waves.Length > MaxWaves) add("waves", $"has {N(lv.waves.Length)} waves; a level has at most {N(MaxWaves)}");
+        else if (thieves > MaxThievesPerLevel)
+            add("waves", $"send {N(thieves)} thieves in all; a level sends at most {N(MaxThievesPerLevel)}, all of them in it until it ends");
+        if (lv.guardSpots.Length > MaxSpots) add("guardSpots", $"has {N(lv.guardSpots.Length)} spots; a level has at most {N(MaxSpots)}");
+        if (lv.incomeSpots.Length > MaxSpots) add("millSpots", $"has {N(lv.incomeSpots.Length)} spots; a level has at most {N(MaxSpots)}");
+        if (sources > MaxSources) add("sources", $"has {N(sources)} sources; a level has at most {N(MaxSources)}");
+        if (lv.way.Length > MaxPathPoints) add("path", $"has {N(lv.way.Length)} points; a path has at most {N(MaxPathPoints)}");
+        if (lv.cage != null && lv.cage.guards.Length > MaxCageGuards) add("cage, guards", $"has {N(lv.cage.guards.Length)} guards; a cage has at most {N(MaxCageGuards)}");
     }
 
     private static void OffPath(Vector2 p, Vector2[] way, string where, Action<string, string> add)

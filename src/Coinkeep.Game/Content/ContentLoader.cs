@@ -9,6 +9,8 @@ public static class ContentLoader
     public const string LevelsFile = "levels.json";
     public const string VillageFile = "village.json";
     public const string ThievesFile = "thieves.json";
+    /// <summary>The largest content file read; the shipped ones are a few kilobytes.</summary>
+    public const int MaxFileBytes = 16 << 20;
 
     public static GameContent Load(string folder)
     {
@@ -33,7 +35,7 @@ public static class ContentLoader
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = Platform.DiskFile.ReadAll(path, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

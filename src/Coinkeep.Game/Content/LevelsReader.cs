@@ -97,24 +97,32 @@ internal static class LevelsReader
 
     private static WaveDesign Wave(ContentNode w)
     {
-        var sent = new List<EnemyTheifType>();
-        foreach (var group in w["thieves"].Items(Numbered("group"))) AddGroup(group, sent);
+        // The groups' counts are summed before a single thief is listed, so that no count can fill the memory.
+        var groups = w["thieves"].Items(Numbered("group")).Select(Group).ToList();
+        long total = groups.Sum(g => (long)g.count);
+        if (total > ContentCheck.MaxThievesPerWave)
+            throw w.Fail(string.Create(CultureInfo.InvariantCulture, $"sends {total} thieves; a wave sends at most {ContentCheck.MaxThievesPerWave}"));
+        var sent = new List<EnemyTheifType>((int)total);
+        foreach (var (type, count) in groups) sent.AddRange(Enumerable.Repeat(type, count));
         return new WaveDesign(w["betweenSeconds"].Float(), w["beforeSeconds"].Float(), sent.ToArray());
     }
 
     /// <summary>"Simple x10" sends ten simple thieves one after another; "Simple" alone sends one.</summary>
-    private static void AddGroup(ContentNode group, List<EnemyTheifType> sent)
+    private static (EnemyTheifType type, int count) Group(ContentNode group)
     {
         string text = group.Text().Trim();
         int count = 1;
         int mark = text.LastIndexOf(" x", StringComparison.Ordinal);
         if (mark > 0)
         {
-            if (!int.TryParse(text.AsSpan(mark + 2), NumberStyles.None, CultureInfo.InvariantCulture, out count) || count < 1)
+            var digits = text.AsSpan(mark + 2);
+            if (digits.IsEmpty || digits.IndexOfAnyExceptInRange('0', '9') >= 0 || digits.TrimStart('0').IsEmpty)
                 throw group.Fail($"'{text}': the count after 'x' must be a whole number of at least 1");
+            // Digits past the whole numbers' range are a count too large as well.
+            if (!int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out count) || count > ContentCheck.MaxThievesPerWave)
+                throw group.Fail($"'{text}' sends more than the {ContentCheck.MaxThievesPerWave} thieves a wave may send");
             text = text[..mark].TrimEnd();
         }
-        var type = ContentNode.Parse<EnemyTheifType>(text, "thief kind", group);
-        for (int i = 0; i < count; i++) sent.Add(type);
+        return (ContentNode.Parse<EnemyTheifType>(text, "thief kind", group), count);
     }
 }

@@ -92,6 +92,8 @@ public sealed class GamePause : Behaviour
         if (input.IsKeyPressed(Key.Escape) || input.IsKeyPressed(Key.GamepadStart)) Back();
         else if (!world.paused)
         {
+            // The player may not come back to the window (closed from the task bar, the machine shut down).
+            if (input.IsKeyPressed(Key.WindowFocusLost)) world.store.SaveNow();
             if (input.IsKeyPressed(Key.WindowFocusLost) && settings.current.pauseOnFocusLoss) Pause();
             else if (input.IsKeyPressed(SpeedKey) && InLevel()) NextSpeed();
         }
@@ -127,6 +129,7 @@ public sealed class GamePause : Behaviour
         btnQuit.rectTransform.anchoredPosition = leave ? quitPlace : villagePlace;
         menuCard.sizeDelta = leave ? cardSize : cardSize - new Vector2(0f, villagePlace.Y - quitPlace.Y);
         stats?.WritePlayTime();
+        world.store.SaveNow();
         world.log.Log("game paused");
     }
 

@@ -122,6 +122,7 @@ public sealed class GameStateManager : Behaviour
     {
         isLeavingWonLevel = false;
         Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
+        world.store.SaveNow();
         village.SetActive(true);
         CheckHouses();
         player.moveController.isActive = false;
@@ -137,6 +138,7 @@ public sealed class GameStateManager : Behaviour
     public void OnGame()
     {
         Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
+        world.store.SaveNow();
         // The new level's start sets the level store afresh, so an unpaid reward is paid before it is lost.
         PayPendingReward();
         isLeavingWonLevel = false;
@@ -154,6 +156,7 @@ public sealed class GameStateManager : Behaviour
         // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
         // starts, or at the next start if the game is closed first.
         rewardPending.Value = true;
+        world.store.SaveNow();
         Service<Statistics.PlayStatistics>.Get(false)?.LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins));
         // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
         if (tutorComplete != null) tutorComplete.Value = true;

@@ -118,6 +118,8 @@ public sealed class Player : Human
     {
         // Each resource is taken on its own: one that cannot be covered is skipped, the others are still paid.
         for (int i = 0; i < value.Count; i++) resourseContainer.MinusResourse(value.KeyAt(i), value.ValueAt(i));
+        // Every purchase pays here: what was bought reaches the disk with this frame.
+        world.store.SaveNow();
     }
 
     public override void Death()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Coinkeep.Game.Settings;
@@ -9,7 +10,7 @@ namespace Coinkeep.Game.Settings;
 /// </summary>
 public sealed class GameSettings
 {
-    /// <summary>The version of the file's layout; a file of a later version is read for the keys it shares.</summary>
+    /// <summary>The version of the file's layout; a file of a later version is read for the keys it shares, and keeps the others.</summary>
     public const int FormatVersion = 1;
     public const int MinUiScalePercent = 75;
     public const int MaxUiScalePercent = 150;
@@ -44,6 +45,11 @@ public sealed class GameSettings
     /// <summary>A volume that is not a number keeps the value it had.</summary>
     private static float Volume(float value, float previous) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : previous;
 
+    /// <summary>The layout version of the file read: a later one is kept when the file is written again.</summary>
+    private int fileVersion = FormatVersion;
+    /// <summary>Keys of the file read that this game does not know (a later version's), written back as they were.</summary>
+    private (string name, JsonElement value)[] otherKeys = [];
+
     public GameSettings Copy() => (GameSettings)MemberwiseClone();
 
     public bool SameAs(GameSettings other) => ToJson().AsSpan().SequenceEqual(other.ToJson());
@@ -54,7 +60,7 @@ public sealed class GameSettings
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            json.WriteNumber("version", FormatVersion);
+            json.WriteNumber("version", Math.Max(fileVersion, FormatVersion));
             json.WriteNumber("musicVolume", MathF.Round(musicVolume, 3));
             json.WriteNumber("effectsVolume", MathF.Round(effectsVolume, 3));
             json.WriteBoolean("muted", muted);
@@ -65,50 +71,91 @@ public sealed class GameSettings
             json.WriteBoolean("pauseOnFocusLoss", pauseOnFocusLoss);
             json.WriteNumber("gameSpeed", gameSpeed);
             json.WriteBoolean("colourBlindPalette", colourBlindPalette);
+            foreach (var (name, value) in otherKeys)
+            {
+                json.WritePropertyName(name);
+                value.WriteTo(json);
+            }
             json.WriteEndObject();
         }
         return stream.ToArray();
     }
 
-    /// <summary>Reads a settings file; keys that are missing keep their defaults, out-of-range numbers are brought into range.</summary>
+    /// <summary>
+    /// Reads a settings file; keys that are missing keep their defaults, and a value of the wrong kind or out of its range is
+    /// refused alone: it keeps its default, and <paramref name="refused"/> gets a line naming it.
+    /// </summary>
     /// <exception cref="JsonException">The bytes are not JSON.</exception>
-    /// <exception cref="FormatException">The JSON is not a settings object, or a value has the wrong type.</exception>
-    public static GameSettings FromJson(byte[] bytes)
+    /// <exception cref="FormatException">The JSON is not a settings object with a version.</exception>
+    public static GameSettings FromJson(byte[] bytes, List<string>? refused = null)
     {
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the settings are not a JSON object");
         if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v < 1)
             throw new FormatException("the settings have no valid version");
-        var s = new GameSettings();
+        var s = new GameSettings { fileVersion = v };
+        var defaults = new GameSettings();
+        var others = new List<(string, JsonElement)>();
         foreach (var p in root.EnumerateObject())
         {
-            switch (p.Name)
+            string? problem = p.Name switch
             {
-                case "musicVolume": s.musicVolume = Number(p); break;
-                case "effectsVolume": s.effectsVolume = Number(p); break;
-                case "muted": s.muted = Flag(p); break;
-                case "fullscreen": s.fullscreen = Flag(p); break;
-                case "antiAliasing": s.antiAliasing = Flag(p); break;
-                case "uiScalePercent": s.uiScalePercent = (int)MathF.Round(Number(p)); break;
-                case "showFrameTime": s.showFrameTime = Flag(p); break;
-                case "pauseOnFocusLoss": s.pauseOnFocusLoss = Flag(p); break;
-                case "gameSpeed": s.gameSpeed = (int)MathF.Round(Number(p)); break;
-                case "colourBlindPalette": s.colourBlindPalette = Flag(p); break;
-            }
+                "version" => null,
+                "musicVolume" => Volume(p, v => s.musicVolume = v, defaults.musicVolume),
+                "effectsVolume" => Volume(p, v => s.effectsVolume = v, defaults.effectsVolume),
+                "muted" => Flag(p, b => s.muted = b, defaults.muted),
+                "fullscreen" => Flag(p, b => s.fullscreen = b, defaults.fullscreen),
+                "antiAliasing" => Flag(p, b => s.antiAliasing = b, defaults.antiAliasing),
+                "uiScalePercent" => Whole(p, MinUiScalePercent, MaxUiScalePercent, i => s.uiScalePercent = i, defaults.uiScalePercent),
+                "showFrameTime" => Flag(p, b => s.showFrameTime = b, defaults.showFrameTime),
+                "pauseOnFocusLoss" => Flag(p, b => s.pauseOnFocusLoss = b, defaults.pauseOnFocusLoss),
+                "gameSpeed" => Whole(p, 1, Platform.World.MaxGameSpeed, i => s.gameSpeed = i, defaults.gameSpeed),
+                "colourBlindPalette" => Flag(p, b => s.colourBlindPalette = b, defaults.colourBlindPalette),
+                _ => Other(p, others),
+            };
+            if (problem != null) refused?.Add(problem);
         }
+        s.otherKeys = others.ToArray();
         return s;
     }
 
-    private static float Number(JsonProperty p) =>
-        p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out float f) && float.IsFinite(f)
-            ? f
-            : throw new FormatException($"'{p.Name}' is not a number");
-
-    private static bool Flag(JsonProperty p) => p.Value.ValueKind switch
+    private static string? Other(JsonProperty p, List<(string, JsonElement)> others)
     {
-        JsonValueKind.True => true,
-        JsonValueKind.False => false,
-        _ => throw new FormatException($"'{p.Name}' is not true or false"),
-    };
+        others.Add((p.Name, p.Value.Clone()));
+        return null;
+    }
+
+    private static string Refused(JsonProperty p, string why, string initial)
+    {
+        string raw = p.Value.GetRawText();
+        if (raw.Length > 40) raw = raw[..40] + "...";
+        return $"'{p.Name}' holds {raw}, {why}; using its default {initial}";
+    }
+
+    private static string Text(float f) => f.ToString(CultureInfo.InvariantCulture);
+
+    private static string? Volume(JsonProperty p, Action<float> set, float initial)
+    {
+        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetDouble(out double d)) return Refused(p, "not a number", Text(initial));
+        if (!(d >= 0.0 && d <= 1.0)) return Refused(p, "outside 0 to 1", Text(initial));
+        set((float)d);
+        return null;
+    }
+
+    private static string? Whole(JsonProperty p, int min, int max, Action<int> set, int initial)
+    {
+        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetDouble(out double d)) return Refused(p, "not a number", Text(initial));
+        if (d != Math.Floor(d)) return Refused(p, $"not a whole number from {min} to {max}", Text(initial));
+        if (d < min || d > max) return Refused(p, $"outside {min} to {max}", Text(initial));
+        set((int)d);
+        return null;
+    }
+
+    private static string? Flag(JsonProperty p, Action<bool> set, bool initial)
+    {
+        if (p.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return Refused(p, "not true or false", initial ? "true" : "false");
+        set(p.Value.ValueKind == JsonValueKind.True);
+        return null;
+    }
 }

@@ -4,8 +4,8 @@ namespace Coinkeep.Game.Settings;
 
 /// <summary>
 /// The settings kept in <c>settings.json</c> beside the save, written whole through a temporary file and a rename.
-/// A damaged file is moved aside and the backup or the defaults used, said in one line of the log; a folder that
-/// cannot be written keeps the choices for this session only.
+/// A damaged file is moved aside and the backup or the defaults used, said in one line of the log; a single bad value
+/// is refused alone, also in one line; a folder that cannot be written keeps the choices for this session only.
 /// </summary>
 public sealed class SettingsFile
 {
@@ -36,7 +36,9 @@ public sealed class SettingsFile
     public static SettingsFile Open(IStorage storage, DebugLog log)
     {
         var file = new AtomicFile(storage, FileName);
-        if (!file.TryLoad(GameSettings.FromJson, log, "settings", out var loaded)) loaded = new GameSettings();
+        var refused = new List<string>();
+        if (!file.TryLoad(bytes => GameSettings.FromJson(bytes, refused), log, "settings", out var loaded)) loaded = new GameSettings();
+        foreach (var line in refused) log.Log("settings: " + line);
         return new SettingsFile(file, log, loaded);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class EnemyThief : Human
     private Baza? baza;
 
     // Room, made with the thief, for what its death runs: the wait and the sink, the loot's jump and its wait.
-    protected override void Awake() => world.tweens.Reserve(4);
+    protected override void Awake() => world.tweens.Reserve(gameObject, 4);
 
     protected override void Start()
     {

@@ -26,7 +26,7 @@ public sealed class HipManager : Behaviour
     {
         Service<HipManager>.Set(this);
         // Room, made with the level, for the rise of each coin popup.
-        world.tweens.Reserve(panels.Length);
+        world.tweens.Reserve(gameObject, panels.Length);
     }
 
     protected override void Start()

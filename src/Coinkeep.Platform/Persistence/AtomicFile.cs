@@ -36,12 +36,26 @@ public sealed class AtomicFile
         catch
         {
             // A part-written temporary file (a full disk) only takes the room a later try needs.
-            try { storage.Delete(tempName); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            DeleteTemp();
             throw;
         }
         afterTempWritten?.Invoke();
-        storage.Replace(tempName, name, backupName);
+        try
+        {
+            storage.Replace(tempName, name, backupName);
+        }
+        catch
+        {
+            // The file cannot take the new one's place (a folder of its name): the temporary file would only be left over.
+            DeleteTemp();
+            throw;
+        }
+    }
+
+    private void DeleteTemp()
+    {
+        try { storage.Delete(tempName); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>
@@ -73,7 +87,7 @@ public sealed class AtomicFile
         string reason;
         try
         {
-            value = parse(storage.Read(file));
+            value = parse(WithoutByteOrderMark(storage.Read(file)));
             return true;
         }
         catch (JsonException e) { reason = "not valid JSON: " + e.Message; }
@@ -87,6 +101,10 @@ public sealed class AtomicFile
         log.Log($"{what}: {file} is damaged ({reason}); {aside}; {next}");
         return false;
     }
+
+    /// <summary>The bytes after a UTF-8 byte-order mark, which some editors put at the start of a file they save.</summary>
+    private static byte[] WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
 
     private string MoveAside(string file)
     {

@@ -6,8 +6,11 @@ namespace Coinkeep.Platform;
 /// <summary>The persistent variables of one world and the save file behind them.</summary>
 /// <remarks>
 /// Writes are seen at once by every holder. At the end of a frame in which something changed, each
-/// changed variable notifies its subscribers once, then a snapshot of all values is handed to the
-/// save writer, which puts it on disk off the main thread. A frame without changes does nothing.
+/// changed variable notifies its subscribers once. A snapshot of all values is handed to the save
+/// writer, which puts it on disk off the main thread, at most once a second while values keep
+/// changing (the first change after a quiet second goes at once), and at the end of any frame in which
+/// the game asked for it (<see cref="SaveNow"/>: a purchase, a level won). A frame without changes
+/// does nothing.
 /// </remarks>
 public sealed class PersistentStore : IDisposable
 {
@@ -28,7 +31,11 @@ public sealed class PersistentStore : IDisposable
     private bool disposed;
     /// <summary>Seconds between tries while the save cannot be written and nothing changes.</summary>
     private const float RetrySeconds = 5f;
+    /// <summary>The least real seconds between two snapshots while values keep changing.</summary>
+    public const float WriteIntervalSeconds = 1f;
     private float retryAt;
+    private float nextWriteAt;
+    private bool saveNow;
     private string? failingLogged;
 
     public PersistentStore(World world, IStorage storage)
@@ -101,11 +108,19 @@ public sealed class PersistentStore : IDisposable
             }
             notifying.Clear();
         }
+        float now = world.time.realtimeSinceStartup;
         // While writes fail, the save is tried again every few seconds even when nothing changes.
-        if (!dirty && saveFile.isFailing && world.time.realtimeSinceStartup >= retryAt) dirty = true;
-        if (dirty) SubmitSnapshot();
+        if (!dirty && saveFile.isFailing && now >= retryAt) dirty = true;
+        if (dirty && (saveNow || now >= nextWriteAt)) SubmitSnapshot();
+        saveNow = false;
         ReportWriter();
     }
+
+    /// <summary>
+    /// Hands the values to the writer at the end of this frame, whatever the time since the last snapshot: for the
+    /// moments a player would hate to lose (a purchase, a level won or left, a pause, the window left).
+    /// </summary>
+    public void SaveNow() => saveNow = true;
 
     /// <summary>Saves anything not yet handed to the writer and waits until it is on disk.</summary>
     public void Flush()
@@ -115,6 +130,9 @@ public sealed class PersistentStore : IDisposable
         saveFile.WaitIdle();
         ReportWriter();
     }
+
+    /// <summary>Waits until what was handed to the writer is on disk, handing over nothing new (tests see what a crash now would leave).</summary>
+    internal void WaitForWriter() => saveFile.WaitIdle();
 
     public void Dispose()
     {
@@ -152,6 +170,7 @@ public sealed class PersistentStore : IDisposable
     {
         dirty = false;
         retryAt = world.time.realtimeSinceStartup + RetrySeconds;
+        nextWriteAt = world.time.realtimeSinceStartup + WriteIntervalSeconds;
         buffer.ResetWrittenCount();
         if (json == null) json = new Utf8JsonWriter(buffer);
         else json.Reset(buffer);

@@ -12,6 +12,9 @@ internal static class FrameCodec
     private const byte Held = 0x01, Pressed = 0x02, Released = 0x04, PointerMoved = 0x08;
     private const byte AxisMoved = 0x10, Scrolled = 0x20, KeysChanged = 0x40, ScreenChanged = 0x80;
 
+    /// <summary>The least one frame takes: its flags and its time.</summary>
+    public const int MinFrameBytes = 5;
+
     /// <summary>The most one frame can take: every field and every key twice.</summary>
     public static readonly int MaxFrameBytes = 1 + 4 + 8 + 8 + 8 + 8 + 2 + 2 * InputState.KeyCount;
 
@@ -49,10 +52,10 @@ internal static class FrameCodec
     }
 
     /// <summary>Reads one frame into <paramref name="state"/>, which holds the frame before; returns the bytes read.</summary>
-    /// <exception cref="FormatException">The bytes end inside the frame or name a key this game does not have.</exception>
+    /// <exception cref="FormatException">The bytes end inside the frame, name a key this game does not have, or give a screen no window can have.</exception>
     public static int Decode(ReadOnlySpan<byte> from, InputState state)
     {
-        if (from.Length < 5) throw new FormatException("a frame is cut short");
+        if (from.Length < MinFrameBytes) throw new FormatException("a frame is cut short");
         byte flags = from[0];
         state.deltaSeconds = BinaryPrimitives.ReadSingleLittleEndian(from[1..]);
         state.held = (flags & Held) != 0;
@@ -73,6 +76,7 @@ internal static class FrameCodec
             Need(from, at, 8);
             state.screenWidth = BinaryPrimitives.ReadInt32LittleEndian(from[at..]);
             state.screenHeight = BinaryPrimitives.ReadInt32LittleEndian(from[(at + 4)..]);
+            if (Screen.SizeProblem(state.screenWidth, state.screenHeight) is { } problem) throw new FormatException(problem);
             at += 8;
         }
         return at;

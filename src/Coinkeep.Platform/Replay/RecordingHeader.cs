@@ -41,7 +41,7 @@ public sealed class RecordingHeader
     }
 
     /// <exception cref="JsonException">Not JSON.</exception>
-    /// <exception cref="FormatException">A field is missing or of the wrong kind.</exception>
+    /// <exception cref="FormatException">A field is missing, of the wrong kind, or a screen or level no game can have.</exception>
     internal static RecordingHeader FromJson(ReadOnlySpan<byte> bytes)
     {
         var reader = new Utf8JsonReader(bytes);
@@ -55,6 +55,8 @@ public sealed class RecordingHeader
             screenHeight = Int(root, "screenHeight"),
             startLevel = Int(root, "startLevel"),
         };
+        if (Screen.SizeProblem(h.screenWidth, h.screenHeight) is { } size) throw new FormatException($"the header gives {size}");
+        if (h.startLevel < 0) throw new FormatException($"the header's startLevel {h.startLevel} is below 0");
         if (root.TryGetProperty("startScreen", out var screen) && screen.ValueKind == JsonValueKind.String) h.startScreen = screen.GetString();
         if (root.TryGetProperty("build", out var build) && build.ValueKind == JsonValueKind.String) h.build = build.GetString()!;
         if (root.TryGetProperty("startFiles", out var files) && files.ValueKind == JsonValueKind.Object)

@@ -44,6 +44,8 @@ public sealed class SessionRecorder : IDisposable
     // The writer's own.
     private readonly List<WrittenBlock> written = new();
     private readonly long headEnd;
+    /// <summary>How long the file is when only this recorder writes it; any other length means another program wrote it too.</summary>
+    private long fileLength;
     private long droppedFrames;
     private double writtenSeconds;
 
@@ -68,6 +70,7 @@ public sealed class SessionRecorder : IDisposable
             Fail(e);
         }
         headEnd = head.Length;
+        fileLength = output.CanSeek ? output.Position : 0;
         // A thread of its own: handing it a block is a signal, with nothing allocated and no pool to wait for.
         writer = new Thread(WriteBlocks) { IsBackground = true, Name = "replay writer" };
         writer.Start();
@@ -191,9 +194,11 @@ public sealed class SessionRecorder : IDisposable
     {
         try
         {
-            long offset = output.CanSeek ? output.Length : 0;
+            CheckWrittenAlone();
+            long offset = fileLength;
             output.Write(p.bytes, 0, p.length);
             output.Flush();
+            fileLength += p.length;
             if (p.frames == 0 || !output.CanSeek) return;
             written.Add(new WrittenBlock(offset, p.frames, p.seconds));
             writtenSeconds += p.seconds;
@@ -205,9 +210,17 @@ public sealed class SessionRecorder : IDisposable
         }
     }
 
+    /// <summary>Throws when the file is not as this recorder left it: moving its blocks then would mix two sessions.</summary>
+    private void CheckWrittenAlone()
+    {
+        if (output.CanSeek && output.Length != fileLength)
+            throw new IOException("another program wrote to the file too (a second game on the same save folder?)");
+    }
+
     /// <summary>Drops the oldest blocks until an hour is left, moving the rest down behind the header.</summary>
     private void DropFront()
     {
+        CheckWrittenAlone();
         int drop = 0;
         long frames = 0;
         while (drop < written.Count - 1 && writtenSeconds > KeptSeconds)
@@ -216,7 +229,7 @@ public sealed class SessionRecorder : IDisposable
             frames += written[drop].frames;
             drop++;
         }
-        long from = written[drop].offset, to = headEnd, end = output.Length;
+        long from = written[drop].offset, to = headEnd, end = fileLength;
         var buffer = new byte[64 * 1024];
         for (long at = from; at < end;)
         {
@@ -228,6 +241,7 @@ public sealed class SessionRecorder : IDisposable
             at += n;
         }
         output.SetLength(to + (end - from));
+        fileLength = to + (end - from);
         droppedFrames += frames;
         Span<byte> count = stackalloc byte[8];
         BinaryPrimitives.WriteInt64LittleEndian(count, droppedFrames);

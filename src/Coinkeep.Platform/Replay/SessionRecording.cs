@@ -30,7 +30,13 @@ public sealed class SessionRecording
         this.cutShort = cutShort;
     }
 
-    /// <exception cref="FormatException">Not a recording of this game, or of a format version it does not read.</exception>
+    /// <summary>The largest recording read: an hour of busy frames and its start files fit many times over.</summary>
+    public const int MaxFileBytes = 256 << 20;
+
+    /// <exception cref="FormatException">
+    /// Not a recording of this game, of a format version it does not read, with a header or a count that does not fit, or
+    /// without a single frame to play.
+    /// </exception>
     public static SessionRecording Read(byte[] bytes)
     {
         var span = bytes.AsSpan();
@@ -40,8 +46,10 @@ public sealed class SessionRecording
         if (version != RecordingFormat.Version)
             throw new FormatException($"recording format version {version}; this game reads {RecordingFormat.Version}");
         long dropped = BinaryPrimitives.ReadInt64LittleEndian(span[RecordingFormat.DroppedFramesAt..]);
+        if (dropped < 0) throw new FormatException($"the count of frames dropped from its front is {dropped}, below zero");
         int headerLength = BinaryPrimitives.ReadInt32LittleEndian(span[RecordingFormat.HeaderLengthAt..]);
-        if (headerLength < 0 || RecordingFormat.HeaderAt + headerLength > span.Length) throw new FormatException("the header is cut short");
+        // Lengths are compared with what is left, never added to an offset, so that no length near 2^31 wraps round.
+        if (headerLength < 0 || headerLength > span.Length - RecordingFormat.HeaderAt) throw new FormatException("the header is cut short");
         RecordingHeader header;
         try { header = RecordingHeader.FromJson(span.Slice(RecordingFormat.HeaderAt, headerLength)); }
         catch (System.Text.Json.JsonException e) { throw new FormatException("the header is not valid JSON: " + e.Message); }
@@ -57,10 +65,12 @@ public sealed class SessionRecording
             byte kind = span[at];
             int length = BinaryPrimitives.ReadInt32LittleEndian(span[(at + 1)..]);
             int content = at + RecordingFormat.BlockHeadBytes;
-            if (length < 0 || content + length > span.Length) { cut = "the last block is cut short"; break; }
+            if (length < 0 || length > span.Length - content) { cut = "the last block is cut short"; break; }
             if (kind == RecordingFormat.FramesBlock && length >= 4)
             {
                 int n = BinaryPrimitives.ReadInt32LittleEndian(span[content..]);
+                // Every frame takes at least its flags and its time.
+                if (n < 0 || n > (length - 4) / FrameCodec.MinFrameBytes) { cut = $"block {blocks.Count + 1} claims {n} frames, more than it can hold"; break; }
                 blocks.Add((content + 4, length - 4, n));
                 frames += n;
             }
@@ -68,6 +78,7 @@ public sealed class SessionRecording
             else { cut = $"an unknown block (kind {kind})"; break; }
             at = content + length;
         }
+        if (frames == 0) throw new FormatException(cut == null ? "it holds no frame to play" : $"it holds no frame to play ({cut})");
         var recording = new SessionRecording(bytes, header, dropped, hash, cut) { frameCount = frames };
         recording.blocks.AddRange(blocks);
         return recording;

@@ -15,12 +15,17 @@ public sealed class TweenRunner
     private readonly Stack<TweenCore> pool = new();
     private int nextId;
     private int reserved;
+    /// <summary>Tweens reserved by each object still in the world, given back when it is destroyed.</summary>
+    private readonly Dictionary<GameObject, int> reservations = new();
     private bool needsCompaction;
 
     public TweenRunner(World world) => this.world = world;
 
     /// <summary>Tweens and delayed calls that have neither completed nor been killed (paused ones included).</summary>
     public int activeCount { get; private set; }
+
+    /// <summary>Tweens kept for reuse, made ahead by reservations or left by ended tweens.</summary>
+    internal int pooledCount => pool.Count;
 
     // ---- creation -------------------------------------------------------------------
 
@@ -172,6 +177,7 @@ public sealed class TweenRunner
     {
         for (int i = 0; i < tweens.Count; i++)
             if (tweens[i].owner == go) Kill(tweens[i]);
+        if (reservations.Remove(go, out int count)) GiveBack(count);
     }
 
     // ---- stepping ---------------------------------------------------------------------------
@@ -320,13 +326,23 @@ public sealed class TweenRunner
     /// <summary>
     /// Makes room now for <paramref name="count"/> more tweens running at once (a copy of a template calls it in the
     /// frame it is made, for the tweens it may run), so that when they start, in the middle of a fight, nothing is made.
+    /// The room goes back when <paramref name="owner"/> is destroyed, so a level played again and again holds no more.
     /// </summary>
-    public void Reserve(int count)
+    public void Reserve(GameObject owner, int count)
     {
-        if (count <= 0) return;
+        ArgumentNullException.ThrowIfNull(owner);
+        if (count <= 0 || owner.isDestroyed) return;
+        reservations[owner] = reservations.GetValueOrDefault(owner) + count;
         reserved += count;
         tweens.EnsureCapacity(reserved);
         while (pool.Count + activeCount < reserved) pool.Push(new TweenCore(this));
+    }
+
+    /// <summary>Lets the pool shrink back to what the objects still in the world reserved.</summary>
+    private void GiveBack(int count)
+    {
+        reserved -= count;
+        while (pool.Count > 0 && pool.Count + activeCount > reserved) pool.Pop();
     }
 
     private TweenCore Acquire(TweenKind kind, float seconds)

@@ -3,6 +3,13 @@ namespace Coinkeep.Platform;
 /// <summary>The window's size in pixels and its safe area; the desktop sets the size every frame.</summary>
 public sealed class Screen
 {
+    /// <summary>The longest side a screen may have: larger than any monitor, and within what graphics drivers take.</summary>
+    public const int MaxSide = 16384;
+
+    /// <summary>Why a screen of <paramref name="width"/> x <paramref name="height"/> pixels cannot be, or null.</summary>
+    public static string? SizeProblem(int width, int height) =>
+        width is >= 1 and <= MaxSide && height is >= 1 and <= MaxSide ? null : $"a screen of {width}x{height}, outside 1 to {MaxSide} pixels a side";
+
     public int width;
     public int height;
 

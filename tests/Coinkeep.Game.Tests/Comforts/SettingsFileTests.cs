@@ -28,7 +28,6 @@ public sealed class SettingsFileTests
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("{\"musicVolume\": 0.5}")]
-    [InlineData("{\"version\": 1, \"fullscreen\": \"yes\"}")]
     public void ADamagedFile_FallsBackToDefaults_WithOneLogLine_AndIsKeptAside(string content)
     {
         var storage = new MemoryStorage();
@@ -41,11 +40,65 @@ public sealed class SettingsFileTests
         Assert.True(storage.Exists(SettingsFile.FileName + ".damaged-1"));
     }
 
-    [Fact]
-    public void AFileFromALaterVersion_KeepsTheKeysItShares()
+    [Theory]
+    [InlineData("\"fullscreen\": \"yes\"", "'fullscreen' holds \"yes\", not true or false; using its default false")]
+    [InlineData("\"musicVolume\": 7", "'musicVolume' holds 7, outside 0 to 1; using its default 0.8")]
+    [InlineData("\"musicVolume\": 1e39", "'musicVolume' holds 1e39, outside 0 to 1; using its default 0.8")]
+    [InlineData("\"uiScalePercent\": 20", "'uiScalePercent' holds 20, outside 75 to 150; using its default 100")]
+    [InlineData("\"gameSpeed\": 2.5", "'gameSpeed' holds 2.5, not a whole number from 1 to 3; using its default 1")]
+    public void OneBadValue_IsRefusedAlone_WithOneLogLine_AndTheRestIsKept(string bad, string line)
     {
         var storage = new MemoryStorage();
-        storage.SetBytes(SettingsFile.FileName, Encoding.UTF8.GetBytes("{\"version\": 9, \"gameSpeed\": 2, \"newThing\": [1]}"));
-        Assert.Equal(2, SettingsFile.Open(storage, new DebugLog()).current.gameSpeed);
+        var bytes = Encoding.UTF8.GetBytes("{\"version\": 1, \"muted\": true, " + bad + ", \"effectsVolume\": 0.25}");
+        storage.SetBytes(SettingsFile.FileName, bytes);
+        var log = new DebugLog();
+
+        var settings = SettingsFile.Open(storage, log).current;
+
+        Assert.True(settings.muted);
+        Assert.Equal(0.25f, settings.effectsVolume);
+        var defaults = new GameSettings();
+        Assert.Equal((defaults.fullscreen, defaults.musicVolume, defaults.uiScalePercent, defaults.gameSpeed),
+            (settings.fullscreen, settings.musicVolume, settings.uiScalePercent, settings.gameSpeed));
+        Assert.Equal("settings: " + line, Assert.Single(log.entries));
+        Assert.Equal(bytes, storage.GetBytes(SettingsFile.FileName));
+    }
+
+    [Fact]
+    public void AFileFromALaterVersion_KeepsTheKeysItShares_AndWrittenAgainKeepsItsVersionAndItsOwnKeys()
+    {
+        var storage = new MemoryStorage();
+        storage.SetBytes(SettingsFile.FileName, Encoding.UTF8.GetBytes("{\"version\": 9, \"gameSpeed\": 2, \"newThing\": [1, {\"deep\": true}]}"));
+        var file = SettingsFile.Open(storage, new DebugLog());
+        Assert.Equal(2, file.current.gameSpeed);
+
+        file.current.muted = true;
+        file.Apply();
+
+        using var written = System.Text.Json.JsonDocument.Parse(storage.GetBytes(SettingsFile.FileName)!);
+        Assert.Equal(9, written.RootElement.GetProperty("version").GetInt32());
+        Assert.Equal("[1,{\"deep\":true}]", string.Concat(written.RootElement.GetProperty("newThing").GetRawText().Where(c => !char.IsWhiteSpace(c))));
+        Assert.True(written.RootElement.GetProperty("muted").GetBoolean());
+        Assert.True(SettingsFile.Open(storage, new DebugLog()).current.muted);
+    }
+
+    [Fact]
+    public void AWriteThatFails_LeavesNoTemporaryFileBehind()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "coinkeep-settings-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // A folder where the file should go: the temporary file is written, then cannot take the file's place.
+            Directory.CreateDirectory(Path.Combine(dir, SettingsFile.FileName));
+            var log = new DebugLog();
+            var file = SettingsFile.Open(new FileStorage(dir), log);
+
+            file.current.muted = true;
+            file.Apply();
+
+            Assert.Contains(log.entries, e => e.StartsWith("settings: cannot write settings.json", StringComparison.Ordinal));
+            Assert.False(File.Exists(Path.Combine(dir, SettingsFile.FileName + ".tmp")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
     }
 }

@@ -80,6 +80,12 @@ public class UnwritableSaveTests
             Assert.Contains("save.json in " + dir + " is a folder, not a file", line);
             Assert.DoesNotContain("missing", line);
             Assert.True(Directory.Exists(Path.Combine(dir, "save.json")));
+
+            // Each try writes the temporary file, which then cannot take the folder's place: it is removed again.
+            w.store.Int("lvl", 1).Value = 4;
+            w.store.Flush();
+            Assert.True(w.store.cannotSave);
+            Assert.False(File.Exists(Path.Combine(dir, "save.json.tmp")));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -4,7 +4,8 @@ namespace Coinkeep.Desktop.Audio;
 
 /// <summary>
 /// Writes 16-bit PCM stereo to a WAV file as it is rendered. The file grows under a temporary name and takes its
-/// real name, with the sizes in its header filled in, only when closed: an interrupted run leaves no broken WAV.
+/// real name, with the sizes in its header filled in, only when closed: an interrupted run leaves no broken WAV. A name
+/// that is a link stays one: the file it leads to gets the recording.
 /// A disk that fills up or goes away during the run stops the recording, never the game: see <see cref="failure"/>.
 /// </summary>
 public sealed class WavWriter : IDisposable
@@ -23,7 +24,7 @@ public sealed class WavWriter : IDisposable
     /// <param name="blockFrames">The most frames one <see cref="Write"/> takes; its byte buffer is made once here.</param>
     public WavWriter(string path, int sampleRate, int blockFrames = 4096)
     {
-        this.path = Path.GetFullPath(path);
+        this.path = Coinkeep.Platform.DiskFile.FinalTarget(path);
         this.sampleRate = sampleRate;
         string? dir = Path.GetDirectoryName(this.path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
