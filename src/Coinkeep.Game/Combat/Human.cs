@@ -1,7 +1,6 @@
-using Coinkeep.Game.Combat;
 using Coinkeep.Platform;
 
-namespace Coinkeep.Game.Hero;
+namespace Coinkeep.Game.Combat;
 
 /// <summary>The base of every unit a projectile can hit: the hero, stationary enemies, thieves and the training dummy.</summary>
 public class Human : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coinkeep.Platform.Tests.Scene;
+namespace Coinkeep.Platform.Tests.Objects;
 
 public class LifecycleTests
 {

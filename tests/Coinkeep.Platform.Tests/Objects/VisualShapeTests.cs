@@ -1,4 +1,4 @@
-namespace Coinkeep.Platform.Tests.Scene;
+namespace Coinkeep.Platform.Tests.Objects;
 
 public class VisualShapeTests
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Coinkeep.Platform.Tests.Scenes;
+namespace Coinkeep.Platform.Tests.SceneLoading;
 
 public class SceneManagerTests
 {
