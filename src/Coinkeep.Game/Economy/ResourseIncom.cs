@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -11,7 +12,7 @@ namespace Coinkeep.Game.Economy;
 /// stack of ten stops production and the work animation and slides the full sign into view until a pile is taken.
 /// A village mill also shows two upgrade panels, speed and capacity, while the hero stands near it.
 /// </summary>
-public sealed class ResourseIncom : Behaviour
+public sealed class ResourseIncom : Behaviour, IPurchaseCard
 {
     public const int StackSize = 10;
     public const float PanelReach = 4f;
@@ -132,30 +133,18 @@ public sealed class ResourseIncom : Behaviour
             : GameFunction.GetPerSecondResourseInVillage(type, LvlStatPerSecond.Value);
     }
 
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
+
     public void UpgradeIncome()
     {
-        if (!player.TryPay(SpeedCost))
-        {
-            UpdatePanel();
-            panelSpeed.ShowShortOf(SpeedCost);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Upgrade, transform.position);
+        if (!Purchase.Pay(player, SpeedCost, this, panelSpeed.shortOfPrice, PurchaseKind.Upgrade, transform.position)) return;
         LvlStatPerSecond.Value += 1;
         UpdatePanel();
     }
 
     public void UpgradeCapacity()
     {
-        if (!player.TryPay(CapacityCost))
-        {
-            UpdatePanel();
-            panelCapacity.ShowShortOf(CapacityCost);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Upgrade, transform.position);
+        if (!Purchase.Pay(player, CapacityCost, this, panelCapacity.shortOfPrice, PurchaseKind.Upgrade, transform.position)) return;
         LvlStatCapacity.Value += 1;
         UpdatePanel();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -38,7 +39,7 @@ public sealed class ResourseSource : Behaviour
     {
         if (!isCanCut) return;
         hpCurrent -= valueDamage;
-        world.sound.Play(HitSound(), transform.position);
+        world.events.Raise(new SourceStruck(type, transform.position));
         CheckHpForRemove();
         ShakeResourse();
         cutEffect.Play();
@@ -66,7 +67,7 @@ public sealed class ResourseSource : Behaviour
         {
             RemovePiece(part_4);
             isCanCut = false;
-            world.sound.Play(SoundKind.SourceCut, transform.position);
+            world.events.Raise(new SourceCut(type, transform.position));
         }
     }
 
@@ -87,13 +88,6 @@ public sealed class ResourseSource : Behaviour
         world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
             .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
     }
-
-    private SoundKind HitSound() => type switch
-    {
-        ResourceType.Wood => SoundKind.WoodChop,
-        ResourceType.Stone => SoundKind.StoneHit,
-        _ => SoundKind.CoinRockHit,
-    };
 
     public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
 

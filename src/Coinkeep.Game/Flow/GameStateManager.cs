@@ -1,3 +1,4 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Village;
@@ -121,7 +122,7 @@ public sealed class GameStateManager : Behaviour
     public void OnVillage()
     {
         isLeavingWonLevel = false;
-        Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
+        world.events.Raise(new VillageEntered());
         village.SetActive(true);
         CheckHouses();
         player.moveController.isActive = false;
@@ -136,7 +137,7 @@ public sealed class GameStateManager : Behaviour
     /// <summary>Level state; the caller then loads the level and refills the hero.</summary>
     public void OnGame()
     {
-        Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
+        world.events.Raise(new LevelEntered());
         // The new level's start sets the level store afresh, so an unpaid reward is paid before it is lost.
         PayPendingReward();
         isLeavingWonLevel = false;
@@ -154,7 +155,7 @@ public sealed class GameStateManager : Behaviour
         // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
         // starts, or at the next start if the game is closed first.
         rewardPending.Value = true;
-        Service<Statistics.PlayStatistics>.Get(false)?.LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins));
+        world.events.Raise(new LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins)));
         // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
         if (tutorComplete != null) tutorComplete.Value = true;
         if (lvlLoader.CheckOpenNextLvl()) lvlLoader.IncreaseCompletedLvl();

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Statistics;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Guards;
@@ -13,7 +14,7 @@ namespace Coinkeep.Game.Guards;
 /// opens the build panel, and building shows the chosen tower, plays the build effect, closes the panel and removes
 /// the spot for the rest of the level.
 /// </summary>
-public sealed class BuilderGuards : Behaviour
+public sealed class BuilderGuards : Behaviour, IPurchaseCard
 {
     public GameObject targetBuild = null!;
     public ParticleEffect effectsBuild = null!;
@@ -75,6 +76,8 @@ public sealed class BuilderGuards : Behaviour
         panelBuildAllGuards.panelSuperGuard.UpdateStatPanel(buildSuper, costSuperGuard, GameFunction.CheckCanBuy(hero, costSuperGuard));
     }
 
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
+
     public void BuildSimpleGuard() => BuildTower(costSimpleGuard, simpleGuard);
 
     public void BuildFrostGuard() => BuildTower(costFrostGuard, frostGuard);
@@ -86,18 +89,11 @@ public sealed class BuilderGuards : Behaviour
     public void BuildTower(CostDictionary cost, GameObject tower)
     {
         // The panel was filled when the hero stepped on the spot; the counts may have changed since.
-        if (!player.TryPay(cost))
-        {
-            UpdatePanel();
-            RowOf(tower).ShowShortOf(cost);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Build, transform.position);
+        if (!Purchase.Pay(player, cost, this, RowOf(tower).shortOfPrice, PurchaseKind.Building, transform.position)) return;
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();
-        Service<PlayStatistics>.Get(false)?.TowerBuilt();
+        world.events.Raise(new TowerBuilt(transform.position));
         Service<RangeRings>.Get(false)?.ShowBuildReach(null);
         gameUI.HideView(gameUI.panelBuildGuards);
         gameObject.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -13,7 +14,7 @@ namespace Coinkeep.Game.Guards;
 /// event makes the shooter release a projectile). A hero standing by a level tower sees its upgrade panel and range zone.
 /// Each kind gives its stats, its upgrade price, the tags it targets and how fast its archer turns.
 /// </summary>
-public abstract class GuardTower : Behaviour
+public abstract class GuardTower : Behaviour, IPurchaseCard
 {
     /// <summary>The hero sees a tower's upgrade panel while closer than this.</summary>
     public const float PanelReach = 2f;
@@ -203,19 +204,13 @@ public abstract class GuardTower : Behaviour
     /// <summary>The buy button's purchase: pays the price of the current level and goes up one level; short of it, nothing.</summary>
     public void UpgradeTower()
     {
-        var price = CurrentPrice();
-        if (!player.TryPay(price))
-        {
-            UpdatePanel();
-            upgradePanel.ShowShortOf(price);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Upgrade, transform.position);
+        if (!Purchase.Pay(player, CurrentPrice(), this, upgradePanel.shortOfPrice, PurchaseKind.Upgrade, transform.position)) return;
         lvl++;
         UpdateStats();
         UpdateSizeZone();
     }
+
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
 
     public void IncreaseLvl()
     {

@@ -103,17 +103,6 @@ public sealed class Player : Human
 
     public void PlusResourse(ResourceType type, float value) => resourseContainer.PlusResourse(type, value);
 
-    /// <summary>
-    /// A purchase: takes the whole price when the counts in use cover it, and nothing when they do not. The price is
-    /// checked here, at the moment of buying, since a button's look may be a refresh or a frame behind the counts.
-    /// </summary>
-    public bool TryPay(CostDictionary price)
-    {
-        if (!GameFunction.CheckCanBuy(resourseContainer, price)) return false;
-        MinusResourse(price);
-        return true;
-    }
-
     public void MinusResourse(CostDictionary value)
     {
         // Each resource is taken on its own: one that cannot be covered is skipped, the others are still paid.

@@ -1,3 +1,4 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -37,7 +38,6 @@ public sealed class Baza : Behaviour
         float amount = coins > thief.sackMaxSize ? thief.sackMaxSize : coins;
         thief.UpdateSackValue(amount);
         player.resourseContainer.MinusResourse(ResourceType.Coins, amount);
-        hipManager.ShowCoins(-amount);
-        world.sound.Play(SoundKind.CoinsStolen, transform.position);
+        world.events.Raise(new CoinsStolen(amount, transform.position));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -69,8 +70,7 @@ public sealed partial class EnemyThief
     public override void Death()
     {
         isDeath = true;
-        Service<Statistics.PlayStatistics>.Get(false)?.ThiefStopped();
-        world.sound.Play(SoundKind.ThiefDown, transform.position);
+        world.events.Raise(new ThiefStopped(type, transform.position));
         enemyUI.healthBar.gameObject.SetActive(false);
         panelTheif.gameObject.SetActive(false);
         DropLoot();
@@ -78,8 +78,7 @@ public sealed partial class EnemyThief
         {
             coinsEffect.Play();
             player.PlusResourse(ResourceType.Coins, sackCurrenSize);
-            // Village thieves have no base to show the return at.
-            baza?.hipManager.ShowCoins(sackCurrenSize);
+            world.events.Raise(new CoinsReturned(sackCurrenSize, transform.position));
             sackCurrenSize = 0f;
         }
         world.tweens.DelayedCall(SinkDelaySeconds, startSink);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -41,7 +42,6 @@ public sealed partial class EnemyThief : Human
     private Player player = null!;
     private Vector3 direction;
     private Quaternion rotation;
-    private Baza? baza;
 
     // Room, made with the thief, for what its death runs: the wait and the sink, the loot's jump and its wait.
     protected override void Awake() => world.tweens.Reserve(4);
@@ -49,7 +49,6 @@ public sealed partial class EnemyThief : Human
     protected override void Start()
     {
         player = Service<Player>.Get(false)!;
-        baza = Service<Baza>.Get(false);
         InitEnemy();
     }
 
@@ -193,7 +192,7 @@ public sealed partial class EnemyThief : Human
     {
         if (!(currentHealth > 0f)) return;
         currentHealth -= valueDamage;
-        world.sound.Play(SoundKind.ThiefHit, transform.position);
+        world.events.Raise(new ThiefHit(transform.position));
     }
 
     public void ResetFrostTimer(float timeFrost) => timerFrost = timeFrost;

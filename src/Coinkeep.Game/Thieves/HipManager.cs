@@ -1,3 +1,4 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -18,6 +19,8 @@ public sealed class HipManager : Behaviour
     private LvlLoader lvlLoader = null!;
     private int timeUpdate;
     private GameStateManager gameStateManager = null!;
+    private EventListener<CoinsStolen>? onStolen;
+    private EventListener<CoinsReturned>? onReturned;
 
     /// <summary>Frames between two pile updates.</summary>
     public int updateInterval => timeUpdate;
@@ -27,6 +30,17 @@ public sealed class HipManager : Behaviour
         Service<HipManager>.Set(this);
         // Room, made with the level, for the rise of each coin popup.
         world.tweens.Reserve(panels.Length);
+        // Every theft and every return of coins pops up over the base.
+        onStolen = (in CoinsStolen e) => ShowCoins(-e.amount);
+        onReturned = (in CoinsReturned e) => ShowCoins(e.amount);
+        world.events.Listen(onStolen);
+        world.events.Listen(onReturned);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onStolen != null) world.events.StopListening(onStolen);
+        if (onReturned != null) world.events.StopListening(onReturned);
     }
 
     protected override void Start()

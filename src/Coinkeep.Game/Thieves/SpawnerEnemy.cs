@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -120,7 +121,7 @@ public sealed class SpawnerEnemy : Behaviour
             wavePanel.UpdateSlider(timer);
         }
         gameUI.OnAlarmWavePanel();
-        world.sound.Play(WavePreview.HasBoss(waves[w]) ? SoundKind.BossWave : SoundKind.WaveAlarm);
+        world.events.Raise(new WaveStarted(w, WavePreview.HasBoss(waves[w])));
         UpdateCounterWave();
         // The countdown now leads to the wave after this one; after the last, there is none to show.
         wavePanel.ShowPreview(waves, isLastWave ? -1 : w + 1);
@@ -135,7 +136,7 @@ public sealed class SpawnerEnemy : Behaviour
         {
             player.moveController.OffActive();
             isComplete = true;
-            world.sound.Play(SoundKind.LevelWon);
+            world.events.Raise(new LevelCleared());
             world.tweens.DelayedCall(1f, winLvl!);
         }
     }
@@ -230,7 +231,7 @@ public sealed class SpawnerEnemy : Behaviour
         if (thief == null) return;
         Debug.Log("finish");
         if (thief.sackCurrenSize > 0f) CheckLose();
-        if (!thief.isDeath) Service<Statistics.PlayStatistics>.Get(false)?.ThiefEscaped(thief.sackCurrenSize);
+        if (!thief.isDeath) world.events.Raise(new ThiefEscaped(thief.type, thief.sackCurrenSize, thief.transform.position));
         thief.ComeOnFinish();
         thief.PutAwayAt(transform.position - new Vector3(0f, PutAwayDepth, 0f));
     }

@@ -21,6 +21,9 @@ public static class MainSceneBuilder
         using var scope = world.Enter();
         Service<Settings.SettingsFile>.Set(settings);
         Service<Statistics.PlayStatistics>.Set(save.statistics);
+        // What the game's events are heard as: its figures and its sounds.
+        save.statistics.ListenTo(world.events);
+        _ = new Sound.SoundCues(world);
         world.BeginBuild();
         try
         {

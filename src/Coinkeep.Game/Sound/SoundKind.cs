@@ -1,6 +1,6 @@
-namespace Coinkeep.Platform;
+namespace Coinkeep.Game.Sound;
 
-/// <summary>Every sound the game can raise; the desktop gives each its own voice.</summary>
+/// <summary>Every sound the game makes; the desktop gives each its own voice.</summary>
 public enum SoundKind : byte
 {
     HeroShot,

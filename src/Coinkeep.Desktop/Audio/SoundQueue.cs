@@ -1,10 +1,13 @@
-namespace Coinkeep.Platform;
+using Coinkeep.Game.Sound;
+
+namespace Coinkeep.Desktop.Audio;
 
 /// <summary>
-/// The frame's sounds in a fixed buffer that the desktop drains after each step. Raising allocates nothing;
+/// The frame's sounds in a fixed buffer that the desktop drains after each step; it hears the world's sound events.
+/// Hearing allocates nothing;
 /// sounds past the capacity in one frame are dropped and counted (a crowd that loud is limited anyway).
 /// </summary>
-public sealed class SoundQueue : ISoundSink
+public sealed class SoundQueue
 {
     public const int DefaultCapacity = 256;
 
@@ -19,7 +22,7 @@ public sealed class SoundQueue : ISoundSink
     /// <summary>The sounds raised since the last <see cref="Clear"/>, in order.</summary>
     public ReadOnlySpan<SoundEvent> pending => buffer.AsSpan(0, count);
 
-    public void Raise(in SoundEvent e)
+    public void Add(in SoundEvent e)
     {
         if (count == buffer.Length)
         {

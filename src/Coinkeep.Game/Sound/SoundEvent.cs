@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coinkeep.Platform;
+namespace Coinkeep.Game.Sound;
 
 /// <summary>One sound raised by the game in a frame: what, where (when it has a place) and its place in a quick streak.</summary>
 public readonly struct SoundEvent
