@@ -127,6 +127,7 @@ public sealed class GameStateManager : Behaviour
         CheckHouses();
         player.moveController.isActive = false;
         isGameState = false;
+        lvlLoader.EndSession();
         OnVillageUI();
         villageUI.ShowLevelButtons(CheckLevelsOpen());
         cameraPreviewVillage.SetBoundCamera();
@@ -142,6 +143,7 @@ public sealed class GameStateManager : Behaviour
         PayPendingReward();
         isLeavingWonLevel = false;
         isGameState = true;
+        lvlLoader.BeginSession(player.resourseContainer);
         OnGameUI();
         village.SetActive(false);
     }
@@ -155,7 +157,7 @@ public sealed class GameStateManager : Behaviour
         // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
         // starts, or at the next start if the game is closed first.
         rewardPending.Value = true;
-        world.events.Raise(new LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins)));
+        world.events.Raise(new LevelWon(lvlLoader.currentNumberlevel, lvlLoader.session?.coins ?? 0f));
         // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
         if (tutorComplete != null) tutorComplete.Value = true;
         if (lvlLoader.CheckOpenNextLvl()) lvlLoader.IncreaseCompletedLvl();
@@ -186,9 +188,6 @@ public sealed class GameStateManager : Behaviour
         container.UpdateAllRes();
         player.NullableResourse();
     }
-
-    /// <summary>Sets the state flag alone, for tests of the parts that read it.</summary>
-    internal void SetGameState(bool game) => isGameState = game;
 
     public void OnVillageUI()
     {

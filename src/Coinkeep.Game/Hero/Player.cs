@@ -143,24 +143,14 @@ public sealed class Player : Human
         finderResourse.OffAxe();
     }
 
-    public void NullableResourse()
-    {
-        resourseContainer.GetResourseByType(ResourceType.Wood).tempCountResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Stone).tempCountResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Coins).tempCountResourse.Value = 0f;
-    }
+    /// <summary>Empties the level's store; its widgets show the old counts until the next change.</summary>
+    public void NullableResourse() => resourseContainer.level.Clear();
 
     public void NullableForTutor()
     {
-        resourseContainer.GetResourseByType(ResourceType.Wood).countResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Stone).countResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Coins).countResourse.Value = 0f;
+        resourseContainer.village.Clear();
         resourseContainer.UpdateAllRes();
     }
-
-    public void StartPackResourse(float valueCoins) => resourseContainer.PlusResourse(ResourceType.Coins, valueCoins);
-
-    public void CalculateRewardAfterWin() => resourseContainer.GetAllTempResourse();
 
     public override void HitArrow(Bullet arrow)
     {

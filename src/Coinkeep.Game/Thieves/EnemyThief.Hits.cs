@@ -77,7 +77,7 @@ public sealed partial class EnemyThief
         if (sackCurrenSize > 0f)
         {
             coinsEffect.Play();
-            player.PlusResourse(ResourceType.Coins, sackCurrenSize);
+            // The level's session puts them back with the level's coins, the base shows them coming back.
             world.events.Raise(new CoinsReturned(sackCurrenSize, transform.position));
             sackCurrenSize = 0f;
         }

@@ -39,7 +39,6 @@ public sealed partial class EnemyThief : Human
     private bool isFrost;
     private int currentPointIndex;
     private bool isPutAway;
-    private Player player = null!;
     private Vector3 direction;
     private Quaternion rotation;
 
@@ -48,7 +47,6 @@ public sealed partial class EnemyThief : Human
 
     protected override void Start()
     {
-        player = Service<Player>.Get(false)!;
         InitEnemy();
     }
 

@@ -1,6 +1,5 @@
 using Coinkeep.Game.Events;
 using Coinkeep.Game.Flow;
-using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -15,10 +14,9 @@ public sealed class HipManager : Behaviour
     /// <summary>The coins the level starts with, from the level's data.</summary>
     public float startCoins;
     private int index;
-    private Player player = null!;
     private LvlLoader lvlLoader = null!;
+    private LevelSession? session;
     private int timeUpdate;
-    private GameStateManager gameStateManager = null!;
     private EventListener<CoinsStolen>? onStolen;
     private EventListener<CoinsReturned>? onReturned;
 
@@ -45,9 +43,9 @@ public sealed class HipManager : Behaviour
 
     protected override void Start()
     {
-        player = Service<Player>.Get(false)!;
         lvlLoader = Service<LvlLoader>.Get(false)!;
-        gameStateManager = Service<GameStateManager>.Get(false)!;
+        // The stay in the level the piles belong to, handed on by the level loader.
+        session = lvlLoader.session;
         StartPackResourse();
         timeUpdate = lvlLoader.currentNumberlevel < 4 ? 10 : 60;
     }
@@ -59,12 +57,7 @@ public sealed class HipManager : Behaviour
     }
 
     /// <summary>In a level: the level's counts start from nothing plus the level's start coins.</summary>
-    public void StartPackResourse()
-    {
-        if (!gameStateManager.CheckStateIsGame()) return;
-        player.NullableResourse();
-        player.StartPackResourse(startCoins);
-    }
+    public void StartPackResourse() => session?.GiveStartCoins(startCoins);
 
     public void ShowCoins(float valueCoins)
     {
@@ -78,7 +71,7 @@ public sealed class HipManager : Behaviour
     /// <summary>Full piles first, then at most one part-filled pile; the rest sink.</summary>
     public void UpdateHips()
     {
-        float c = player.resourseContainer.GetCountResourse(ResourceType.Coins);
+        float c = session?.coins ?? 0f;
         float s = GameFunction.SizeHip(lvlLoader.currentNumberlevel);
         for (int i = 0; i < hips.Count; i++)
         {

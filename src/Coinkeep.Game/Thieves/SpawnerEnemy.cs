@@ -30,6 +30,7 @@ public sealed class SpawnerEnemy : Behaviour
     private GameUI gameUI = null!;
     private Player player = null!;
     private LvlLoader lvlLoader = null!;
+    private LevelSession? session;
     private readonly List<EnemyThief> allEnemies = new();
     private WavePanel wavePanel = null!;
     public bool isComplete;
@@ -59,6 +60,7 @@ public sealed class SpawnerEnemy : Behaviour
         gameUI = Service<GameUI>.Get(false)!;
         player = Service<Player>.Get(false)!;
         lvlLoader = Service<LvlLoader>.Get(false)!;
+        session = lvlLoader.session;
         gameStateManager = Service<GameStateManager>.Get(false)!;
         wavePanel = gameUI.wavePanel;
 
@@ -146,7 +148,7 @@ public sealed class SpawnerEnemy : Behaviour
             if (!thief.isDeath && thief.sackCurrenSize > 0f) carrying++;
         }
         if (isComplete || carrying != 1) return;
-        if (player.resourseContainer.GetCountResourse(ResourceType.Coins) != 0f || player.isDeath) return;
+        if ((session?.coins ?? 0f) != 0f || player.isDeath) return;
         isComplete = true;
         gameUI.ShowLoseView();
         for (int i = 0; i < allEnemies.Count; i++) allEnemies[i].gameObject.SetActive(false);

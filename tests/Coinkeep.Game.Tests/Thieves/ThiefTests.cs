@@ -125,9 +125,11 @@ public class ThiefTests
     public void KilledThief_GivesBackExactlyItsSack(float sack, float returned)
     {
         using var scene = new ThiefScene();
+        // The coins go back to the stay in the level the thief robbed.
+        var store = scene.hero.player.resourseContainer;
+        using (scene.world.Enter()) _ = new Coinkeep.Game.Flow.LevelSession(scene.world, store);
         var thief = scene.Send(ThiefScene.Dropping(-1));
         scene.Step(1);
-        var store = scene.hero.player.resourseContainer;
         float before = store.GetCountResourse(ResourceType.Coins);
         thief.UpdateSackValue(sack);
         scene.Hit(thief, scene.plain, 100f);

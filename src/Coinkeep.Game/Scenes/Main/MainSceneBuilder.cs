@@ -77,7 +77,7 @@ public static class MainSceneBuilder
         var heroes = new GameObject(world, "Heroes");
         var joystickCanvas = UiKit.ScreenCanvas(managers.root, "JoystickCanvas", ScreenOrder.Joystick, true);
         var player = HeroBuilder.Build(heroes.transform, start);
-        HeroStores.Attach(player, save, managers.screens.ui, managers.state);
+        HeroStores.Attach(player, save, managers.screens.ui);
         var cameraManager = CameraRigBuilder.Build(managers.root, player.transform);
         WinPanelBuilder.ShowersOver(managers.screens.ui.panelWinLvl, player.transform);
         var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
