@@ -189,7 +189,7 @@ public sealed class ResourseIncom : Behaviour, IPurchaseCard
         var copy = resourse.Instantiate(transform.position, Quaternion.Identity, transform.parent);
         var landing = AddToStack(copy);
         // Once landed the pile waits for the hero; while it jumps it cannot be taken.
-        world.tweens.Jump(copy.transform, landing, 2f, 1, 0.3f).SetEase(Ease.InCubic).OnComplete(() => copy.isActive = true);
+        LootDrop.JumpTo(copy, landing).OnComplete(() => copy.isActive = true);
         copy.callbackForIncome = decreaseStack;
         copy.valueResourse = LvlStatCapacity.Value;
     }

@@ -77,19 +77,9 @@ public sealed class ResourseSource : Behaviour
         SpawnResourse();
     }
 
-    public void SpawnResourse()
-    {
-        var rotation = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
-        var drop = resourse.Instantiate(transform.position, rotation, transform);
-        drop.valueResourse = valueForOneResourse;
-        drop.type = type;
-        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
-        Action takeable = () => drop.isMove = true;
-        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
-    }
-
-    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
+    /// <summary>A piece of the source's resource, thrown out; once it settles it flies to the hero.</summary>
+    public void SpawnResourse() =>
+        LootDrop.Throw(resourse, transform.position, transform, valueForOneResourse, fliesToHero: true).type = type;
 
     public void Grow()
     {

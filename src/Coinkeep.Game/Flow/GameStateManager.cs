@@ -89,20 +89,12 @@ public sealed class GameStateManager : Behaviour
         gameUI.btnHome.onClick.AddListener(() =>
         {
             gameUI.panelWin.enabled = false;
-            levelsView.UpdateButtonslvl();
-            player.NullableResourse();
-            OnVillage();
-            lvlLoader.OnMainMenu();
-            player.FullHp();
+            LeaveLevel();
         });
         gameUI.btnHomeOnLoseView.onClick.AddListener(() =>
         {
             gameUI.HideLoseView();
-            levelsView.UpdateButtonslvl();
-            player.NullableResourse();
-            OnVillage();
-            lvlLoader.OnMainMenu();
-            player.FullHp();
+            LeaveLevel();
         });
         villageUI.btnSelect.onClick.AddListener(() => gameUI.panelLevels.enabled = true);
         showLevelButtons = () => villageUI.ShowLevelButtons(CheckLevelsOpen());
@@ -116,6 +108,16 @@ public sealed class GameStateManager : Behaviour
     protected override void OnDestroy()
     {
         if (tutorComplete != null && showLevelButtons != null) tutorComplete.changed -= showLevelButtons;
+    }
+
+    /// <summary>HOME, during play or on the lose view: the level's counts are dropped and the game goes back to the village.</summary>
+    private void LeaveLevel()
+    {
+        levelsView.UpdateButtonslvl();
+        player.NullableResourse();
+        OnVillage();
+        lvlLoader.OnMainMenu();
+        player.FullHp();
     }
 
     /// <summary>Village state: village shown, hero placed at the village spawn; walking and the level gate come back a second later.</summary>

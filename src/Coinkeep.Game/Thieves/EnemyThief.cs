@@ -179,10 +179,13 @@ public sealed partial class EnemyThief : Human
         isDeath = true;
     }
 
-    /// <summary>Puts the thief, dead or gone, away at <paramref name="position"/> under the level for the rest of it.</summary>
-    public void PutAwayAt(Vector3 position)
+    /// <summary>How far below a point of the level a thief dead or gone is put away.</summary>
+    public const float PutAwayDepth = 50f;
+
+    /// <summary>Puts the thief, dead or gone, away under <paramref name="point"/>, out of the level for the rest of it.</summary>
+    public void PutAwayBelow(Vector3 point)
     {
-        transform.position = position;
+        transform.position = point - new Vector3(0f, PutAwayDepth, 0f);
         isPutAway = true;
     }
 

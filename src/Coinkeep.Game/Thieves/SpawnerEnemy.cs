@@ -14,9 +14,6 @@ namespace Coinkeep.Game.Thieves;
 /// </summary>
 public sealed class SpawnerEnemy : Behaviour
 {
-    /// <summary>How far below the spawner an escaped thief is put away.</summary>
-    public const float PutAwayDepth = 50f;
-
     /// <summary>One template per kind of thief the level sends, made from the kind's row with the level's numbers.</summary>
     public readonly Dictionary<EnemyTheifType, Prefab<EnemyThief>> templates = new();
     /// <summary>The rows of the kinds the level sends, for the next wave's preview and its alarm.</summary>
@@ -222,6 +219,6 @@ public sealed class SpawnerEnemy : Behaviour
         if (thief.sackCurrenSize > 0f) CheckLose();
         if (!thief.isDeath) world.events.Raise(new ThiefEscaped(thief.type, thief.sackCurrenSize, thief.transform.position));
         thief.ComeOnFinish();
-        thief.PutAwayAt(transform.position - new Vector3(0f, PutAwayDepth, 0f));
+        thief.PutAwayBelow(transform.position);
     }
 }

@@ -186,7 +186,7 @@ public class ThiefTests
         using (scene.world.Enter())
         {
             gone.ComeOnFinish();
-            gone.PutAwayAt(under);
+            gone.PutAwayBelow(scene.way[^1].position);
         }
         scene.Hit(dead, scene.plain, 100f);
 
