@@ -7,9 +7,9 @@ namespace Coinkeep.Desktop;
 /// drawing) counted apart from the game's step. A frame is steady from <see cref="WarmFrames"/> frames after start-up
 /// or a scene change on, when the game's step allocated nothing in it (so it made no object: a new thief or label may
 /// make the window's buffers grow with it) and no garbage collection ran (a collection shifts the thread's count by
-/// itself). The window's own work should allocate nothing in any steady frame.
+/// itself). The window's own work should allocate nothing in any steady frame. A part of the main loop.
 /// </summary>
-public sealed class SteadyAllocations
+public sealed class SteadyAllocations : LoopPart
 {
     public const int WarmFrames = 60;
 
@@ -28,7 +28,7 @@ public sealed class SteadyAllocations
 
     private static long allocated => GC.GetAllocatedBytesForCurrentThread();
 
-    public void BeginFrame()
+    public override void FrameStarting(int frame)
     {
         collectionsAtStart = GC.CollectionCount(0);
         frameStepBytes = 0;
@@ -39,14 +39,14 @@ public sealed class SteadyAllocations
     /// <summary>This frame does a one-off job that allocates (a screenshot): it is not counted.</summary>
     public void LeaveOutFrame() => leftOut = true;
 
-    public void BeginStep() => stepStart = allocated;
+    public override void WorldStepStarting() => stepStart = allocated;
 
-    public void EndStep() => frameStepBytes += allocated - stepStart;
+    public override void WorldStepEnded() => frameStepBytes += allocated - stepStart;
 
     /// <summary>A scene was loaded or left this frame: what follows is warm-up again.</summary>
-    public void SceneChanged() => warmLeft = WarmFrames;
+    public override void SceneChanged() => warmLeft = WarmFrames;
 
-    public void EndFrame()
+    public override void FrameEnded()
     {
         long frameBytes = allocated - frameStart;
         if (warmLeft > 0)
