@@ -9,7 +9,8 @@ namespace Coinkeep.Game.Tests.Audio;
 /// <summary>The streaks of the game's sounds: a quick run of one sound climbs, a pause starts it again.</summary>
 public sealed class SoundCuesTests
 {
-    private static List<SoundEvent> Heard(World world)
+    /// <summary>Every sound the world raises from now on, in order.</summary>
+    internal static List<SoundEvent> Heard(World world)
     {
         var heard = new List<SoundEvent>();
         world.events.Listen((in SoundEvent e) => heard.Add(e));

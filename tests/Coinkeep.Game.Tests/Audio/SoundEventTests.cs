@@ -11,12 +11,7 @@ namespace Coinkeep.Game.Tests.Audio;
 /// <summary>The sounds the game raises as it is played: a battle won and lost, a tree cut down, a mill bought.</summary>
 public sealed class SoundEventTests
 {
-    private static List<SoundEvent> Listen(GameFixture f)
-    {
-        var heard = new List<SoundEvent>();
-        f.world.events.Listen((in SoundEvent e) => heard.Add(e));
-        return heard;
-    }
+    private static List<SoundEvent> Listen(GameFixture f) => SoundCuesTests.Heard(f.world);
 
     private static List<SoundKind> Kinds(List<SoundEvent> heard) => heard.Select(e => e.kind).ToList();
 
