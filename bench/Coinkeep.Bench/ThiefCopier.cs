@@ -38,18 +38,5 @@ internal sealed class ThiefCopier : Behaviour
         copies.Add(copy);
     }
 
-    private Prefab<EnemyThief>? TemplateOf(EnemyTheifType type) => type switch
-    {
-        EnemyTheifType.Simple => spawner.simpleEnemy,
-        EnemyTheifType.Tutor => spawner.tutorEnemy,
-        EnemyTheifType.Big_var1 => spawner.bigEnemyVar1,
-        EnemyTheifType.Big_var2 => spawner.bigEnemyVar2,
-        EnemyTheifType.Big_var3 => spawner.bigEnemyVar3,
-        EnemyTheifType.Fast_var1 => spawner.fastEnemyVar1,
-        EnemyTheifType.Fast_var2 => spawner.fastEnemyVar2,
-        EnemyTheifType.Fast_var3 => spawner.fastEnemyVar3,
-        EnemyTheifType.Boss_1 => spawner.boss_1,
-        EnemyTheifType.Boss_2 => spawner.boss_2,
-        _ => spawner.boss_3,
-    };
+    private Prefab<EnemyThief>? TemplateOf(EnemyTheifType type) => spawner.templates.GetValueOrDefault(type);
 }

@@ -125,8 +125,6 @@ public sealed class DesktopApp
             session = GameBoot.Start(world, settings: run.settings);
             world.log.Log("game started");
         }
-        var tour = run.feed as TourFeed;
-        if (tour != null && session != null) tour.Begin(session, TourScript.Moments());
         GameAudio.ApplyCommandLine(world, options);
         var applied = new AppliedSettings(run.settings, options);
         if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
@@ -138,43 +136,34 @@ public sealed class DesktopApp
             world.screen.height = GetScreenHeight();
         }
         LogProjectionCheck(world, view);
-        var stats = new FrameStats();
         var fpsOverlay = new FpsOverlay(text);
-        var frameTimes = options.showFps || options.bench ? new FrameTimeLog() : null;
         var allocations = new SteadyAllocations();
+        var clock = new FrameClock(world, allocations, keepTimes: options.showFps || options.bench, printTimes: options.bench);
+        var parts = Parts(run, session, clock, allocations);
 
-        long last = Stopwatch.GetTimestamp();
-        double lastCpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
-        float measured = 1f / GameWindow.FrameRate;
         for (int frame = 0; ; frame++)
         {
-            allocations.BeginFrame();
-            var times = new FrameTimes();
+            parts.FrameStarting(frame);
             bool closing = WindowShouldClose() || session?.pause.quitRequested == true || signals.Received(world);
-            bool lastFrame = closing || (run.frames > 0 && frame + 1 >= run.frames);
-
-            long stepStart = Stopwatch.GetTimestamp();
-            bool more = StepDisplayFrame(run, measured, allocations);
-            times.step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+            parts.StepsStarting();
+            bool more = StepDisplayFrame(run, clock.measuredSeconds, parts);
+            parts.StepsEnded();
             if (more)
             {
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
                 audio.Update(session);
-                if (scenes.Report(world)) allocations.SceneChanged();
+                if (scenes.Report(world)) parts.SceneChanged();
             }
-            else lastFrame = true;
-            if (run.isReplay && ((ReplayFeed)run.feed).framesPlayed >= run.recordedFrames) lastFrame = true;
+            bool lastFrame = parts.EndsRunWith(frame) || closing || !more;
             applied.Update();
-            // A replay draws at the size it was recorded at.
-            int w = world.screen.width, h = world.screen.height;
-            if (run.isReplay && (GetScreenWidth() != w || GetScreenHeight() != h)) SetWindowSize(w, h);
 
-            long sceneStart = Stopwatch.GetTimestamp(), uiStart = sceneStart, presentStart = sceneStart;
-            if (tour == null || tour.drawThisFrame || lastFrame)
+            parts.DrawStarting();
+            if (lastFrame || parts.wantsDraw)
             {
                 BeginDrawing();
                 ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
                 // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
+                int w = world.screen.width, h = world.screen.height;
                 view.Update(world.mainCamera, w, h);
                 world.ui.UpdateLayout();
                 BeginMode3D(view.camera);
@@ -182,58 +171,39 @@ public sealed class DesktopApp
                 renderer.Draw(world, view);
                 EndMode3D();
                 renderer.DrawSkyBehind(w, h);
-                uiStart = Stopwatch.GetTimestamp();
+                parts.UiStarting();
                 uiRenderer.DrawWorldCanvases(world);
                 uiRenderer.DrawScreenCanvases(world);
-                if (applied.showFrameTime) fpsOverlay.Draw(stats, renderer);
-                presentStart = Stopwatch.GetTimestamp();
+                if (applied.showFrameTime) fpsOverlay.Draw(clock.stats, renderer);
+                parts.PresentStarting();
                 EndDrawing();
                 if (frame == 0) LogFirstFrame(world);
             }
-            long frameEnd = Stopwatch.GetTimestamp();
-            times.scene = Stopwatch.GetElapsedTime(sceneStart, uiStart).TotalMilliseconds;
-            times.ui = Stopwatch.GetElapsedTime(uiStart, presentStart).TotalMilliseconds;
-            times.present = Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalMilliseconds;
-
-            // Writing a picture allocates (its path, the image): a frame that does is not a steady one.
-            if ((lastFrame && options.screenshot != null) || tour?.pictureDue != null) allocations.LeaveOutFrame();
-            if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
-            if (tour?.pictureDue is { } picture && !Screenshot(Path.Combine(options.tour!, picture), world)) return 3;
-
-            times.frame = Stopwatch.GetElapsedTime(last, frameEnd).TotalMilliseconds;
-            last = frameEnd;
-            double cpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
-            times.cpu = cpu - lastCpu;
-            lastCpu = cpu;
-            measured = (float)(times.frame / 1000.0);
-            stats.Add(times.frame);
-            frameTimes?.Add(times);
-            allocations.EndFrame();
+            int stop = parts.Presented(frame, lastFrame);
+            if (stop != 0) return stop;
+            parts.FrameEnded();
             if (lastFrame)
             {
-                if (frameTimes != null)
-                {
-                    world.log.Log(frameTimes.Summary());
-                    if (options.bench) Console.WriteLine(frameTimes.Summary());
-                }
-                world.log.Log(string.Create(CultureInfo.InvariantCulture, $"ran {frame + 1} frames, mean frame {stats.recentMean:0.0} ms; {allocations.Summary()}"));
+                int exit = parts.RunEnded(frame + 1);
                 session?.save.statistics.WritePlayTime();
-                return tour == null ? 0 : TourEnd(tour, world);
+                return exit;
             }
         }
     }
 
-    /// <summary>Says how the tour ended: 0 when it pictured every moment, else 5 with the moment it could not reach.</summary>
-    private int TourEnd(TourFeed tour, World world)
+    /// <summary>What the loop carries beside the game, in the order it calls them: the clock, the allocation check, the
+    /// frame limit, a replay's end, the screenshot and the tour.</summary>
+    private LoopParts Parts(GameRun run, GameSession? session, FrameClock clock, SteadyAllocations allocations)
     {
-        if (tour.failure != null)
+        var parts = new List<LoopPart> { clock, allocations, new FrameLimit(run.frames) };
+        if (run.isReplay) parts.Add(new ReplayEnd(run));
+        if (options.screenshot != null) parts.Add(new ScreenshotPart(options.screenshot, run.world, allocations));
+        if (run.feed is TourFeed tour)
         {
-            world.log.Log($"tour: stopped at {tour.failure}");
-            Console.Error.WriteLine($"coinkeep: --tour stopped at {tour.failure}");
-            return 5;
+            if (session != null) tour.Begin(session, TourScript.Moments());
+            parts.Add(new TourPart(tour, options.tour!, run.world, allocations));
         }
-        world.log.Log($"tour: {tour.pictures} pictures written to {Path.GetFullPath(options.tour!)}");
-        return 0;
+        return new LoopParts(parts.ToArray());
     }
 
     /// <summary>
@@ -241,16 +211,16 @@ public sealed class DesktopApp
     /// time. Live, the frame's input serves every step (its presses reach the first only); a replay takes the next
     /// recorded frame for each step, as the recording holds one frame per step. False when the recording has ended.
     /// </summary>
-    private static bool StepDisplayFrame(GameRun run, float measuredSeconds, SteadyAllocations? allocations = null)
+    private static bool StepDisplayFrame(GameRun run, float measuredSeconds, LoopParts? parts = null)
     {
         var world = run.world;
         float dt = 0f;
         for (int s = 0; s < world.stepsPerFrame; s++)
         {
             if ((s == 0 || run.isReplay) && !run.feed.Next(world, measuredSeconds, out dt)) return s > 0;
-            allocations?.BeginStep();
+            parts?.WorldStepStarting();
             world.Step(dt);
-            allocations?.EndStep();
+            parts?.WorldStepEnded();
         }
         return true;
     }
@@ -298,27 +268,5 @@ public sealed class DesktopApp
         var platform = world.mainCamera.WorldToScreenPoint(probe);
         if (view.WorldToScreen(probe, out var drawn))
             world.log.Log(string.Create(CultureInfo.InvariantCulture, $"screen mapping: renderer and platform differ by {Vector2.Distance(drawn, new Vector2(platform.X, platform.Y)):0.000} px"));
-    }
-
-    private static bool Screenshot(string path, World world)
-    {
-        string full = Path.GetFullPath(path);
-        string? dir = Path.GetDirectoryName(full);
-        try
-        {
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            string why = (dir != null ? FolderCheck.Problem(dir) : null) ?? $"its folder cannot be made ({e.Message})";
-            Console.Error.WriteLine($"coinkeep: could not write the screenshot {full}: {why}");
-            return false;
-        }
-        var img = LoadImageFromScreen();
-        bool ok = ExportImage(img, full);
-        UnloadImage(img);
-        if (!ok) Console.Error.WriteLine($"coinkeep: could not write the screenshot {full}");
-        else world.log.Log($"screenshot written to {full}");
-        return ok;
     }
 }

@@ -47,6 +47,8 @@ public sealed class Options
     public bool mute;
     /// <summary>Where the run's mixed sound is written as a WAV (null: not recorded).</summary>
     public string? recordAudio;
+    /// <summary>Log the game's debug prints too (a line per super bolt, escaped thief, ...), for following a fight.</summary>
+    public bool verbose;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
     public static readonly string[] Screens = ["levels", "pause", "settings", "statistics"];
@@ -86,6 +88,8 @@ public sealed class Options
           --record-audio FILE
                              write the run's mixed sound to FILE as a 16-bit WAV, on game time,
                              also when there is no sound card and with --headless
+          --verbose          also log the game's debug prints (each super bolt fired, thief slowed by its
+                             blast and thief escaped, the size group of each large number shown)
           --help             show this text
 
         Testing aids:
@@ -142,6 +146,7 @@ public sealed class Options
                 case "--music-volume": if (!Int(args, ref i, 0, 100, out int music, out error)) return null; o.musicVolume = music; break;
                 case "--effects-volume": if (!Int(args, ref i, 0, 100, out int effects, out error)) return null; o.effectsVolume = effects; break;
                 case "--mute": o.mute = true; break;
+                case "--verbose": o.verbose = true; break;
                 case "--record-audio":
                     if (!Text(args, ref i, out var wav, out error)) return null;
                     if (wav.Length == 0) { error = "--record-audio needs a file name"; return null; }

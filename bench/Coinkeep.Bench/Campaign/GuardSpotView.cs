@@ -23,7 +23,7 @@ public sealed class GuardSpotView
         };
     }
 
-    public GuardTower Tower(GuardKind kind) => towers[(int)kind];
+    public GuardTower Tower(TowerKind kind) => towers[(int)kind];
 
     /// <summary>The tower standing here, if one was built.</summary>
     public GuardTower? standing

@@ -157,7 +157,7 @@ public sealed class PlanBuyer
             {
                 watch.Note($"bought {step}{(focus >= 0 ? " (ahead of the plan)" : "")} for {step.woodPrice:0} wood, {view.wood:0} left");
                 bought[focus >= 0 ? focus : next] = true;
-                if (step.action == PlanAction.Build && step.kind == GuardKind.Super) watch.SuperBuilt();
+                if (step.action == PlanAction.Build && step.kind == TowerKind.Super) watch.SuperBuilt();
                 focus = -1;
                 failedTaps = 0;
                 SkipDone();
@@ -272,13 +272,7 @@ public sealed class PlanBuyer
                 var spot = view.spots[s.spot - 1];
                 if (!view.game.gameUI.panelBuildGuards.enabled) return null;
                 var rows = spot.builder.panelBuildAllGuards;
-                var row = s.kind switch
-                {
-                    GuardKind.Simple => rows.panelSimpleGuard,
-                    GuardKind.Frost => rows.panelFrostGuard,
-                    GuardKind.Splash => rows.panelSplashGuard,
-                    _ => rows.panelSuperGuard,
-                };
+                var row = rows.Row(s.kind);
                 return row.btnBuild.interactable ? row.btnBuild : null;
             case PlanAction.Upgrade:
                 var tower = view.spots[s.spot - 1].standing;

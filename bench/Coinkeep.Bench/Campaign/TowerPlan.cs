@@ -1,3 +1,4 @@
+using Coinkeep.Game.Guards;
 using System.Globalization;
 using Coinkeep.Game.Rules;
 
@@ -19,12 +20,12 @@ public sealed class TowerPlan
     public static TowerPlan Parse(string text)
     {
         var steps = new List<PlanStep>();
-        var levels = new Dictionary<int, (GuardKind kind, int level)>();
+        var levels = new Dictionary<int, (TowerKind kind, int level)>();
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (word.StartsWith("mill:", StringComparison.Ordinal))
             {
-                steps.Add(new PlanStep(PlanAction.Mill, 0, GuardKind.Simple, 0, MillType(word[5..])));
+                steps.Add(new PlanStep(PlanAction.Mill, 0, TowerKind.Simple, 0, MillType(word[5..])));
                 continue;
             }
             int at = word.IndexOf('@', StringComparison.Ordinal);
@@ -71,20 +72,20 @@ public sealed class TowerPlan
 
     public override string ToString() => string.Join(' ', steps);
 
-    internal static string Code(GuardKind kind) => kind switch
+    internal static string Code(TowerKind kind) => kind switch
     {
-        GuardKind.Simple => "si",
-        GuardKind.Frost => "fr",
-        GuardKind.Splash => "sp",
+        TowerKind.Simple => "si",
+        TowerKind.Frost => "fr",
+        TowerKind.Splash => "sp",
         _ => "su",
     };
 
-    private static GuardKind Kind(string code) => code switch
+    private static TowerKind Kind(string code) => code switch
     {
-        "si" => GuardKind.Simple,
-        "fr" => GuardKind.Frost,
-        "sp" => GuardKind.Splash,
-        "su" => GuardKind.Super,
+        "si" => TowerKind.Simple,
+        "fr" => TowerKind.Frost,
+        "sp" => TowerKind.Splash,
+        "su" => TowerKind.Super,
         _ => throw new FormatException($"tower plan: unknown tower kind '{code}'"),
     };
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Coinkeep.Game;
+using Coinkeep.Game.Sound;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop.Audio;
@@ -33,7 +34,7 @@ public sealed class GameAudio : IDisposable
         this.output = output;
         this.recorder = recorder;
         if (output != null) fifo = new SampleFifo(4 * AudioOutput.BufferFrames);
-        world.sound.sink = queue;
+        world.events.Listen<SoundEvent>(queue.Add);
     }
 
     /// <summary>True when anything listens: a sound card or a recording.</summary>
@@ -44,7 +45,7 @@ public sealed class GameAudio : IDisposable
     /// first frame.</summary>
     public static Task<AudioMixer> Synthesize(World world)
     {
-        var settings = world.sound.settings;
+        var settings = world.audio;
         var done = new TaskCompletionSource<AudioMixer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var worker = new Thread(() =>
         {
@@ -62,7 +63,7 @@ public sealed class GameAudio : IDisposable
     /// </summary>
     public static void ApplyCommandLine(World world, Options options)
     {
-        var settings = world.sound.settings;
+        var settings = world.audio;
         if (options.musicVolume is int music) settings.musicVolume = music / 100f;
         if (options.effectsVolume is int effects) settings.effectsVolume = effects / 100f;
         if (options.mute) settings.muted = true;
@@ -163,7 +164,7 @@ public sealed class GameAudio : IDisposable
 
     public void Dispose()
     {
-        world.sound.sink = NullSoundSink.instance;
+        world.events.StopListening<SoundEvent>(queue.Add);
         if (recorder != null)
         {
             recorder.Dispose();

@@ -47,6 +47,7 @@ public sealed class GameRun : IDisposable
             seed = header.seed, input = feed.input, storage = storage,
             screenWidth = header.screenWidth, screenHeight = header.screenHeight,
         });
+        world.log.verbose = options.verbose;
         // Lines logged while the world was built (a damaged save) reach the file too.
         world.log.Connect(log.WriteLine);
         world.engineLog.Connect(line => log.WriteLine("[engine] " + line));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Thieves;
@@ -116,7 +117,7 @@ public sealed class Bullet : Behaviour
     public void CheckDistance()
     {
         if (Mathx.Distance(transform.position, AimPoint()) > ArrivalDistance) return;
-        world.sound.Play(isCrit ? SoundKind.CriticalHit : SoundKind.ArrowHit, transform.position);
+        world.events.Raise(new ShotLanded(isCrit, transform.position));
         currentTarget!.HitArrow(this);
         // Every unit hands the projectile back from its hit; one that does not must not be hit again every frame.
         if (isActive && !isIdle) pool.ReturnObjToPool(this);

@@ -167,16 +167,5 @@ public sealed class Enemy : Human
         if (chanceDrop >= roll) SpawnResourse();
     }
 
-    public void SpawnResourse()
-    {
-        var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
-        var drop = resourse.Instantiate(transform.position, turn, transform.parent);
-        drop.valueResourse = valueForOneResourse;
-        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
-        Action takeable = () => drop.isActive = true;
-        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
-    }
-
-    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
+    public void SpawnResourse() => LootDrop.Throw(resourse, transform.position, transform.parent, valueForOneResourse);
 }

@@ -96,16 +96,8 @@ public sealed class Scarecrow : Human
     public void SpawnResourse(Prefab<SimpleResourse> res)
     {
         isfirstDrop.Value = true;
-        var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
-        var drop = res.Instantiate(transform.position, turn, transform.parent);
-        drop.valueResourse = valueForOneResourse;
-        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
-        Action takeable = () => drop.isActive = true;
-        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
+        LootDrop.Throw(res, transform.position, transform.parent, valueForOneResourse);
     }
-
-    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
 
     public void HitEffect()
     {

@@ -43,14 +43,15 @@ public static class ContentCheck
         }
         if (content.levels.Length == 0) problems.Add(Line(levels, "", "there are no levels"));
         if (content.levels.Length > MaxLevels) problems.Add(Line(levels, "", $"has {N(content.levels.Length)} levels; the game has at most {N(MaxLevels)}"));
-        for (int i = 0; i < content.levels.Length; i++) Level(content.levels[i], i + 1, levels, problems);
+        for (int i = 0; i < content.levels.Length; i++) Level(content.levels[i], i + 1, content.thiefKinds, levels, problems);
         Village(content, village, problems);
         return problems;
     }
 
     private static string Line(string file, string where, string reason) => ContentException.At(file, where, reason).Message;
 
-    private static void Level(LevelDesign lv, int expectedNumber, string file, List<string> problems)
+    private static void Level(LevelDesign lv, int expectedNumber, IReadOnlyDictionary<EnemyTheifType, ThiefKind> kinds, string file,
+        List<string> problems)
     {
         string at = "level " + N(expectedNumber);
         void Add(string where, string reason) => problems.Add(Line(file, where.Length == 0 ? at : at + ", " + where, reason));
@@ -66,8 +67,11 @@ public static class ContentCheck
             if (wave.timedelay < 0f || wave.timeDelayBetweenWaves < 0f) Add(where, "a wait below zero");
             foreach (var kind in wave.thieves)
             {
-                if (Array.Exists(lv.thieves, t => t.type == kind)) continue;
-                Add(where, $"lists {kind}, which the level has no thief for, so the level could never be won");
+                if (!kinds.ContainsKey(kind))
+                    Add(where, $"lists {kind}, which thieves.json has no row for, so the level could never be won");
+                else if (!Array.Exists(lv.thieves, t => t.type == kind))
+                    Add(where, $"lists {kind}, which the level has no thief for, so the level could never be won");
+                else continue;
                 break;
             }
         }

@@ -114,6 +114,20 @@ internal readonly struct ContentNode
         return new Vector2(px, pz);
     }
 
+    /// <summary>A colour written [r, g, b], each channel 0 to 1.</summary>
+    public Platform.Color Colour()
+    {
+        if (element.ValueKind != JsonValueKind.Array || element.GetArrayLength() != 3) throw Fail("expected a colour [r, g, b]");
+        Span<float> c = stackalloc float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var e = element[i];
+            if (e.ValueKind != JsonValueKind.Number || !e.TryGetSingle(out c[i]) || !(c[i] >= 0f && c[i] <= 1f))
+                throw Fail("expected a colour [r, g, b] of three numbers from 0 to 1");
+        }
+        return new Platform.Color(c[0], c[1], c[2]);
+    }
+
     /// <summary>A list of ground points, each named after the list ("path 3").</summary>
     public Vector2[] Points()
     {

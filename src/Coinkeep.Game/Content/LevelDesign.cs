@@ -41,10 +41,14 @@ public sealed record CageDesign(
     HeroType type, Vector2 position, Vector2[] guards, float guardHealth, float guardRegen, float guardRange,
     float guardDamage, float guardRespawnSeconds, ResourceType lootType, float lootValue, int lootChance);
 
-/// <summary>A thief template of a level: its kind's numbers with the level's health scale, sack and loot.</summary>
-public sealed record ThiefDesign(
-    EnemyTheifType type, float speedRun, float healthMax, float healthRegen, int sackMaxSize,
-    ResourceType loot, float valueForOneResourse, int chanceDrop);
+/// <summary>A thief template of a level: its kind's row with the level's health scale, sack and loot value.</summary>
+public sealed record ThiefDesign(ThiefKind kind, float healthMax, float healthRegen, int sackMaxSize, float valueForOneResourse)
+{
+    public EnemyTheifType type => kind.type;
+    public float speedRun => kind.speedRun;
+    public ResourceType loot => kind.loot;
+    public int chanceDrop => kind.chanceDrop;
+}
 
 /// <summary>One wave: the delay between thieves, the pause before it, and its thieves in sending order.</summary>
 public sealed record WaveDesign(float timedelay, float timeDelayBetweenWaves, EnemyTheifType[] thieves);

@@ -1,3 +1,4 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -8,7 +9,7 @@ namespace Coinkeep.Game.Economy;
 /// A place where a mill can be bought: near it a build panel shows the price; building pays, reveals the mill,
 /// plays the build effect and removes the spot. It stores nothing, so it is unbuilt whenever its scene loads.
 /// </summary>
-public sealed class BuilderTower : Behaviour
+public sealed class BuilderTower : Behaviour, IPurchaseCard
 {
     public const float Reach = 4f;
 
@@ -50,6 +51,8 @@ public sealed class BuilderTower : Behaviour
 
     public void UpdatePanel() => panel.UpdatePanel(costBuilding, GameFunction.CheckCanBuy(player.resourseContainer, costBuilding));
 
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
+
     public void CheckPlayer()
     {
         if (ReachPanel.InReach(transform.position, player.transform.position, Reach)) ShowPanel();
@@ -74,14 +77,7 @@ public sealed class BuilderTower : Behaviour
     /// <summary>Pays the price and puts up the mill; short of the price it does nothing.</summary>
     public void Build()
     {
-        if (!player.TryPay(costBuilding))
-        {
-            UpdatePanel();
-            panel.ShowShortOf(costBuilding);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Build, transform.position);
+        if (!Purchase.Pay(player, costBuilding, this, panel.shortOfPrice, PurchaseKind.Building, transform.position)) return;
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

@@ -28,9 +28,6 @@ public sealed class BuildingPanel : Behaviour
         CanBuild(isCanBuild);
     }
 
-    /// <summary>Says that <paramref name="price"/> cannot be paid: the card shakes and the missing lines flash.</summary>
-    public void ShowShortOf(CostDictionary price) => shortOfPrice.Play(price);
-
     public float GetAlpha(bool canBuild) => canBuild ? 1f : 0.6f;
 
     public void CanBuild(bool flag)

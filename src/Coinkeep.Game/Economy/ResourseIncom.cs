@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -11,7 +12,7 @@ namespace Coinkeep.Game.Economy;
 /// stack of ten stops production and the work animation and slides the full sign into view until a pile is taken.
 /// A village mill also shows two upgrade panels, speed and capacity, while the hero stands near it.
 /// </summary>
-public sealed class ResourseIncom : Behaviour
+public sealed class ResourseIncom : Behaviour, IPurchaseCard
 {
     public const int StackSize = 10;
     public const float PanelReach = 4f;
@@ -132,30 +133,18 @@ public sealed class ResourseIncom : Behaviour
             : GameFunction.GetPerSecondResourseInVillage(type, LvlStatPerSecond.Value);
     }
 
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
+
     public void UpgradeIncome()
     {
-        if (!player.TryPay(SpeedCost))
-        {
-            UpdatePanel();
-            panelSpeed.ShowShortOf(SpeedCost);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Upgrade, transform.position);
+        if (!Purchase.Pay(player, SpeedCost, this, panelSpeed.shortOfPrice, PurchaseKind.Upgrade, transform.position)) return;
         LvlStatPerSecond.Value += 1;
         UpdatePanel();
     }
 
     public void UpgradeCapacity()
     {
-        if (!player.TryPay(CapacityCost))
-        {
-            UpdatePanel();
-            panelCapacity.ShowShortOf(CapacityCost);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Upgrade, transform.position);
+        if (!Purchase.Pay(player, CapacityCost, this, panelCapacity.shortOfPrice, PurchaseKind.Upgrade, transform.position)) return;
         LvlStatCapacity.Value += 1;
         UpdatePanel();
     }
@@ -200,7 +189,7 @@ public sealed class ResourseIncom : Behaviour
         var copy = resourse.Instantiate(transform.position, Quaternion.Identity, transform.parent);
         var landing = AddToStack(copy);
         // Once landed the pile waits for the hero; while it jumps it cannot be taken.
-        world.tweens.Jump(copy.transform, landing, 2f, 1, 0.3f).SetEase(Ease.InCubic).OnComplete(() => copy.isActive = true);
+        LootDrop.JumpTo(copy, landing).OnComplete(() => copy.isActive = true);
         copy.callbackForIncome = decreaseStack;
         copy.valueResourse = LvlStatCapacity.Value;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -38,7 +39,7 @@ public sealed class ResourseSource : Behaviour
     {
         if (!isCanCut) return;
         hpCurrent -= valueDamage;
-        world.sound.Play(HitSound(), transform.position);
+        world.events.Raise(new SourceStruck(type, transform.position));
         CheckHpForRemove();
         ShakeResourse();
         cutEffect.Play();
@@ -66,7 +67,7 @@ public sealed class ResourseSource : Behaviour
         {
             RemovePiece(part_4);
             isCanCut = false;
-            world.sound.Play(SoundKind.SourceCut, transform.position);
+            world.events.Raise(new SourceCut(type, transform.position));
         }
     }
 
@@ -76,26 +77,9 @@ public sealed class ResourseSource : Behaviour
         SpawnResourse();
     }
 
-    public void SpawnResourse()
-    {
-        var rotation = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
-        var drop = resourse.Instantiate(transform.position, rotation, transform);
-        drop.valueResourse = valueForOneResourse;
-        drop.type = type;
-        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
-        Action takeable = () => drop.isMove = true;
-        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
-    }
-
-    private SoundKind HitSound() => type switch
-    {
-        ResourceType.Wood => SoundKind.WoodChop,
-        ResourceType.Stone => SoundKind.StoneHit,
-        _ => SoundKind.CoinRockHit,
-    };
-
-    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
+    /// <summary>A piece of the source's resource, thrown out; once it settles it flies to the hero.</summary>
+    public void SpawnResourse() =>
+        LootDrop.Throw(resourse, transform.position, transform, valueForOneResourse, fliesToHero: true).type = type;
 
     public void Grow()
     {

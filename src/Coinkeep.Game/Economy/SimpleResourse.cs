@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -55,16 +56,10 @@ public sealed class SimpleResourse : Behaviour
     {
         if (Mathx.Distance(transform.position, AimPoint) > TakeDistance) return;
         player.PlusResourse(type, valueResourse);
-        Service<Statistics.PlayStatistics>.Get(false)?.Gather(type, valueResourse);
-        world.sound.Play(PickupSound(), transform.position);
-        player.playerUI.ShowPlusRes(type, valueResourse);
+        world.events.Raise(new ResourceGathered(type, valueResourse, callbackForIncome != null, transform.position));
         isMove = false;
         // Hidden first, so that the mill's stack can tell the taken pile from the others.
         gameObject.SetActive(false);
         callbackForIncome?.Invoke();
     }
-
-    // A mill's pile is a bigger haul than a piece from a source or a thief, and sounds like one.
-    private SoundKind PickupSound() => callbackForIncome != null ? SoundKind.DropCollected
-        : type == ResourceType.Coins ? SoundKind.CoinPickup : SoundKind.LootPickup;
 }

@@ -32,9 +32,6 @@ public sealed class StatPanel : Behaviour
 
     public void UpdateCost(CostDictionary costUp) => panelCost.UpdateCost(costUp);
 
-    /// <summary>Says that <paramref name="price"/> cannot be paid: the card shakes and the missing lines flash.</summary>
-    public void ShowShortOf(CostDictionary price) => shortOfPrice.Play(price);
-
     public float GetAlpha(bool canUp) => canUp ? 1f : 0.6f;
 
     public void UpdateBtn(bool canUp)

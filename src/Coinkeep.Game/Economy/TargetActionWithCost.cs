@@ -1,3 +1,4 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -8,7 +9,7 @@ namespace Coinkeep.Game.Economy;
 /// A paid spot in the world: near it a panel shows a price and a button; buying runs the spot's action list, takes
 /// the price, then hides the spot unless it is meant for repeated use.
 /// </summary>
-public sealed class TargetActionWithCost : Behaviour
+public sealed class TargetActionWithCost : Behaviour, IPurchaseCard
 {
     public float distance = 2f;
     public BuildingPanel simplePanel = null!;
@@ -46,18 +47,13 @@ public sealed class TargetActionWithCost : Behaviour
     public void Buy()
     {
         // The button is refreshed only every 60th frame, so it may still look payable after another purchase.
-        if (!GameFunction.CheckCanBuy(player.resourseContainer, cost))
-        {
-            simplePanel.CanBuild(false);
-            simplePanel.ShowShortOf(cost);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.SpotOpened, transform.position);
+        if (!Purchase.PayAfter(player, cost, this, simplePanel.shortOfPrice, PurchaseKind.Spot, transform.position)) return;
         action.Invoke();
         player.MinusResourse(cost);
         gameObject.SetActive(isSwaper);
     }
+
+    void IPurchaseCard.RefreshPrice() => simplePanel.CanBuild(false);
 
     public void CheckPlayer()
     {

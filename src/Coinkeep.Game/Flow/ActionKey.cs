@@ -45,7 +45,7 @@ public sealed class ActionKey : Behaviour
         var chosen = Choose();
         if (chosen == null) return false;
         if (chosen.button.IsInteractable()) return chosen.button.Click();
-        world.sound.Play(SoundKind.PurchaseRefused);
+        world.events.Raise(new ButtonRefused(chosen.button));
         return false;
     }
 

@@ -1,3 +1,4 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Village;
@@ -88,20 +89,12 @@ public sealed class GameStateManager : Behaviour
         gameUI.btnHome.onClick.AddListener(() =>
         {
             gameUI.panelWin.enabled = false;
-            levelsView.UpdateButtonslvl();
-            player.NullableResourse();
-            OnVillage();
-            lvlLoader.OnMainMenu();
-            player.FullHp();
+            LeaveLevel();
         });
         gameUI.btnHomeOnLoseView.onClick.AddListener(() =>
         {
             gameUI.HideLoseView();
-            levelsView.UpdateButtonslvl();
-            player.NullableResourse();
-            OnVillage();
-            lvlLoader.OnMainMenu();
-            player.FullHp();
+            LeaveLevel();
         });
         villageUI.btnSelect.onClick.AddListener(() => gameUI.panelLevels.enabled = true);
         showLevelButtons = () => villageUI.ShowLevelButtons(CheckLevelsOpen());
@@ -117,16 +110,27 @@ public sealed class GameStateManager : Behaviour
         if (tutorComplete != null && showLevelButtons != null) tutorComplete.changed -= showLevelButtons;
     }
 
+    /// <summary>HOME, during play or on the lose view: the level's counts are dropped and the game goes back to the village.</summary>
+    private void LeaveLevel()
+    {
+        levelsView.UpdateButtonslvl();
+        player.NullableResourse();
+        OnVillage();
+        lvlLoader.OnMainMenu();
+        player.FullHp();
+    }
+
     /// <summary>Village state: village shown, hero placed at the village spawn; walking and the level gate come back a second later.</summary>
     public void OnVillage()
     {
         isLeavingWonLevel = false;
-        Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
+        world.events.Raise(new VillageEntered());
         world.store.SaveNow();
         village.SetActive(true);
         CheckHouses();
         player.moveController.isActive = false;
         isGameState = false;
+        lvlLoader.EndSession();
         OnVillageUI();
         villageUI.ShowLevelButtons(CheckLevelsOpen());
         cameraPreviewVillage.SetBoundCamera();
@@ -137,12 +141,13 @@ public sealed class GameStateManager : Behaviour
     /// <summary>Level state; the caller then loads the level and refills the hero.</summary>
     public void OnGame()
     {
-        Service<Statistics.PlayStatistics>.Get(false)?.WritePlayTime();
+        world.events.Raise(new LevelEntered());
         world.store.SaveNow();
         // The new level's start sets the level store afresh, so an unpaid reward is paid before it is lost.
         PayPendingReward();
         isLeavingWonLevel = false;
         isGameState = true;
+        lvlLoader.BeginSession(player.resourseContainer);
         OnGameUI();
         village.SetActive(false);
     }
@@ -156,8 +161,8 @@ public sealed class GameStateManager : Behaviour
         // From here the level's counts are a reward: they are paid on the panel's confirm, or before the next level
         // starts, or at the next start if the game is closed first.
         rewardPending.Value = true;
+        world.events.Raise(new LevelWon(lvlLoader.currentNumberlevel, lvlLoader.session?.coins ?? 0f));
         world.store.SaveNow();
-        Service<Statistics.PlayStatistics>.Get(false)?.LevelWon(lvlLoader.currentNumberlevel, player.resourseContainer.GetCountResourse(ResourceType.Coins));
         // A won level puts the player past the first tutorial, whose start-up reset would otherwise wipe the reward.
         if (tutorComplete != null) tutorComplete.Value = true;
         if (lvlLoader.CheckOpenNextLvl()) lvlLoader.IncreaseCompletedLvl();
@@ -188,9 +193,6 @@ public sealed class GameStateManager : Behaviour
         container.UpdateAllRes();
         player.NullableResourse();
     }
-
-    /// <summary>Sets the state flag alone, for tests of the parts that read it.</summary>
-    internal void SetGameState(bool game) => isGameState = game;
 
     public void OnVillageUI()
     {

@@ -1,4 +1,5 @@
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
@@ -95,7 +96,7 @@ public sealed class GameUI : Behaviour
         if (isShowedLoseView) return;
         isShowedLoseView = true;
         panelLose.enabled = true;
-        world.sound.Play(SoundKind.LevelLost);
+        world.events.Raise(new LevelLost());
     }
 
     public void HideLoseView()

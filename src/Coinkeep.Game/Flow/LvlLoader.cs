@@ -19,6 +19,9 @@ public sealed class LvlLoader : Behaviour
     private LevelsView levelsView = null!;
     private SceneOperation? async;
 
+    /// <summary>The stay in a level now running; none in the village.</summary>
+    public LevelSession? session { get; private set; }
+
     public const int NoScene = -1;
 
     // A load held back before activation stops at exactly 0.9.
@@ -37,6 +40,20 @@ public sealed class LvlLoader : Behaviour
         currentNumberlevel = maxCompletedLvl.Value;
         levelsView = Service<LevelsView>.Get(false)!;
         gameUi = Service<GameUI>.Get(false)!;
+    }
+
+    /// <summary>A stay in a level begins (a previous one still running ends first); the level's store is in use.</summary>
+    public LevelSession BeginSession(ResourseContainer container)
+    {
+        EndSession();
+        return session = new LevelSession(world, container);
+    }
+
+    /// <summary>Back in the village: the running stay, if any, ends.</summary>
+    public void EndSession()
+    {
+        session?.End();
+        session = null;
     }
 
     public void LoadLvl()

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
-using Coinkeep.Game.Statistics;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Guards;
@@ -13,14 +14,10 @@ namespace Coinkeep.Game.Guards;
 /// opens the build panel, and building shows the chosen tower, plays the build effect, closes the panel and removes
 /// the spot for the rest of the level.
 /// </summary>
-public sealed class BuilderGuards : Behaviour
+public sealed class BuilderGuards : Behaviour, IPurchaseCard
 {
     public GameObject targetBuild = null!;
     public ParticleEffect effectsBuild = null!;
-    private CostDictionary costSimpleGuard = null!;
-    private CostDictionary costFrostGuard = null!;
-    private CostDictionary costSplashGuard = null!;
-    private CostDictionary costSuperGuard = null!;
     public GameObject simpleGuard = null!;
     public GameObject frostGuard = null!;
     public GameObject splashGuard = null!;
@@ -29,25 +26,24 @@ public sealed class BuilderGuards : Behaviour
     private Player player = null!;
     public PanelBuildAllGuards panelBuildAllGuards = null!;
 
-    private Action buildSimple = null!;
-    private Action buildFrost = null!;
-    private Action buildSplash = null!;
-    private Action buildSuper = null!;
+    // By tower kind, in the tower table's order: each tower's build price (its row's) and the build panel's operation.
+    private GameObject[]? towers;
+    private CostDictionary[] costs = null!;
+    private Action[] builds = null!;
+
+    /// <summary>The spot's towers by kind, in the tower table's order.</summary>
+    private GameObject[] Towers => towers ??= [simpleGuard, frostGuard, splashGuard, superGuard];
 
     protected override void Start()
     {
-        costSimpleGuard = GameFunction.GetCostBuildSimpleGuard();
-        costFrostGuard = GameFunction.GetCostBuildFrostGuard();
-        costSplashGuard = GameFunction.GetCostBuildSplashGuard();
-        costSuperGuard = GameFunction.GetCostBuildSuperGuard();
+        var all = Towers;
+        costs = new CostDictionary[all.Length];
+        for (int i = 0; i < all.Length; i++) costs[i] = all[i].GetComponent<GuardTower>()!.row.buildCost();
         gameUI = Service<GameUI>.Get(false)!;
         player = Service<Player>.Get(false)!;
         var found = world.FindFirstObjectOfType<PanelBuildAllGuards>();
         if (found != null) panelBuildAllGuards = found;
-        buildSimple = BuildSimpleGuard;
-        buildFrost = BuildFrostGuard;
-        buildSplash = BuildSplashGuard;
-        buildSuper = BuildSuperGuard;
+        builds = [BuildSimpleGuard, BuildFrostGuard, BuildSplashGuard, BuildSuperGuard];
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -69,61 +65,47 @@ public sealed class BuilderGuards : Behaviour
     public void UpdatePanel()
     {
         var hero = player.resourseContainer;
-        panelBuildAllGuards.panelSimpleGuard.UpdateStatPanel(buildSimple, costSimpleGuard, GameFunction.CheckCanBuy(hero, costSimpleGuard));
-        panelBuildAllGuards.panelFrostGuard.UpdateStatPanel(buildFrost, costFrostGuard, GameFunction.CheckCanBuy(hero, costFrostGuard));
-        panelBuildAllGuards.panelSplashGuard.UpdateStatPanel(buildSplash, costSplashGuard, GameFunction.CheckCanBuy(hero, costSplashGuard));
-        panelBuildAllGuards.panelSuperGuard.UpdateStatPanel(buildSuper, costSuperGuard, GameFunction.CheckCanBuy(hero, costSuperGuard));
+        for (int i = 0; i < costs.Length; i++)
+            panelBuildAllGuards.Row((TowerKind)i).UpdateStatPanel(builds[i], costs[i], GameFunction.CheckCanBuy(hero, costs[i]));
     }
 
-    public void BuildSimpleGuard() => BuildTower(costSimpleGuard, simpleGuard);
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
 
-    public void BuildFrostGuard() => BuildTower(costFrostGuard, frostGuard);
+    public void BuildSimpleGuard() => Build(TowerKind.Simple);
 
-    public void BuildSplashGuard() => BuildTower(costSplashGuard, splashGuard);
+    public void BuildFrostGuard() => Build(TowerKind.Frost);
 
-    public void BuildSuperGuard() => BuildTower(costSuperGuard, superGuard);
+    public void BuildSplashGuard() => Build(TowerKind.Splash);
+
+    public void BuildSuperGuard() => Build(TowerKind.Super);
+
+    private void Build(TowerKind kind) => BuildTower(costs[(int)kind], Towers[(int)kind]);
 
     public void BuildTower(CostDictionary cost, GameObject tower)
     {
         // The panel was filled when the hero stepped on the spot; the counts may have changed since.
-        if (!player.TryPay(cost))
-        {
-            UpdatePanel();
-            RowOf(tower).ShowShortOf(cost);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Build, transform.position);
+        if (!Purchase.Pay(player, cost, this, RowOf(tower).shortOfPrice, PurchaseKind.Building, transform.position)) return;
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();
-        Service<PlayStatistics>.Get(false)?.TowerBuilt();
+        world.events.Raise(new TowerBuilt(transform.position));
         Service<RangeRings>.Get(false)?.ShowBuildReach(null);
         gameUI.HideView(gameUI.panelBuildGuards);
         gameObject.SetActive(false);
     }
 
-    /// <summary>The build panel's row that builds <paramref name="tower"/>.</summary>
-    private PanelBuildOneGuard RowOf(GameObject tower) =>
-        tower == frostGuard ? panelBuildAllGuards.panelFrostGuard
-        : tower == splashGuard ? panelBuildAllGuards.panelSplashGuard
-        : tower == superGuard ? panelBuildAllGuards.panelSuperGuard
-        : panelBuildAllGuards.panelSimpleGuard;
+    /// <summary>The build panel's row that builds <paramref name="tower"/>; the first row for a tower not of this spot.</summary>
+    private PanelBuildOneGuard RowOf(GameObject tower) => panelBuildAllGuards.Row((TowerKind)Math.Max(0, Array.IndexOf(Towers, tower)));
 
-    /// <summary>The spot's towers by number: 0 simple, 1 frost, 2 splash, 3 super; another number gives the simple one.</summary>
-    public GameObject TowerAt(int index) => index switch
-    {
-        1 => frostGuard,
-        2 => splashGuard,
-        3 => superGuard,
-        _ => simpleGuard,
-    };
+    /// <summary>The spot's towers by number, as <see cref="TowerKind"/> counts them; another number gives the simple one.</summary>
+    public GameObject TowerAt(int index) => index >= 0 && index < Towers.Length ? Towers[index] : simpleGuard;
 
     /// <summary>The number of the tower standing on the spot (as <see cref="TowerAt"/> counts), or -1 while none stands.</summary>
     public int BuiltTowerIndex()
     {
-        for (int i = 0; i < 4; i++)
-            if (TowerAt(i).activeSelf) return i;
+        var all = Towers;
+        for (int i = 0; i < all.Length; i++)
+            if (all[i].activeSelf) return i;
         return -1;
     }
 

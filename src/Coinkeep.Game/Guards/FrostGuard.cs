@@ -17,25 +17,17 @@ public sealed class FrostGuard : GuardTower
     public override StatPanel upgradePanel => panelUpgradeFrostGuard;
     protected override bool isVillageTower => isVillage;
 
-    public override float ReachAt(int level) => GameFunction.GetDistanceAttackFrostGuard(level);
-
     protected override void ComputeStats()
     {
-        damage = GameFunction.GetDamageFrostGuard(lvl);
-        distanceAttack = GameFunction.GetDistanceAttackFrostGuard(lvl);
-        speedAttack = GameFunction.GetSpeedAttackFrostGuard(lvl);
+        base.ComputeStats();
         powerFrost = GameFunction.GetPowerFrost(lvl);
         timeFrost = GameFunction.GetTimeFrost(lvl);
     }
 
     protected override void WriteShooter()
     {
-        guardAttack.damage = damage;
+        base.WriteShooter();
         guardAttack.powerFrost = powerFrost;
         guardAttack.timeFrost = timeFrost;
     }
-
-    protected override CostDictionary UpgradeCost(int level) => GameFunction.GetCostUpgradeFrostGuard(level);
-
-    protected override bool IsTargetTag(string tag) => tag == Tags.EnemyTheif || tag == Tags.Enemy;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -11,9 +12,9 @@ namespace Coinkeep.Game.Guards;
 /// What every guard tower does: it looks for one enemy in range every 20th frame, keeps it until it dies, leaves the
 /// range or leaves the scene, turns its archer toward it and keeps the shooting animation running (the clip's shot
 /// event makes the shooter release a projectile). A hero standing by a level tower sees its upgrade panel and range zone.
-/// Each kind gives its stats, its upgrade price, the tags it targets and how fast its archer turns.
+/// Its kind's row gives its stats and upgrade price by level, what it shoots at and how fast its archer turns.
 /// </summary>
-public abstract class GuardTower : Behaviour
+public abstract class GuardTower : Behaviour, IPurchaseCard
 {
     /// <summary>The hero sees a tower's upgrade panel while closer than this.</summary>
     public const float PanelReach = 2f;
@@ -21,6 +22,8 @@ public abstract class GuardTower : Behaviour
     public const float FadeSeconds = 0.5f;
     public const float ZoneSeconds = 0.5f;
 
+    /// <summary>The tower's kind, its row of the tower table.</summary>
+    public TowerKindRow row = null!;
     public Transform archer = null!;
     public GuardAttack guardAttack = null!;
     public Human? currentEnemy;
@@ -53,20 +56,19 @@ public abstract class GuardTower : Behaviour
     /// <summary>A village tower shoots like any other but never offers its panel.</summary>
     protected virtual bool isVillageTower => false;
 
-    /// <summary>Spherical interpolation factor per second of the archer's turn; 0 turns it at once.</summary>
-    protected virtual float turnSpeed => 10f;
-
-    protected abstract void ComputeStats();
+    /// <summary>The stats of the current level; a kind whose shots carry more (frost, splash) adds its own.</summary>
+    protected virtual void ComputeStats()
+    {
+        damage = row.damage(lvl);
+        distanceAttack = row.reach(lvl);
+        speedAttack = row.attackSpeed(lvl);
+    }
 
     /// <summary>How far the tower shoots at <paramref name="level"/>.</summary>
-    public abstract float ReachAt(int level);
+    public float ReachAt(int level) => row.reach(level);
 
     /// <summary>Writes the stats the kind's projectiles carry into the shooter.</summary>
-    protected abstract void WriteShooter();
-
-    protected abstract CostDictionary UpgradeCost(int level);
-
-    protected abstract bool IsTargetTag(string tag);
+    protected virtual void WriteShooter() => guardAttack.damage = damage;
 
     protected override void Start()
     {
@@ -126,7 +128,7 @@ public abstract class GuardTower : Behaviour
             var weapon = guardAttack.weapon;
             weapon.rotation = Mathx.LookRotation(currentEnemy.transform.position - weapon.position, Mathx.Up);
             var facing = Mathx.Euler(0f, weapon.eulerAngles.Y, 0f);
-            float turn = turnSpeed;
+            float turn = row.turnSpeed;
             archer.rotation = turn > 0f ? Mathx.Slerp(archer.rotation, facing, Time.deltaTime * turn) : facing;
             animationManager.OnShootingAnimation();
         }
@@ -166,7 +168,7 @@ public abstract class GuardTower : Behaviour
         for (int i = 0; i < objects.Count; i++)
         {
             var c = objects[i];
-            if (!IsTargetTag(c.gameObject.tag)) continue;
+            if (!row.Targets(c.gameObject.tag)) continue;
             if (Vector3.Distance(from, c.transform.position) >= distanceAttack) continue;
             var human = c.GetComponent<Human>();
             if (human == null || human.isDeath) continue;
@@ -203,19 +205,13 @@ public abstract class GuardTower : Behaviour
     /// <summary>The buy button's purchase: pays the price of the current level and goes up one level; short of it, nothing.</summary>
     public void UpgradeTower()
     {
-        var price = CurrentPrice();
-        if (!player.TryPay(price))
-        {
-            UpdatePanel();
-            upgradePanel.ShowShortOf(price);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Upgrade, transform.position);
+        if (!Purchase.Pay(player, CurrentPrice(), this, upgradePanel.shortOfPrice, PurchaseKind.Upgrade, transform.position)) return;
         lvl++;
         UpdateStats();
         UpdateSizeZone();
     }
+
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
 
     public void IncreaseLvl()
     {
@@ -234,7 +230,7 @@ public abstract class GuardTower : Behaviour
     {
         if (upgradePrice == null || upgradePriceLvl != lvl)
         {
-            upgradePrice = UpgradeCost(lvl);
+            upgradePrice = row.upgradeCost(lvl);
             upgradePriceLvl = lvl;
         }
         return upgradePrice;

@@ -9,4 +9,8 @@ public sealed class PanelBuildAllGuards : StandartView
     public PanelBuildOneGuard panelFrostGuard = null!;
     public PanelBuildOneGuard panelSplashGuard = null!;
     public PanelBuildOneGuard panelSuperGuard = null!;
+    private PanelBuildOneGuard[]? rows;
+
+    /// <summary>The row that builds a tower of <paramref name="kind"/>.</summary>
+    public PanelBuildOneGuard Row(TowerKind kind) => (rows ??= [panelSimpleGuard, panelFrostGuard, panelSplashGuard, panelSuperGuard])[(int)kind];
 }

@@ -21,8 +21,5 @@ public sealed class PanelBuildOneGuard : Behaviour
         CanBuild(isCanBuild);
     }
 
-    /// <summary>Says that <paramref name="price"/> cannot be paid: the tile shakes and the missing lines flash.</summary>
-    public void ShowShortOf(CostDictionary price) => shortOfPrice.Play(price);
-
     public void CanBuild(bool flag) => btnBuild.interactable = flag;
 }

@@ -12,25 +12,16 @@ public sealed class SplashGuard : GuardTower
 
     public override StatPanel upgradePanel => panelUpgradeSplashGuard;
     protected override bool isVillageTower => isVillage;
-    protected override float turnSpeed => 7f;
-
-    public override float ReachAt(int level) => GameFunction.GetDistanceAttackSplashGuard(level);
 
     protected override void ComputeStats()
     {
+        base.ComputeStats();
         radiusSplash = GameFunction.GetRadiusSplashGuard(lvl);
-        damage = GameFunction.GetDamageSplashGuard(lvl);
-        distanceAttack = GameFunction.GetDistanceAttackSplashGuard(lvl);
-        speedAttack = GameFunction.GetSpeedAttackSplashGuard(lvl);
     }
 
     protected override void WriteShooter()
     {
-        guardAttack.damage = damage;
+        base.WriteShooter();
         guardAttack.radiusSplash = radiusSplash;
     }
-
-    protected override CostDictionary UpgradeCost(int level) => GameFunction.GetCostUpgradeSplashGuard(level);
-
-    protected override bool IsTargetTag(string tag) => tag == Tags.EnemyTheif || tag == Tags.Enemy;
 }

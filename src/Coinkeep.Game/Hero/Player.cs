@@ -103,17 +103,6 @@ public sealed class Player : Human
 
     public void PlusResourse(ResourceType type, float value) => resourseContainer.PlusResourse(type, value);
 
-    /// <summary>
-    /// A purchase: takes the whole price when the counts in use cover it, and nothing when they do not. The price is
-    /// checked here, at the moment of buying, since a button's look may be a refresh or a frame behind the counts.
-    /// </summary>
-    public bool TryPay(CostDictionary price)
-    {
-        if (!GameFunction.CheckCanBuy(resourseContainer, price)) return false;
-        MinusResourse(price);
-        return true;
-    }
-
     public void MinusResourse(CostDictionary value)
     {
         // Each resource is taken on its own: one that cannot be covered is skipped, the others are still paid.
@@ -156,24 +145,14 @@ public sealed class Player : Human
         finderResourse.OffAxe();
     }
 
-    public void NullableResourse()
-    {
-        resourseContainer.GetResourseByType(ResourceType.Wood).tempCountResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Stone).tempCountResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Coins).tempCountResourse.Value = 0f;
-    }
+    /// <summary>Empties the level's store; its widgets show the old counts until the next change.</summary>
+    public void NullableResourse() => resourseContainer.level.Clear();
 
     public void NullableForTutor()
     {
-        resourseContainer.GetResourseByType(ResourceType.Wood).countResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Stone).countResourse.Value = 0f;
-        resourseContainer.GetResourseByType(ResourceType.Coins).countResourse.Value = 0f;
+        resourseContainer.village.Clear();
         resourseContainer.UpdateAllRes();
     }
-
-    public void StartPackResourse(float valueCoins) => resourseContainer.PlusResourse(ResourceType.Coins, valueCoins);
-
-    public void CalculateRewardAfterWin() => resourseContainer.GetAllTempResourse();
 
     public override void HitArrow(Bullet arrow)
     {

@@ -1,4 +1,5 @@
 using Coinkeep.Game.Combat;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -51,7 +52,7 @@ public sealed class PlayerAttack : Behaviour
         var arrow = poolArrow.GetObjFromPool(posForArrow.position, transform.rotation);
         // Every arrow of the pool may already be in flight; the shot is then skipped.
         if (arrow == null) return;
-        world.sound.Play(SoundKind.HeroShot, transform.position);
+        world.events.Raise(new HeroShot(transform.position));
         float damage = GameFunction.TotalDamagePlayer(normalDamage, statsContainer.GetLvl(StatType.CritValue),
             statsContainer.GetLvl(StatType.CritChance));
         arrow.StartMove(currentEnemy!, damage, damage > normalDamage);

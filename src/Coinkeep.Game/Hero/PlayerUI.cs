@@ -1,3 +1,4 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -16,6 +17,19 @@ public sealed class PlayerUI : Behaviour
     // The health text is rebuilt only when what it shows changes, so a regenerating hero builds no string per frame.
     private (bool whole, double value) shownCurrentKey = (false, double.NaN);
     private float shownMax = float.NaN;
+    private EventListener<ResourceGathered>? onGathered;
+
+    // Every resource the hero takes pops up over its head.
+    protected override void Awake()
+    {
+        onGathered = (in ResourceGathered e) => ShowPlusRes(e.type, e.amount);
+        world.events.Listen(onGathered);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onGathered != null) world.events.StopListening(onGathered);
+    }
 
     public void ShowHealthBar()
     {

@@ -1,44 +1,41 @@
-using Coinkeep.Game.Flow;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Rules;
 
 /// <summary>
-/// The player's wood, stone and coins. Each resource has a permanent count, spent in the village, and a
-/// count of the level being played; every read and write uses the one that the game state selects.
+/// The player's wood, stone and coins. Each resource has a permanent count, spent in the village, and a count of the
+/// level being played: two stores. Prices, purchases and gathering use the store in use, the village's unless a
+/// level session has handed over the level's.
 /// </summary>
 public sealed class ResourseContainer : Behaviour
 {
     public List<ResourseStructure> resourceStructs = new();
     private readonly List<ResourseStructure> tempList = new();
     private int count;
-    /// <summary>Set in the scene data; its state flag picks the counts in use.</summary>
-    public GameStateManager gameStateManager = null!;
+    private ResourceStore? villageStore;
+    private ResourceStore? levelStore;
+    private ResourceStore? current;
 
-    public void PlusResourse(ResourceType type, float value)
+    /// <summary>The permanent counts, spent in the village.</summary>
+    public ResourceStore village => villageStore ??= new ResourceStore(this, levelCounts: false);
+
+    /// <summary>The counts of the level being played (and, after a win, the reward waiting to be paid).</summary>
+    public ResourceStore level => levelStore ??= new ResourceStore(this, levelCounts: true);
+
+    /// <summary>The store reads, writes and purchase tests use: the village's, or the level's while a level session runs.</summary>
+    public ResourceStore inUse
     {
-        var counter = GetGlobalCounterRes(type);
-        counter.Value += value;
-        UpdateAllRes();
+        get => current ?? village;
+        set => current = value;
     }
+
+    public void PlusResourse(ResourceType type, float value) => inUse.Add(type, value);
 
     /// <summary>Takes <paramref name="value"/> only when the count in use covers it; there is no partial payment.</summary>
-    public void MinusResourse(ResourceType type, float value)
-    {
-        if (value <= GetCountResourse(type))
-        {
-            var counter = GetGlobalCounterRes(type);
-            counter.Value -= value;
-        }
-        UpdateAllRes();
-    }
+    public void MinusResourse(ResourceType type, float value) => inUse.Take(type, value);
 
-    /// <summary>The counter in use: the level's count in a level, the permanent count in the village.</summary>
-    public PersistentFloat GetGlobalCounterRes(ResourceType resourceType)
-    {
-        var entry = GetResourseByType(resourceType);
-        return gameStateManager.CheckStateIsGame() ? entry.tempCountResourse : entry.countResourse;
-    }
+    /// <summary>The counter in use: the level's count while a level session runs, else the permanent count.</summary>
+    public PersistentFloat GetGlobalCounterRes(ResourceType resourceType) => inUse.Counter(resourceType);
 
     public float GetCountResourse(ResourceType type) => GetGlobalCounterRes(type).Value;
 

@@ -22,7 +22,7 @@ public sealed class SoundControl : Behaviour
     {
         settings = Service<SettingsFile>.Get(true)!;
         var s = settings.current;
-        var sound = world.sound.settings;
+        var sound = world.audio;
         sound.musicVolume = music = s.musicVolume;
         sound.effectsVolume = effects = s.effectsVolume;
         sound.muted = muted = s.muted;
@@ -35,16 +35,16 @@ public sealed class SoundControl : Behaviour
     {
         if (!world.input.IsKeyPressed(MuteKey)) return;
         // The sound as heard is what M turns over, whatever started it muted.
-        settings.current.muted = !world.sound.settings.muted;
+        settings.current.muted = !world.audio.muted;
         settings.Apply();
-        world.sound.settings.muted = muted = settings.current.muted;
+        world.audio.muted = muted = settings.current.muted;
         world.log.Log(muted ? "audio: muted" : "audio: unmuted");
     }
 
     /// <summary>Passes on only the values that changed, so another setting's change leaves the sound as it is.</summary>
     private void Follow(GameSettings s)
     {
-        var sound = world.sound.settings;
+        var sound = world.audio;
         if (s.musicVolume != music) sound.musicVolume = music = s.musicVolume;
         if (s.effectsVolume != effects) sound.effectsVolume = effects = s.effectsVolume;
         if (s.muted != muted) sound.muted = muted = s.muted;

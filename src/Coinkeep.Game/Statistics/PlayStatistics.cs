@@ -43,6 +43,33 @@ public sealed class PlayStatistics
 
     public int levelCount => levelWins.Length - 1;
 
+    /// <summary>Keeps the figures from the game's events: thieves stopped and escaped, resources gathered, towers
+    /// built, levels won, and the play time written at each turn between the village and a level.</summary>
+    public void ListenTo(GameEvents events)
+    {
+        events.Listen<Events.ThiefStopped>(On);
+        events.Listen<Events.ThiefEscaped>(On);
+        events.Listen<Events.ResourceGathered>(On);
+        events.Listen<Events.TowerBuilt>(On);
+        events.Listen<Events.LevelWon>(On);
+        events.Listen<Events.LevelEntered>(On);
+        events.Listen<Events.VillageEntered>(On);
+    }
+
+    private void On(in Events.ThiefStopped e) => ThiefStopped();
+
+    private void On(in Events.ThiefEscaped e) => ThiefEscaped(e.coinsCarried);
+
+    private void On(in Events.ResourceGathered e) => Gather(e.type, e.amount);
+
+    private void On(in Events.TowerBuilt e) => TowerBuilt();
+
+    private void On(in Events.LevelWon e) => LevelWon(e.number, e.coinsKept);
+
+    private void On(in Events.LevelEntered e) => WritePlayTime();
+
+    private void On(in Events.VillageEntered e) => WritePlayTime();
+
     public float Gathered(ResourceType type) => gathered[(int)type].Value;
 
     /// <summary>Times level <paramref name="number"/> was won (0 for a number that is not a level).</summary>

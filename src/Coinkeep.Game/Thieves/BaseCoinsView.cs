@@ -1,6 +1,5 @@
 using System.Globalization;
 using Coinkeep.Game.Flow;
-using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -16,21 +15,21 @@ public sealed class BaseCoinsView : Behaviour
     public TextLabel carriedTxt = null!;
     /// <summary>Frames between two looks at the thieves' sacks.</summary>
     public int refreshEveryFrames = 10;
-    private Player? player;
-    private GameStateManager? state;
+    private LvlLoader? loader;
     private Baza? levelBase;
     private SpawnerEnemy? spawner;
     private float shownCoins = -1f, shownCarried = -1f;
 
     protected override void Start()
     {
-        player = Service<Player>.Get(false);
-        state = Service<GameStateManager>.Get(false);
+        loader = Service<LvlLoader>.Get(false);
     }
 
     protected override void Update()
     {
-        if (player == null || state == null || !state.CheckStateIsGame()) return;
+        // Only a level has coins at stake.
+        var session = loader?.session;
+        if (session == null) return;
         if (world.time.frameCount % refreshEveryFrames != 0 && shownCoins >= 0f) return;
         var current = Service<Baza>.Get(false);
         if (current != levelBase)
@@ -39,7 +38,7 @@ public sealed class BaseCoinsView : Behaviour
             levelBase = current;
             spawner = world.FindFirstObjectOfType<SpawnerEnemy>();
         }
-        Show(player.resourseContainer.GetCountResourse(ResourceType.Coins), Carried());
+        Show(session.coins, Carried());
     }
 
     private float Carried()

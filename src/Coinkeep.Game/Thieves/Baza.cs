@@ -1,4 +1,5 @@
-using Coinkeep.Game.Hero;
+using Coinkeep.Game.Events;
+using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -8,12 +9,13 @@ namespace Coinkeep.Game.Thieves;
 public sealed class Baza : Behaviour
 {
     public HipManager hipManager = null!;
-    private Player player = null!;
+    private LevelSession? session;
     private EnemyThief? currentThief;
 
     protected override void Awake() => Service<Baza>.Set(this);
 
-    protected override void Start() => player = Service<Player>.Get(false)!;
+    // The stay in the level this base belongs to, handed on by the level loader.
+    protected override void Start() => session = Service<LvlLoader>.Get(false)?.session;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -21,7 +23,7 @@ public sealed class Baza : Behaviour
         var thief = other.GetComponentInParent<EnemyThief>();
         if (thief == null) return;
         currentThief = thief;
-        if (player.resourseContainer.GetCountResourse(ResourceType.Coins) > 0f)
+        if (session != null && session.coins > 0f)
         {
             thief.OnStateCarry();
             SteelCoins();
@@ -33,11 +35,10 @@ public sealed class Baza : Behaviour
     public void SteelCoins()
     {
         var thief = currentThief!;
-        float coins = player.resourseContainer.GetCountResourse(ResourceType.Coins);
+        float coins = session!.coins;
         float amount = coins > thief.sackMaxSize ? thief.sackMaxSize : coins;
         thief.UpdateSackValue(amount);
-        player.resourseContainer.MinusResourse(ResourceType.Coins, amount);
-        hipManager.ShowCoins(-amount);
-        world.sound.Play(SoundKind.CoinsStolen, transform.position);
+        session.TakeCoins(amount);
+        world.events.Raise(new CoinsStolen(amount, transform.position));
     }
 }

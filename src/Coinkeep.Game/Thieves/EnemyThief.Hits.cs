@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -12,7 +13,6 @@ public sealed partial class EnemyThief
     private const float SinkDelaySeconds = 3f;
     private const float SinkSeconds = 3f;
     private const float SinkDepth = 2f;
-    private const float StoreDepth = 50f;
 
     private readonly Action startSink;
     private readonly Action endSink;
@@ -69,17 +69,15 @@ public sealed partial class EnemyThief
     public override void Death()
     {
         isDeath = true;
-        Service<Statistics.PlayStatistics>.Get(false)?.ThiefStopped();
-        world.sound.Play(SoundKind.ThiefDown, transform.position);
+        world.events.Raise(new ThiefStopped(type, transform.position));
         enemyUI.healthBar.gameObject.SetActive(false);
         panelTheif.gameObject.SetActive(false);
         DropLoot();
         if (sackCurrenSize > 0f)
         {
             coinsEffect.Play();
-            player.PlusResourse(ResourceType.Coins, sackCurrenSize);
-            // Village thieves have no base to show the return at.
-            baza?.hipManager.ShowCoins(sackCurrenSize);
+            // The level's session puts them back with the level's coins, the base shows them coming back.
+            world.events.Raise(new CoinsReturned(sackCurrenSize, transform.position));
             sackCurrenSize = 0f;
         }
         world.tweens.DelayedCall(SinkDelaySeconds, startSink);
@@ -94,9 +92,7 @@ public sealed partial class EnemyThief
     }
 
     // The body stays in the scene for the rest of the level, out of sight below the path's start.
-    private void StoreBody() => PutAwayAt(wayPoints.Length > 0
-        ? wayPoints[0].position - new Vector3(0f, StoreDepth, 0f)
-        : transform.position - new Vector3(0f, StoreDepth, 0f));
+    private void StoreBody() => PutAwayBelow(wayPoints.Length > 0 ? wayPoints[0].position : transform.position);
 
     public void DropLoot()
     {
@@ -104,16 +100,5 @@ public sealed partial class EnemyThief
         if (chanceDrop >= roll) SpawnResourse();
     }
 
-    public void SpawnResourse()
-    {
-        var turn = Mathx.Euler(0f, GameRandom.Range(0, 180), 0f);
-        var drop = resourse.Instantiate(transform.position, turn, transform.parent);
-        // Both callbacks are made with the drop, not when its landing comes round in a later frame.
-        Action takeable = () => drop.isActive = true;
-        world.tweens.Jump(drop.transform, GetPositionForSpawn(), 2f, 1, 0.3f).SetEase(Ease.InCubic)
-            .OnComplete(() => world.tweens.DelayedCall(0.5f, takeable));
-        drop.valueResourse = valueForOneResourse;
-    }
-
-    public Vector3 GetPositionForSpawn() => LootDrop.LandingPoint(transform.position);
+    public void SpawnResourse() => LootDrop.Throw(resourse, transform.position, transform.parent, valueForOneResourse);
 }

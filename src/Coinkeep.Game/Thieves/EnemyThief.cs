@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -38,18 +39,14 @@ public sealed partial class EnemyThief : Human
     private bool isFrost;
     private int currentPointIndex;
     private bool isPutAway;
-    private Player player = null!;
     private Vector3 direction;
     private Quaternion rotation;
-    private Baza? baza;
 
     // Room, made with the thief, for what its death runs: the wait and the sink, the loot's jump and its wait.
     protected override void Awake() => world.tweens.Reserve(gameObject, 4);
 
     protected override void Start()
     {
-        player = Service<Player>.Get(false)!;
-        baza = Service<Baza>.Get(false);
         InitEnemy();
     }
 
@@ -182,10 +179,13 @@ public sealed partial class EnemyThief : Human
         isDeath = true;
     }
 
-    /// <summary>Puts the thief, dead or gone, away at <paramref name="position"/> under the level for the rest of it.</summary>
-    public void PutAwayAt(Vector3 position)
+    /// <summary>How far below a point of the level a thief dead or gone is put away.</summary>
+    public const float PutAwayDepth = 50f;
+
+    /// <summary>Puts the thief, dead or gone, away under <paramref name="point"/>, out of the level for the rest of it.</summary>
+    public void PutAwayBelow(Vector3 point)
     {
-        transform.position = position;
+        transform.position = point - new Vector3(0f, PutAwayDepth, 0f);
         isPutAway = true;
     }
 
@@ -193,7 +193,7 @@ public sealed partial class EnemyThief : Human
     {
         if (!(currentHealth > 0f)) return;
         currentHealth -= valueDamage;
-        world.sound.Play(SoundKind.ThiefHit, transform.position);
+        world.events.Raise(new ThiefHit(transform.position));
     }
 
     public void ResetFrostTimer(float timeFrost) => timerFrost = timeFrost;

@@ -1,5 +1,5 @@
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Flow;
-using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -14,10 +14,11 @@ public sealed class HipManager : Behaviour
     /// <summary>The coins the level starts with, from the level's data.</summary>
     public float startCoins;
     private int index;
-    private Player player = null!;
     private LvlLoader lvlLoader = null!;
+    private LevelSession? session;
     private int timeUpdate;
-    private GameStateManager gameStateManager = null!;
+    private EventListener<CoinsStolen>? onStolen;
+    private EventListener<CoinsReturned>? onReturned;
 
     /// <summary>Frames between two pile updates.</summary>
     public int updateInterval => timeUpdate;
@@ -27,13 +28,24 @@ public sealed class HipManager : Behaviour
         Service<HipManager>.Set(this);
         // Room, made with the level, for the rise of each coin popup.
         world.tweens.Reserve(gameObject, panels.Length);
+        // Every theft and every return of coins pops up over the base.
+        onStolen = (in CoinsStolen e) => ShowCoins(-e.amount);
+        onReturned = (in CoinsReturned e) => ShowCoins(e.amount);
+        world.events.Listen(onStolen);
+        world.events.Listen(onReturned);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onStolen != null) world.events.StopListening(onStolen);
+        if (onReturned != null) world.events.StopListening(onReturned);
     }
 
     protected override void Start()
     {
-        player = Service<Player>.Get(false)!;
         lvlLoader = Service<LvlLoader>.Get(false)!;
-        gameStateManager = Service<GameStateManager>.Get(false)!;
+        // The stay in the level the piles belong to, handed on by the level loader.
+        session = lvlLoader.session;
         StartPackResourse();
         timeUpdate = lvlLoader.currentNumberlevel < 4 ? 10 : 60;
     }
@@ -45,12 +57,7 @@ public sealed class HipManager : Behaviour
     }
 
     /// <summary>In a level: the level's counts start from nothing plus the level's start coins.</summary>
-    public void StartPackResourse()
-    {
-        if (!gameStateManager.CheckStateIsGame()) return;
-        player.NullableResourse();
-        player.StartPackResourse(startCoins);
-    }
+    public void StartPackResourse() => session?.GiveStartCoins(startCoins);
 
     public void ShowCoins(float valueCoins)
     {
@@ -64,7 +71,7 @@ public sealed class HipManager : Behaviour
     /// <summary>Full piles first, then at most one part-filled pile; the rest sink.</summary>
     public void UpdateHips()
     {
-        float c = player.resourseContainer.GetCountResourse(ResourceType.Coins);
+        float c = session?.coins ?? 0f;
         float s = GameFunction.SizeHip(lvlLoader.currentNumberlevel);
         for (int i = 0; i < hips.Count; i++)
         {

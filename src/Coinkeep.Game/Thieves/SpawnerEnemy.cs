@@ -1,4 +1,6 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
@@ -12,20 +14,10 @@ namespace Coinkeep.Game.Thieves;
 /// </summary>
 public sealed class SpawnerEnemy : Behaviour
 {
-    /// <summary>How far below the spawner an escaped thief is put away.</summary>
-    public const float PutAwayDepth = 50f;
-
-    public Prefab<EnemyThief>? simpleEnemy;
-    public Prefab<EnemyThief>? tutorEnemy;
-    public Prefab<EnemyThief>? bigEnemyVar1;
-    public Prefab<EnemyThief>? bigEnemyVar2;
-    public Prefab<EnemyThief>? bigEnemyVar3;
-    public Prefab<EnemyThief>? fastEnemyVar1;
-    public Prefab<EnemyThief>? fastEnemyVar2;
-    public Prefab<EnemyThief>? fastEnemyVar3;
-    public Prefab<EnemyThief>? boss_1;
-    public Prefab<EnemyThief>? boss_2;
-    public Prefab<EnemyThief>? boss_3;
+    /// <summary>One template per kind of thief the level sends, made from the kind's row with the level's numbers.</summary>
+    public readonly Dictionary<EnemyTheifType, Prefab<EnemyThief>> templates = new();
+    /// <summary>The rows of the kinds the level sends, for the next wave's preview and its alarm.</summary>
+    public readonly Dictionary<EnemyTheifType, ThiefKind> kinds = new();
     public Wave[] waves = Array.Empty<Wave>();
     public float[] timeDelayBetweenWaves = Array.Empty<float>();
     public Transform[] way = Array.Empty<Transform>();
@@ -35,6 +27,7 @@ public sealed class SpawnerEnemy : Behaviour
     private GameUI gameUI = null!;
     private Player player = null!;
     private LvlLoader lvlLoader = null!;
+    private LevelSession? session;
     private readonly List<EnemyThief> allEnemies = new();
     private WavePanel wavePanel = null!;
     public bool isComplete;
@@ -64,6 +57,7 @@ public sealed class SpawnerEnemy : Behaviour
         gameUI = Service<GameUI>.Get(false)!;
         player = Service<Player>.Get(false)!;
         lvlLoader = Service<LvlLoader>.Get(false)!;
+        session = lvlLoader.session;
         gameStateManager = Service<GameStateManager>.Get(false)!;
         wavePanel = gameUI.wavePanel;
 
@@ -72,7 +66,7 @@ public sealed class SpawnerEnemy : Behaviour
         allCountEnemy = GetAllCount();
         UpdateSkipBtn();
         wavePanel.UpdateSlider(timer);
-        wavePanel.ShowPreview(waves, 0);
+        wavePanel.ShowPreview(waves, 0, kinds);
     }
 
     protected override void Update()
@@ -120,10 +114,10 @@ public sealed class SpawnerEnemy : Behaviour
             wavePanel.UpdateSlider(timer);
         }
         gameUI.OnAlarmWavePanel();
-        world.sound.Play(WavePreview.HasBoss(waves[w]) ? SoundKind.BossWave : SoundKind.WaveAlarm);
+        world.events.Raise(new WaveStarted(w, WavePreview.HasBoss(waves[w], kinds)));
         UpdateCounterWave();
         // The countdown now leads to the wave after this one; after the last, there is none to show.
-        wavePanel.ShowPreview(waves, isLastWave ? -1 : w + 1);
+        wavePanel.ShowPreview(waves, isLastWave ? -1 : w + 1, kinds);
     }
 
     public void CheckWin()
@@ -135,7 +129,7 @@ public sealed class SpawnerEnemy : Behaviour
         {
             player.moveController.OffActive();
             isComplete = true;
-            world.sound.Play(SoundKind.LevelWon);
+            world.events.Raise(new LevelCleared());
             world.tweens.DelayedCall(1f, winLvl!);
         }
     }
@@ -151,7 +145,7 @@ public sealed class SpawnerEnemy : Behaviour
             if (!thief.isDeath && thief.sackCurrenSize > 0f) carrying++;
         }
         if (isComplete || carrying != 1) return;
-        if (player.resourseContainer.GetCountResourse(ResourceType.Coins) != 0f || player.isDeath) return;
+        if ((session?.coins ?? 0f) != 0f || player.isDeath) return;
         isComplete = true;
         gameUI.ShowLoseView();
         for (int i = 0; i < allEnemies.Count; i++) allEnemies[i].gameObject.SetActive(false);
@@ -180,19 +174,12 @@ public sealed class SpawnerEnemy : Behaviour
         SpawnEnemy();
     }
 
+    /// <summary>Sends the wave's next thief, a copy of its kind's template.</summary>
     public void SpawnEnemy()
     {
-        SpawnEnemyWithType(EnemyTheifType.Tutor, tutorEnemy);
-        SpawnEnemyWithType(EnemyTheifType.Simple, simpleEnemy);
-        SpawnEnemyWithType(EnemyTheifType.Big_var1, bigEnemyVar1);
-        SpawnEnemyWithType(EnemyTheifType.Big_var2, bigEnemyVar2);
-        SpawnEnemyWithType(EnemyTheifType.Big_var3, bigEnemyVar3);
-        SpawnEnemyWithType(EnemyTheifType.Fast_var1, fastEnemyVar1);
-        SpawnEnemyWithType(EnemyTheifType.Fast_var2, fastEnemyVar2);
-        SpawnEnemyWithType(EnemyTheifType.Fast_var3, fastEnemyVar3);
-        SpawnEnemyWithType(EnemyTheifType.Boss_1, boss_1);
-        SpawnEnemyWithType(EnemyTheifType.Boss_2, boss_2);
-        SpawnEnemyWithType(EnemyTheifType.Boss_3, boss_3);
+        // The content check has refused any wave that lists a kind the level has no template for.
+        var type = waves[currentNumberWave].enemies[currentEnemy];
+        if (templates.TryGetValue(type, out var template)) SpawnEnemyWithType(type, template);
 
         if (currentEnemy == waves[currentNumberWave].enemies.Length - 1)
         {
@@ -230,8 +217,8 @@ public sealed class SpawnerEnemy : Behaviour
         if (thief == null) return;
         Debug.Log("finish");
         if (thief.sackCurrenSize > 0f) CheckLose();
-        if (!thief.isDeath) Service<Statistics.PlayStatistics>.Get(false)?.ThiefEscaped(thief.sackCurrenSize);
+        if (!thief.isDeath) world.events.Raise(new ThiefEscaped(thief.type, thief.sackCurrenSize, thief.transform.position));
         thief.ComeOnFinish();
-        thief.PutAwayAt(transform.position - new Vector3(0f, PutAwayDepth, 0f));
+        thief.PutAwayBelow(transform.position);
     }
 }

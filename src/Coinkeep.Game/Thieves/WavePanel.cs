@@ -1,3 +1,5 @@
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Thieves;
@@ -28,9 +30,9 @@ public sealed class WavePanel : Behaviour
     }
 
     /// <summary>Shows the thieves of wave <paramref name="index"/> (the one the countdown leads to); past the last wave, nothing.</summary>
-    public void ShowPreview(Wave[] waves, int index)
+    public void ShowPreview(Wave[] waves, int index, IReadOnlyDictionary<EnemyTheifType, ThiefKind> kinds)
     {
-        preview.Read(waves, index);
+        preview.Read(waves, index, kinds);
         previewRoot?.SetActive(preview.waveIndex >= 0);
         for (int i = 0; i < previewSlots.Length && i < WavePreview.Families; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Combat;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -47,7 +48,7 @@ public sealed class CageWithHero : Behaviour
     {
         isFree = true;
         isOpenHero.Value = true;
-        world.sound.Play(SoundKind.CageOpened, cage.transform.position);
+        world.events.Raise(new CageOpened(cage.transform.position));
         world.store.Flush();
         var t = cage.transform;
         world.tweens.Rotate(t, valueRotation, FlightSeconds).SetRelative().SetEase(Ease.InQuad);

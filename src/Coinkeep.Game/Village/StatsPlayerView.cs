@@ -1,5 +1,6 @@
 using System.Globalization;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -10,7 +11,7 @@ namespace Coinkeep.Game.Village;
 /// Owns every stat panel of the game: wires their buy buttons, writes their texts and prices, dims what the hero
 /// cannot pay, and refreshes them all whenever a permanent resource count changes.
 /// </summary>
-public sealed class StatsPlayerView : Behaviour
+public sealed class StatsPlayerView : Behaviour, IPurchaseCard
 {
     /// <summary>Template of the panels that <see cref="CreateStatButtons"/> makes; copies go under <see cref="panelsParent"/>.</summary>
     public Prefab<StatPanel>? exampleStatPanel;
@@ -63,19 +64,15 @@ public sealed class StatsPlayerView : Behaviour
     {
         var stats = player.statsContainer;
         var price = stats.GetCost(entry.stat.name);
-        if (!player.TryPay(price))
-        {
-            UpdateStatButtons();
-            panel.ShowShortOf(price);
-            world.sound.Play(SoundKind.PurchaseRefused);
-            return;
-        }
-        world.sound.Play(SoundKind.Upgrade);
+        // The station's card is on the screen: the buy is heard as the screen's, from no place.
+        if (!Purchase.Pay(player, price, this, panel.shortOfPrice, PurchaseKind.Upgrade, default, hasPlace: false)) return;
         entry.lvl.Value += 1;
         UpdateStatButtons();
         player.UpdateStatsForHero();
         player.health = player.maxHealth;
     }
+
+    void IPurchaseCard.RefreshPrice() => UpdateStatButtons();
 
     public void UpdateStatButtons()
     {

@@ -1,4 +1,5 @@
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Hero;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
@@ -9,7 +10,7 @@ namespace Coinkeep.Game.Village;
 /// A building site in the village: until its building is bought it shows a build marker and, near the hero, a
 /// floating price panel; the panel's button pays from the permanent resources and puts the building up for good.
 /// </summary>
-public sealed class VillageTower : Behaviour
+public sealed class VillageTower : Behaviour, IPurchaseCard
 {
     public PersistentBool isBuild = null!;
     public TowerType type;
@@ -67,16 +68,11 @@ public sealed class VillageTower : Behaviour
         gameObject.SetActive(!built);
     }
 
+    void IPurchaseCard.RefreshPrice() => UpdatePanel();
+
     public void Build()
     {
-        if (!player.TryPay(costBuilding))
-        {
-            UpdatePanel();
-            panelBuild.ShowShortOf(costBuilding);
-            world.sound.Play(SoundKind.PurchaseRefused, transform.position);
-            return;
-        }
-        world.sound.Play(SoundKind.Build, transform.position);
+        if (!Purchase.Pay(player, costBuilding, this, panelBuild.shortOfPrice, PurchaseKind.Building, transform.position)) return;
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Events;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Village;
@@ -47,7 +48,7 @@ public sealed class Zone : Behaviour
     public void OnActive()
     {
         isOpen.Value = true;
-        world.sound.Play(SoundKind.ZoneGate, transform.position);
+        world.events.Raise(new ZoneOpened(transform.position));
         zoneOn.SetActive(true);
         afterFence ??= () =>
         {

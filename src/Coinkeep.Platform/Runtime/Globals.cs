@@ -25,9 +25,11 @@ public static class GameRandom
     public static float Range(float min, float max) => Source.Range(min, max);
 }
 
-/// <summary>The current world's debug log.</summary>
+/// <summary>
+/// The game's debug prints, for a developer following the game frame by frame: they go to the current world's
+/// verbose log channel, which the player's log leaves out unless asked for.
+/// </summary>
 public static class Debug
 {
-    public static void Log(string line) => World.Current?.log.Log(line);
-    public static void Log(object? value) => World.Current?.log.Log(value?.ToString() ?? "Null");
+    public static void Log(string line) => World.Current?.log.Verbose(line);
 }

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Coinkeep.Platform;
 
-/// <summary>One running game: its scenes and objects, clock, random source, registry slots, store, input and log.</summary>
+/// <summary>One running game: its scenes and objects, clock, random source, registry slots, store, input, events and log.</summary>
 public sealed class World : IDisposable
 {
     [ThreadStatic] private static World? current;
@@ -40,8 +40,10 @@ public sealed class World : IDisposable
     /// <summary>One string for each text shown; number texts are looked up here instead of made again.</summary>
     public readonly TextCache texts = new();
     public readonly Camera mainCamera;
-    /// <summary>The sounds the game raises, for the desktop to play and tests to read.</summary>
-    public readonly GameSounds sound;
+    /// <summary>What happened in the game, raised by its parts for the others that listen.</summary>
+    public readonly GameEvents events = new();
+    /// <summary>The player's volumes, read by whatever plays the game's sounds.</summary>
+    public readonly AudioSettings audio = new();
     internal readonly CoroutineRunner coroutines;
     internal readonly TimerRunner timers;
 
@@ -97,7 +99,6 @@ public sealed class World : IDisposable
         animation = new AnimationSystem(this);
         effects = new EffectsSystem(this);
         mainCamera = new Camera(this);
-        sound = new GameSounds(this);
         coroutines = new CoroutineRunner(this);
         timers = new TimerRunner(this);
     }

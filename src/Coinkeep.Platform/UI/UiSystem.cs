@@ -158,7 +158,7 @@ public sealed class UiSystem
 
     private void Fire(Button b)
     {
-        world.sound.Play(SoundKind.UiClick);
+        world.events.Raise(new ButtonClicked(b));
         Invoke(b.onClick);
     }
 
@@ -214,7 +214,7 @@ public sealed class UiSystem
                 if (b.IsInteractable()) Fire(b);
                 else
                 {
-                    world.sound.Play(SoundKind.PurchaseRefused);
+                    world.events.Raise(new ButtonRefused(b));
                     Invoke(b.onClickRefused);
                 }
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
+using Coinkeep.Game.Sound;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
@@ -10,14 +11,9 @@ namespace Coinkeep.Game.Tests.Audio;
 /// <summary>The sounds the game raises as it is played: a battle won and lost, a tree cut down, a mill bought.</summary>
 public sealed class SoundEventTests
 {
-    private static RecordingSoundSink Listen(GameFixture f)
-    {
-        var sink = new RecordingSoundSink();
-        f.world.sound.sink = sink;
-        return sink;
-    }
+    private static List<SoundEvent> Listen(GameFixture f) => SoundCuesTests.Heard(f.world);
 
-    private static List<SoundKind> Kinds(RecordingSoundSink sink) => sink.entries.Select(e => e.kind).ToList();
+    private static List<SoundKind> Kinds(List<SoundEvent> heard) => heard.Select(e => e.kind).ToList();
 
     /// <summary>Asserts that <paramref name="expected"/> occur in <paramref name="heard"/> in this order, others between them allowed.</summary>
     private static void InOrder(IReadOnlyList<SoundKind> heard, params SoundKind[] expected)
@@ -51,7 +47,7 @@ public sealed class SoundEventTests
         Assert.DoesNotContain(SoundKind.LevelLost, heard);
         Assert.DoesNotContain(SoundKind.BossWave, heard);
         // Every arrow that lands is heard where it lands: on the thieves' road, near the hero.
-        Assert.All(sink.entries.Where(e => e.kind == SoundKind.ArrowHit), e => Assert.True(e.hasPosition));
+        Assert.All(sink.Where(e => e.kind == SoundKind.ArrowHit), e => Assert.True(e.hasPosition));
         f.AssertNoFailures();
     }
 
@@ -103,9 +99,9 @@ public sealed class SoundEventTests
         Assert.Equal(4, heard.Count(k => k == SoundKind.WoodChop));
         Assert.Equal(heard.LastIndexOf(SoundKind.WoodChop) + 1, heard.IndexOf(SoundKind.SourceCut));
         Assert.Single(heard, k => k == SoundKind.SourceCut);
-        var pickups = sink.entries.Where(e => e.kind == SoundKind.LootPickup).ToList();
+        var pickups = sink.Where(e => e.kind == SoundKind.LootPickup).ToList();
         Assert.Equal([0, 1, 2, 3], pickups.Select(p => p.streak));
-        Assert.All(sink.entries.Where(e => e.kind is SoundKind.WoodChop or SoundKind.SourceCut),
+        Assert.All(sink.Where(e => e.kind is SoundKind.WoodChop or SoundKind.SourceCut),
             e => Assert.Equal(tree.transform.position, e.position));
     }
 

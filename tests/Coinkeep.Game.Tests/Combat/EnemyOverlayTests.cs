@@ -42,6 +42,7 @@ public sealed class EnemyOverlayTests
     public void LargeDamageNumber_LogsItsGroupEachTimeItIsShown()
     {
         using var s = new CombatScene();
+        s.world.log.verbose = true;
         DamageText.Current.Get(1234f, false);
         DamageText.Current.Get(1234f, false);
         DamageText.Current.Get(2500000f, true);

@@ -152,9 +152,10 @@ public sealed class ProjectileTests
     }
 
     [Fact]
-    public void SuperStart_WritesItsLogLine_AndKeepsTheCriticalFlag()
+    public void SuperStart_WritesItsVerboseLogLine_AndKeepsTheCriticalFlag()
     {
         using var s = new CombatScene();
+        s.world.log.verbose = true;
         var pool = s.Pool(1);
         var target = s.Unit<TargetUnit>(new Vector3(0f, 0f, 3f));
         var bullet = pool.GetObjFromPool(Vector3.Zero, Quaternion.Identity)!;

@@ -1,3 +1,4 @@
+using Coinkeep.Game.Content;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Tests.Scenarios;
@@ -13,7 +14,7 @@ public sealed class LevelAidsTests
     private static int[] FamilyCounts(Wave wave)
     {
         var counts = new int[WavePreview.Families];
-        foreach (var t in wave.enemies) counts[WavePreview.FamilyOf(t)]++;
+        foreach (var t in wave.enemies) counts[(int)GameContent.Shipped.thiefKinds[t].family]++;
         return counts;
     }
 
@@ -48,7 +49,8 @@ public sealed class LevelAidsTests
     public void ThePreview_MarksABossWave()
     {
         var preview = new WavePreview();
-        preview.Read([new Wave { enemies = [EnemyTheifType.Simple, EnemyTheifType.Boss_2, EnemyTheifType.Fast_var3, EnemyTheifType.Big_var1, EnemyTheifType.Simple] }], 0);
+        preview.Read([new Wave { enemies = [EnemyTheifType.Simple, EnemyTheifType.Boss_2, EnemyTheifType.Fast_var3, EnemyTheifType.Big_var1, EnemyTheifType.Simple] }],
+            0, GameContent.Shipped.thiefKinds);
         Assert.Equal(new[] { 2, 1, 1, 1 }, preview.counts);
         Assert.True(preview.isBossWave);
     }

@@ -12,7 +12,7 @@ public sealed class SoundSettingsTests
     {
         using var f = GameFixture.Start();
         var pause = f.game.pause;
-        var sound = f.world.sound.settings;
+        var sound = f.world.audio;
         var settings = f.game.settings.current;
         Assert.Equal((0.8f, 0.8f, false), (sound.musicVolume, sound.effectsVolume, sound.muted));
 

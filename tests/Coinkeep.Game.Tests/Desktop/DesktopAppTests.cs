@@ -208,6 +208,32 @@ public sealed class DesktopAppTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDebugPrints_ReachTheLogOnlyWithVerbose(bool verbose)
+    {
+        // A village coin count of 5000 is shown as "5.00K", whose size group is one of the debug prints.
+        string save = Path.Combine(Path.GetTempPath(), "coinkeep-verbose-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(save);
+            File.WriteAllText(Path.Combine(save, "save.json"),
+                """{"version": 1, "values": {"tutor.complete": {"type": "bool", "value": true}, "res.Coins.count": {"type": "float", "value": 5000}}}""");
+            string[] extra = verbose ? ["--verbose"] : [];
+            var r = DesktopRun.Start(DesktopRun.DotnetHost(),
+                [DesktopRun.AppPath(), "--headless", "--frames", "5", "--save-dir", save, .. extra], withoutDisplay: true, timeoutSeconds: 60);
+            Assert.True(r.exitCode == 0, r.stderr);
+            var lines = File.ReadAllLines(Path.Combine(save, "coinkeep.log"));
+            Assert.Contains(lines, l => l.Contains("ran 5 frames headless"));
+            Assert.Equal(verbose, lines.Contains("1"));
+        }
+        finally
+        {
+            if (Directory.Exists(save)) Directory.Delete(save, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("{\"version\": 1, \"musicVolume\": 0, \"effectsVolume\": 0}", new string[0], false)]
     [InlineData("{\"version\": 1, \"muted\": true}", new string[0], false)]
     [InlineData("{\"version\": 1, \"musicVolume\": 0, \"effectsVolume\": 0}", new[] { "--music-volume", "60" }, true)]

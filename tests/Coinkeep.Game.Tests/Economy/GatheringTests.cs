@@ -15,8 +15,8 @@ public sealed class GatheringTests
     {
         ResourseSource tree = null!;
         using var scene = new HeroScene(level => tree = ResourceSourceBuilder.Tree(level, new Vector3(1.2f, 0f, 0f), 104f, 2.6f, 1f));
-        // Only the state flag matters here: it picks the store the drops are counted in.
-        if (inLevel) scene.state.SetGameState(true);
+        // Only the store in use matters here: the level's while a level session runs.
+        if (inLevel) scene.player.resourseContainer.inUse = scene.player.resourseContainer.level;
 
         // First search after 1 s, then a strike every 0.8 s: a level-1 axe (26) takes one quarter of 104 per strike.
         var pieces = new[] { tree.part_1, tree.part_2, tree.part_3, tree.part_4 };

@@ -36,7 +36,7 @@ internal sealed class HeroScene : IDisposable
         var root = new GameObject(world, "World").transform;
         level = new GameObject(world, "Level", root).transform;
         player = HeroBuilder.Build(root, Vector3.Zero, joystick);
-        HeroStores.Attach(player, save, ui, state);
+        HeroStores.Attach(player, save, ui);
         scenery?.Invoke(level);
         world.EndBuild();
         Step(1);

@@ -29,9 +29,10 @@ public class BigNumberTests
     [InlineData(1125f, "1.13K", "1")]
     [InlineData(16250f, "16.3K", "1")]
     [InlineData(4.995f, "5", null)]
-    public void GetStringNumber_ShortText_AndGroupIndexInTheLog(float number, string text, string? logged)
+    public void GetStringNumber_ShortText_AndGroupIndexInTheVerboseLog(float number, string text, string? logged)
     {
         using var world = new World();
+        world.log.verbose = true;
         Assert.Equal(text, BigNumber.GetStringNumber(number));
         Assert.Equal(logged == null ? Array.Empty<string>() : new[] { logged }, world.log.entries);
     }

@@ -26,7 +26,6 @@ internal sealed class ContainerScene : IDisposable
         var ui = new GameObject(world, "ResourceRow");
         var hero = new GameObject(world, "Player");
         resources = hero.AddComponent<ResourseContainer>();
-        resources.gameStateManager = state;
         foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })
         {
             panels[(int)type] = Widget(ui, $"{type}");
@@ -57,10 +56,8 @@ internal sealed class ContainerScene : IDisposable
         tempPanelResourse = tempPanels[(int)type],
     };
 
-    public void InLevel(bool level)
-    {
-        state.SetGameState(level);
-    }
+    /// <summary>The store in use: the level's, as while a level session runs, or the village's.</summary>
+    public void InLevel(bool level) => resources.inUse = level ? resources.level : resources.village;
 
     public void Set(ResourceType type, float permanent, float temporary)
     {

@@ -25,21 +25,23 @@ internal sealed class GameFixture : IDisposable
     /// <summary>Where the world saves; a flush puts the save file here.</summary>
     public readonly IStorage storage;
 
-    private GameFixture(int width, int height, Action<SaveCatalogue>? saved, IStorage? storage = null)
+    private GameFixture(int width, int height, Action<SaveCatalogue>? saved, IStorage? storage = null, GameContent? content = null)
     {
         this.width = width;
         this.height = height;
         this.storage = storage ?? new MemoryStorage();
         world = new World(new WorldOptions { input = input, storage = this.storage, screenWidth = width, screenHeight = height });
         using (world.Enter()) saved?.Invoke(new SaveCatalogue(world.store));
-        game = GameBoot.Start(world);
+        game = GameBoot.Start(world, content);
         Step(Frame);
     }
 
     /// <param name="saved">Sets saved variables before the game starts, as a save from an earlier session would.</param>
     /// <param name="storage">Where the save lives: in memory unless given (a folder, for a save on disk).</param>
-    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720, IStorage? storage = null) =>
-        new(width, height, saved, storage);
+    /// <param name="content">The game's content; the shipped content unless given.</param>
+    public static GameFixture Start(Action<SaveCatalogue>? saved = null, int width = 1280, int height = 720, IStorage? storage = null,
+        GameContent? content = null) =>
+        new(width, height, saved, storage, content);
 
     /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
     /// level's scene has started; a level that does not load fails the test.</summary>

@@ -28,6 +28,8 @@ public class ReplayTests
         using (var world = new World(new WorldOptions { seed = header.seed, input = input, storage = start }))
         using (var recorder = new SessionRecorder(header, recordingFile, world.engineLog))
         {
+            // The debug prints of the fight are part of what must come out the same.
+            world.log.verbose = true;
             world.recorder = recorder;
             var session = GameBoot.Start(world);
             var stick = new Vector2(640, 500);
@@ -58,6 +60,7 @@ public class ReplayTests
         var replay = new ReplayInput(recording);
         using (var world = new World(new WorldOptions { seed = recording.header.seed, input = replay, storage = again }))
         {
+            world.log.verbose = true;
             var session = GameBoot.Start(world);
             for (int frame = 0; replay.NextFrame(out float dt); frame++)
             {

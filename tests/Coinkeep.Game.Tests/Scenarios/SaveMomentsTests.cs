@@ -44,7 +44,7 @@ public sealed class SaveMomentsTests
             price.Add(ResourceType.Coins, 7f);
             switch (moment)
             {
-                case "a purchase": Assert.True(f.game.player.TryPay(price)); break;
+                case "a purchase": f.game.player.MinusResourse(price); break;
                 case "a pause": f.game.pause.Pause(); break;
                 case "a level left": f.game.gameUI.btnHome.onClick.Invoke(); break;
                 case "a level won": f.game.gameStateManager.WinLvl(); break;

@@ -49,12 +49,15 @@ public sealed class SceneWiringTests
         foreach (var component in f.Components<Component>())
         {
             var type = component.GetType();
+            // A level needs a thief template for every kind its waves send.
+            if (component is SpawnerEnemy spawner)
+                foreach (var kind in spawner.waves.SelectMany(w => w.enemies).Distinct())
+                    if (!spawner.templates.ContainsKey(kind)) missing.Add($"{where}: SpawnerEnemy.templates[{kind}]");
             if (type.Namespace == null || !type.Namespace.StartsWith("Coinkeep.Game", StringComparison.Ordinal)) continue;
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
                 if (!field.FieldType.IsClass || MayBeEmpty.Contains($"{type.Name}.{field.Name}")) continue;
                 if (component is CameraPreview preview && !PreviewUses(preview, field.Name)) continue;
-                if (component is SpawnerEnemy spawner && !SpawnerSends(spawner, field)) continue;
                 var value = field.GetValue(component);
                 if (value == null) missing.Add($"{where}: {type.Name}.{field.Name} on '{component.gameObject.name}'");
                 else if (value is Array array)
@@ -65,29 +68,6 @@ public sealed class SceneWiringTests
             }
         }
     }
-
-    // A level needs a thief template only for the kinds its waves send.
-    private static bool SpawnerSends(SpawnerEnemy spawner, FieldInfo field)
-    {
-        if (field.FieldType != typeof(Prefab<EnemyThief>)) return true;
-        var kind = TemplateKinds[field.Name];
-        return spawner.waves.Any(w => w.enemies.Contains(kind));
-    }
-
-    private static readonly Dictionary<string, EnemyTheifType> TemplateKinds = new()
-    {
-        [nameof(SpawnerEnemy.simpleEnemy)] = EnemyTheifType.Simple,
-        [nameof(SpawnerEnemy.tutorEnemy)] = EnemyTheifType.Tutor,
-        [nameof(SpawnerEnemy.bigEnemyVar1)] = EnemyTheifType.Big_var1,
-        [nameof(SpawnerEnemy.bigEnemyVar2)] = EnemyTheifType.Big_var2,
-        [nameof(SpawnerEnemy.bigEnemyVar3)] = EnemyTheifType.Big_var3,
-        [nameof(SpawnerEnemy.fastEnemyVar1)] = EnemyTheifType.Fast_var1,
-        [nameof(SpawnerEnemy.fastEnemyVar2)] = EnemyTheifType.Fast_var2,
-        [nameof(SpawnerEnemy.fastEnemyVar3)] = EnemyTheifType.Fast_var3,
-        [nameof(SpawnerEnemy.boss_1)] = EnemyTheifType.Boss_1,
-        [nameof(SpawnerEnemy.boss_2)] = EnemyTheifType.Boss_2,
-        [nameof(SpawnerEnemy.boss_3)] = EnemyTheifType.Boss_3,
-    };
 
     // The village's instance uses the zone flags and its three boxes; a level's instance only its level box.
     private static bool PreviewUses(CameraPreview preview, string field) =>

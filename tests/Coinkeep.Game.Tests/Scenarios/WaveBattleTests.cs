@@ -285,6 +285,7 @@ public sealed class WaveBattleTests
         // carriers to escape leave others still carrying, so only the last simple thief's escape loses the level.
         var escapedWithCoins = 0;
         var log = f.world.log;
+        log.verbose = true;
         StepUntil(f, () => ui.panelLose.enabled, 120f, "the level was never lost");
         for (int i = 0; i < 7; i++)
             if (spawner.enemies[i].isDeath) escapedWithCoins++;

@@ -39,7 +39,6 @@ public class LevelScenesTests
         var state = Service<GameStateManager>.Get(true)!;
         Service<LvlLoader>.Get(true)!.currentNumberlevel = number;
         player.resourseContainer = new GameObject(world, "Store").AddComponent<ResourseContainer>();
-        player.resourseContainer.gameStateManager = state;
         foreach (var type in new[] { ResourceType.Wood, ResourceType.Stone, ResourceType.Coins })
             player.resourseContainer.resourceStructs.Add(new ResourseStructure
             {

@@ -16,7 +16,10 @@ internal sealed class ThiefScene : IDisposable
     public const float Frame = HeroScene.Frame;
 
     /// <summary>A simple thief of level 1: 2 units per second, 6.4 health, sack 2.</summary>
-    public static readonly ThiefDesign Simple = new(EnemyTheifType.Simple, 2f, 6.4f, 0.16f, 2, ResourceType.Coins, 1f, 25);
+    public static readonly ThiefDesign Simple = GameContent.Shipped.thiefKinds[EnemyTheifType.Simple].InLevel(0.8, 2, 1f);
+
+    /// <summary>The simple thief of level 1 with another chance of dropping loot.</summary>
+    public static ThiefDesign Dropping(int chanceDrop) => Simple with { kind = Simple.kind with { chanceDrop = chanceDrop } };
 
     public readonly HeroScene hero;
     public readonly PoolBullet plain;

@@ -125,9 +125,11 @@ public class ThiefTests
     public void KilledThief_GivesBackExactlyItsSack(float sack, float returned)
     {
         using var scene = new ThiefScene();
-        var thief = scene.Send(ThiefScene.Simple with { chanceDrop = -1 });
-        scene.Step(1);
+        // The coins go back to the stay in the level the thief robbed.
         var store = scene.hero.player.resourseContainer;
+        using (scene.world.Enter()) _ = new Coinkeep.Game.Flow.LevelSession(scene.world, store);
+        var thief = scene.Send(ThiefScene.Dropping(-1));
+        scene.Step(1);
         float before = store.GetCountResourse(ResourceType.Coins);
         thief.UpdateSackValue(sack);
         scene.Hit(thief, scene.plain, 100f);
@@ -155,7 +157,7 @@ public class ThiefTests
     public void DeadThief_SinksAfterThreeSeconds_ThenIsStoredBelowThePathStart()
     {
         using var scene = new ThiefScene();
-        var thief = scene.Send(ThiefScene.Simple with { chanceDrop = -1 });
+        var thief = scene.Send(ThiefScene.Dropping(-1));
         scene.Step(1);
         thief.OnStateCarry();
         scene.Hit(thief, scene.plain, 100f);
@@ -177,14 +179,14 @@ public class ThiefTests
     {
         using var scene = new ThiefScene();
         var gone = scene.Send();
-        var dead = scene.Send(ThiefScene.Simple with { chanceDrop = -1 });
+        var dead = scene.Send(ThiefScene.Dropping(-1));
         scene.Step(1);
         scene.Hit(gone, scene.frost, 0.1f, timeFrost: 2f);
         var under = scene.way[^1].position - new Vector3(0f, 50f, 0f);
         using (scene.world.Enter())
         {
             gone.ComeOnFinish();
-            gone.PutAwayAt(under);
+            gone.PutAwayBelow(scene.way[^1].position);
         }
         scene.Hit(dead, scene.plain, 100f);
 
@@ -214,7 +216,7 @@ public class ThiefTests
     public void LootChance_ComparesWithARollFrom0To99(float chanceDrop, int fewest, int most)
     {
         using var scene = new ThiefScene();
-        var thief = scene.Send(ThiefScene.Simple with { chanceDrop = (int)chanceDrop });
+        var thief = scene.Send(ThiefScene.Dropping((int)chanceDrop));
         scene.Step(1);
         using (scene.world.Enter())
             for (int i = 0; i < 200; i++) thief.DropLoot();
@@ -225,7 +227,7 @@ public class ThiefTests
     public void DroppedLoot_LandsTwoUnitsAway_AndCanBeTakenHalfASecondLater()
     {
         using var scene = new ThiefScene();
-        var thief = scene.Send(ThiefScene.Simple with { chanceDrop = 100, valueForOneResourse = 3f });
+        var thief = scene.Send(ThiefScene.Dropping(100) with { valueForOneResourse = 3f });
         scene.Step(1);
         var at = thief.transform.position;
         using (scene.world.Enter()) thief.SpawnResourse();

@@ -1,3 +1,4 @@
+using Coinkeep.Game.Sound;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop.Audio;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Sound;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Desktop.Audio;

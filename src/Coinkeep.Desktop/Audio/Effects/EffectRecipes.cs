@@ -1,3 +1,4 @@
+using Coinkeep.Game.Sound;
 using Coinkeep.Platform;
 using static Coinkeep.Desktop.Audio.Oscillator;
 

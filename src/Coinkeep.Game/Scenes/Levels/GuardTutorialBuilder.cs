@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Game.Scenes.Prefabs;
@@ -40,7 +41,7 @@ public static class GuardTutorialBuilder
         HintParts.Counter(chop, tutor.onePartTxt, ResourceType.Wood, TutorialHints.TowerWood);
         FollowNearest(tutor.partOne, chopScreen, trees.ToArray());
         tutor.partTwo = Pointer(go.transform, "PartTwo", guardSpot.transform.position, TutorialHints.LevelBuild, "circle",
-            TowerKinds.Of(TowerKind.Simple).look.colour, out tutor.twoPartTxt, out tutor.twoPartImage, out _, out _);
+            TowerKinds.Of(TowerKind.Simple).colour, out tutor.twoPartTxt, out tutor.twoPartImage, out _, out _);
         return tutor;
     }
 

@@ -103,21 +103,8 @@ internal static class LevelWaves
 
         foreach (var thief in d.thieves)
         {
-            var template = ThiefPrefabs.For(thief);
-            switch (thief.type)
-            {
-                case EnemyTheifType.Simple: spawner.simpleEnemy = template; break;
-                case EnemyTheifType.Tutor: spawner.tutorEnemy = template; break;
-                case EnemyTheifType.Big_var1: spawner.bigEnemyVar1 = template; break;
-                case EnemyTheifType.Big_var2: spawner.bigEnemyVar2 = template; break;
-                case EnemyTheifType.Big_var3: spawner.bigEnemyVar3 = template; break;
-                case EnemyTheifType.Fast_var1: spawner.fastEnemyVar1 = template; break;
-                case EnemyTheifType.Fast_var2: spawner.fastEnemyVar2 = template; break;
-                case EnemyTheifType.Fast_var3: spawner.fastEnemyVar3 = template; break;
-                case EnemyTheifType.Boss_1: spawner.boss_1 = template; break;
-                case EnemyTheifType.Boss_2: spawner.boss_2 = template; break;
-                case EnemyTheifType.Boss_3: spawner.boss_3 = template; break;
-            }
+            spawner.templates[thief.type] = ThiefPrefabs.For(thief);
+            spawner.kinds[thief.type] = thief.kind;
         }
         return spawner;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Content;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Guards;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.ModelKit;
 
@@ -75,9 +76,9 @@ internal static class TowerModels
     private static (float x, float z)[] Corners(float d) => new[] { (-d, -d), (d, -d), (-d, d), (d, d) };
 
     /// <summary>A small archer facing +z: legs, a torso that carries head and arms, and the kind's weapon in the left hand.</summary>
-    public static void Archer(Transform model, TowerKindLook look)
+    public static void Archer(Transform model, TowerKindRow kind)
     {
-        var cloth = look.colour;
+        var cloth = kind.colour;
         var dark = new Color(cloth.r * 0.6f, cloth.g * 0.6f, cloth.b * 0.6f);
         Box(model, "LegLeft", new Vector3(-0.1f, 0.2f, 0f), new Vector3(0.14f, 0.4f, 0.16f), dark);
         Box(model, "LegRight", new Vector3(0.1f, 0.2f, 0f), new Vector3(0.14f, 0.4f, 0.16f), dark);
@@ -89,12 +90,12 @@ internal static class TowerModels
 
         var head = Node(torso, "Head", new Vector3(0f, 0.62f, 0f));
         Sphere(head, "Face", new Vector3(0f, 0.1f, 0f), 0.3f, Skin);
-        look.hat(head, dark);
+        kind.hat(head, dark);
 
         var armLeft = Node(torso, "ArmLeft", new Vector3(-0.26f, 0.45f, 0f));
         Box(armLeft, "Sleeve", new Vector3(0f, -0.18f, 0f), new Vector3(0.11f, 0.38f, 0.11f), cloth);
         var hand = Node(armLeft, "Hand", new Vector3(0f, -0.4f, 0f));
-        look.weapon(hand);
+        kind.weapon(hand);
         var armRight = Node(torso, "ArmRight", new Vector3(0.26f, 0.45f, 0f));
         Box(armRight, "Sleeve", new Vector3(0f, -0.18f, 0f), new Vector3(0.11f, 0.38f, 0.11f), cloth);
     }

@@ -10,11 +10,10 @@ public static class HeroStores
 {
     /// <summary>Adds both stores to the hero: each resource with its two saved counts and the two counters that show them,
     /// each stat with its saved level.</summary>
-    public static void Attach(Player player, SaveCatalogue save, GameUI gameUI, GameStateManager gameStateManager)
+    public static void Attach(Player player, SaveCatalogue save, GameUI gameUI)
     {
         var hero = player.gameObject;
         var resources = hero.AddComponent<ResourseContainer>();
-        resources.gameStateManager = gameStateManager;
         var all = GameFunction.resourses;
         for (int i = 0; i < all.Count; i++)
         {

@@ -21,6 +21,9 @@ public static class MainSceneBuilder
         using var scope = world.Enter();
         Service<Settings.SettingsFile>.Set(settings);
         Service<Statistics.PlayStatistics>.Set(save.statistics);
+        // What the game's events are heard as: its figures and its sounds.
+        save.statistics.ListenTo(world.events);
+        _ = new Sound.SoundCues(world);
         world.BeginBuild();
         try
         {
@@ -74,7 +77,7 @@ public static class MainSceneBuilder
         var heroes = new GameObject(world, "Heroes");
         var joystickCanvas = UiKit.ScreenCanvas(managers.root, "JoystickCanvas", ScreenOrder.Joystick, true);
         var player = HeroBuilder.Build(heroes.transform, start);
-        HeroStores.Attach(player, save, managers.screens.ui, managers.state);
+        HeroStores.Attach(player, save, managers.screens.ui);
         var cameraManager = CameraRigBuilder.Build(managers.root, player.transform);
         WinPanelBuilder.ShowersOver(managers.screens.ui.panelWinLvl, player.transform);
         var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);

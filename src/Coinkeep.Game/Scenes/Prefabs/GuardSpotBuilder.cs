@@ -9,7 +9,7 @@ namespace Coinkeep.Game.Scenes.Prefabs;
 
 /// <summary>
 /// Turns a guard plate into a build spot: the spot's component on the plate (whose trigger the hero walks into), a
-/// floating build sign as its marker, and beside the plate the four hidden towers and the build effect. The towers
+/// floating build sign as its marker, and beside the plate a hidden tower of each kind and the build effect. The towers
 /// and the effect are not under the plate, since the plate hides itself once a tower is built.
 /// </summary>
 public static class GuardSpotBuilder
@@ -26,10 +26,10 @@ public static class GuardSpotBuilder
         builder.targetBuild = BuildMarkers.Pin(spot.transform, BuildMarkers.Guard);
         builder.effectsBuild = BuildEffect(towers.transform);
         builder.panelBuildAllGuards = buildPanel;
-        var simple = TowerBuilder.Build(towers.transform, TowerKind.Simple, position, isVillage: isVillage);
-        var frost = TowerBuilder.Build(towers.transform, TowerKind.Frost, position, isVillage: isVillage);
-        var splash = TowerBuilder.Build(towers.transform, TowerKind.Splash, position, isVillage: isVillage);
-        var super = TowerBuilder.Build(towers.transform, TowerKind.Super, position, isVillage: isVillage);
+        // One hidden tower of every kind of the tower table, in its order.
+        var built = new GuardTower[TowerKinds.All.Count];
+        foreach (var row in TowerKinds.All) built[(int)row.kind] = TowerBuilder.Build(towers.transform, row.kind, position, isVillage: isVillage);
+        var (simple, frost, splash, super) = (built[0], built[1], built[2], built[3]);
         builder.simpleGuard = simple.gameObject;
         builder.frostGuard = frost.gameObject;
         builder.splashGuard = splash.gameObject;

@@ -10,8 +10,8 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Prefabs;
 
-/// <summary>Thief templates: a masked robber of the design's kind with that level's numbers, its collider and tag, the
-/// hidden sack and label, the overlay, the effects and the animator, all wired.</summary>
+/// <summary>Thief templates: a masked robber dressed as its kind's row says, with that level's numbers, its collider and tag,
+/// the hidden sack and label, the overlay (a boss's larger), the effects and the animator, all wired.</summary>
 public static class ThiefPrefabs
 {
     public const float ColliderRadius = 0.4f;
@@ -21,26 +21,26 @@ public static class ThiefPrefabs
     /// <summary>The template of one level's thief kind; every copy is a fresh thief waiting to be sent (speed 0).</summary>
     public static Prefab<EnemyThief> For(ThiefDesign design)
     {
-        var look = ThiefLook.For(design.type);
         // Copies of one template share their animator's state machine; each animator keeps its own parameters.
         var controller = ThiefAnimatorBuilder.Controller();
-        return new Prefab<EnemyThief>("Thief_" + design.type, go => Build(go, design, look, controller));
+        return new Prefab<EnemyThief>("Thief_" + design.type, go => Build(go, design, controller));
     }
 
-    private static EnemyThief Build(GameObject go, ThiefDesign design, ThiefLook look, AnimatorController controller)
+    private static EnemyThief Build(GameObject go, ThiefDesign design, AnimatorController controller)
     {
+        var kind = design.kind;
         go.tag = Tags.EnemyTheif;
         var root = go.transform;
         BodyKit.Capsule(go, ColliderRadius, ColliderHeight);
         // Thieves move by their transform; a kinematic body lets the base and the finish notice them.
         go.AddComponent<Rigidbody>().isKinematic = true;
 
-        var rig = ThiefModelBuilder.Build(root, look);
+        var rig = ThiefModelBuilder.Build(root, kind.look);
         var animator = ThiefAnimatorBuilder.Build(rig, controller);
         var animation = rig.model.gameObject.AddComponent<AnimationManagerAI>();
         animation.playerAnimator = animator;
 
-        float fxScale = look.isBoss ? 1.8f : 1f;
+        float fxScale = kind.isBoss ? 1.8f : 1f;
         var thief = go.AddComponent<EnemyThief>();
         thief.type = design.type;
         thief.resourse = DroppedResourceBuilder.For(design.loot);
@@ -53,7 +53,7 @@ public static class ThiefPrefabs
         thief.coinsEffect = ThiefEffects.CoinsBurst(root, fxScale);
         thief.animationManager = animation;
         thief.sack = rig.sack;
-        thief.enemyUI = ThiefOverlayBuilder.Build(root, look.isBoss, out var panelTheif);
+        thief.enemyUI = ThiefOverlayBuilder.Build(root, kind.isBoss, out var panelTheif);
         thief.panelTheif = panelTheif;
         thief.speedRotation = SpeedRotation;
         thief.sackMaxSize = design.sackMaxSize;

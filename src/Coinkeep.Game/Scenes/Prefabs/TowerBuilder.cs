@@ -28,31 +28,31 @@ public static class TowerBuilder
     public static GuardTower Build(Transform parent, TowerKind kind, Vector3 position, bool hidden = true, bool isVillage = false)
     {
         var root = LevelKit.Node(parent, kind + "Guard", position);
-        var entry = TowerKinds.Of(kind);
-        var look = entry.look;
+        var row = TowerKinds.Of(kind);
         var body = Node(root.transform, "Body", Vector3.Zero);
-        look.platform(body);
+        row.platform(body);
 
         var archer = Node(root.transform, "Archer", ArcherOffset);
         var model = Node(archer, "Model", Vector3.Zero);
-        TowerModels.Archer(model, look);
+        TowerModels.Archer(model, row);
         var weapon = Node(archer, "Weapon", WeaponOffset);
 
         var attack = root.AddComponent<GuardAttack>();
         attack.weapon = weapon;
-        attack.poolBullet = entry.pool(root.transform);
+        attack.poolBullet = row.pool(root.transform);
 
         var animator = model.gameObject.AddComponent<Animator>();
-        animator.controller = GuardAnimatorBuilder.Controller(entry.shotEvent);
-        animator.BindEvent(entry.shotEvent, entry.shot(attack));
+        animator.controller = GuardAnimatorBuilder.Controller(row.shotEvent);
+        animator.BindEvent(row.shotEvent, row.shot(attack));
         var driver = model.gameObject.AddComponent<AnimationManagerAI>();
         driver.playerAnimator = animator;
 
-        var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, 0.04f, 0f), 2f, ZoneThickness, look.colour.WithAlpha(ZoneAlpha));
+        var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, 0.04f, 0f), 2f, ZoneThickness, row.colour.WithAlpha(ZoneAlpha));
         zone.SetActive(false);
 
-        var panel = UpgradePanelBuilder.Build(root.transform, look.name, look.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true);
-        var tower = entry.component(root, panel, isVillage);
+        var panel = UpgradePanelBuilder.Build(root.transform, row.name, row.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true);
+        var tower = row.component(root, panel, isVillage);
+        tower.row = row;
 
         tower.archer = archer;
         tower.guardAttack = attack;

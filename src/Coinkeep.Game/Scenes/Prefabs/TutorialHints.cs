@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Kits;
 using Coinkeep.Game.Scenes.Looks;
@@ -77,7 +78,7 @@ public static class TutorialHints
     {
         battle.partFourUi_1 = Group(root, "PartFourUi_1");
         battle.txtUi_1 = Banner(HintCanvas(battle.partFourUi_1.transform, "Screen", true), battle.partFourUi_1, BuildTower, "circle",
-            TowerKinds.Of(TowerKind.Simple).look.colour, out var tower, out _);
+            TowerKinds.Of(TowerKind.Simple).colour, out var tower, out _);
         battle.imageUi_1 = tower!;
 
         // The spot's arrow belongs to the tower hint and goes with it.

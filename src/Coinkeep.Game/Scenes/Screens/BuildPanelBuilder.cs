@@ -27,7 +27,8 @@ public static class BuildPanelBuilder
         view.canvas = canvas;
         view.closeBtnBlockPanel = cover.gameObject.AddComponent<Button>();
 
-        float width = 4 * TileWidth + 5 * TileGap;
+        int tiles = TowerKinds.All.Count;
+        float width = tiles * TileWidth + (tiles + 1) * TileGap;
         var card = Node(t, "Card", BottomCenter, new Vector2(width, TileHeight + 100), new Vector2(0, 24));
         // Across the screen with the cross 20 beyond each end; the height is nowhere near the limit. At large interface
         // sizes the game screen, which sorts over this canvas, keeps the skip button drawn and in reach over the card.
@@ -36,27 +37,28 @@ public static class BuildPanelBuilder
         Header(card, "BUILD A TOWER", new Vector2(440, 72), 34, CardHeader, RedLip, 26f, 38f);
         view.closeBtnCross = CloseCross(card, 68, 20, 42);
 
-        view.panelSimpleGuard = Tile(card, TowerKind.Simple, 0);
-        view.panelFrostGuard = Tile(card, TowerKind.Frost, 1);
-        view.panelSplashGuard = Tile(card, TowerKind.Splash, 2);
-        view.panelSuperGuard = Tile(card, TowerKind.Super, 3);
+        view.panelSimpleGuard = Tile(card, TowerKinds.Of(TowerKind.Simple));
+        view.panelFrostGuard = Tile(card, TowerKinds.Of(TowerKind.Frost));
+        view.panelSplashGuard = Tile(card, TowerKinds.Of(TowerKind.Splash));
+        view.panelSuperGuard = Tile(card, TowerKinds.Of(TowerKind.Super));
         // The action key builds the first tower, the one a new player starts with.
         PanelKeyHint.Add(view.panelSimpleGuard.btnBuild);
         return view;
     }
 
-    private static PanelBuildOneGuard Tile(Component card, TowerKind kind, int slot)
+    private static PanelBuildOneGuard Tile(Component card, TowerKindRow kind)
     {
-        var rt = Node(card, "Build" + kind, BottomLeft, new Vector2(TileWidth, TileHeight), new Vector2(TileGap + slot * (TileWidth + TileGap), 20));
+        int slot = (int)kind.kind;
+        var rt = Node(card, "Build" + kind.kind, BottomLeft, new Vector2(TileWidth, TileHeight), new Vector2(TileGap + slot * (TileWidth + TileGap), 20));
         // The tile's face shakes when its tower cannot be paid for; the tile keeps its place for the layout.
         var face = Stretch(rt, "Face");
         Card(face, new Color(0.93f, 0.84f, 0.66f), new Color(0.78f, 0.62f, 0.40f), 24f, 4f, 6f);
         var row = rt.gameObject.AddComponent<PanelBuildOneGuard>();
 
         var name = Node(face, "Name", TopCenter, new Vector2(TileWidth - 16, 44), new Vector2(0, -8));
-        Label(name, "Text", TowerKinds.Of(kind).look.name, 28f, Ink);
+        Label(name, "Text", kind.name, 28f, Ink);
         var badge = Icon(face, "Badge", "circle", TopCenter, 52, new Vector2(0, -54));
-        badge.color = TowerKinds.Of(kind).look.colour;
+        badge.color = kind.colour;
 
         var cost = Node(face, "Cost", Center, new Vector2(180, 40), new Vector2(0, -20));
         // A tile's price lines are narrower than a world panel's, with larger amounts.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coinkeep.Desktop.Audio;
+using Coinkeep.Game.Sound;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Tests.Desktop.Audio;

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Desktop;
+
+/// <summary>
+/// The window's clock: how long each frame took on the wall clock (the time the next live step plays), where the time
+/// went (the game's step, the 3D scene's and the UI's draw calls, presenting, the process's CPU), the recent frames for
+/// the overlay, and with <c>--fps</c> or <c>--bench</c> the last frames' summary, logged when the run ends.
+/// </summary>
+public sealed class FrameClock : LoopPart
+{
+    private readonly World world;
+    private readonly SteadyAllocations allocations;
+    private readonly FrameTimeLog? frameTimes;
+    private readonly bool printTimes;
+    private FrameTimes times;
+    private long last = Stopwatch.GetTimestamp();
+    private double lastCpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
+    private long stepStart, sceneStart, uiStart, presentStart;
+
+    /// <param name="keepTimes">Keep the last frames' times for the summary (<c>--fps</c>, <c>--bench</c>).</param>
+    /// <param name="printTimes">Print the summary to standard output too (<c>--bench</c>).</param>
+    public FrameClock(World world, SteadyAllocations allocations, bool keepTimes, bool printTimes)
+    {
+        this.world = world;
+        this.allocations = allocations;
+        frameTimes = keepTimes ? new FrameTimeLog() : null;
+        this.printTimes = printTimes;
+    }
+
+    /// <summary>The frame times the overlay shows.</summary>
+    public readonly FrameStats stats = new();
+
+    /// <summary>How long the last frame took, in seconds: the time a live step of the next frame plays.</summary>
+    public float measuredSeconds { get; private set; } = 1f / GameWindow.FrameRate;
+
+    public override void FrameStarting(int frame) => times = new FrameTimes();
+
+    public override void StepsStarting() => stepStart = Stopwatch.GetTimestamp();
+
+    public override void StepsEnded() => times.step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+
+    public override void DrawStarting() => sceneStart = uiStart = presentStart = Stopwatch.GetTimestamp();
+
+    public override void UiStarting() => uiStart = Stopwatch.GetTimestamp();
+
+    public override void PresentStarting() => presentStart = Stopwatch.GetTimestamp();
+
+    public override int Presented(int frame, bool lastFrame)
+    {
+        long frameEnd = Stopwatch.GetTimestamp();
+        times.scene = Stopwatch.GetElapsedTime(sceneStart, uiStart).TotalMilliseconds;
+        times.ui = Stopwatch.GetElapsedTime(uiStart, presentStart).TotalMilliseconds;
+        times.present = Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalMilliseconds;
+        times.frame = Stopwatch.GetElapsedTime(last, frameEnd).TotalMilliseconds;
+        last = frameEnd;
+        return 0;
+    }
+
+    public override void FrameEnded()
+    {
+        double cpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
+        times.cpu = cpu - lastCpu;
+        lastCpu = cpu;
+        measuredSeconds = (float)(times.frame / 1000.0);
+        stats.Add(times.frame);
+        frameTimes?.Add(times);
+    }
+
+    public override int RunEnded(int frames)
+    {
+        if (frameTimes != null)
+        {
+            world.log.Log(frameTimes.Summary());
+            if (printTimes) Console.WriteLine(frameTimes.Summary());
+        }
+        world.log.Log(string.Create(CultureInfo.InvariantCulture, $"ran {frames} frames, mean frame {stats.recentMean:0.0} ms; {allocations.Summary()}"));
+        return 0;
+    }
+}

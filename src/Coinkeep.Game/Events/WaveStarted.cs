@@ -1,0 +1,4 @@
+namespace Coinkeep.Game.Events;
+
+/// <summary>Wave <paramref name="index"/> (counted from 0) has started; <paramref name="hasBoss"/> when a boss comes in it.</summary>
+public readonly record struct WaveStarted(int index, bool hasBoss);

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Coinkeep.Game.Events;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Sound;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Tests.Audio;
+
+/// <summary>The streaks of the game's sounds: a quick run of one sound climbs, a pause starts it again.</summary>
+public sealed class SoundCuesTests
+{
+    /// <summary>Every sound the world raises from now on, in order.</summary>
+    internal static List<SoundEvent> Heard(World world)
+    {
+        var heard = new List<SoundEvent>();
+        world.events.Listen((in SoundEvent e) => heard.Add(e));
+        return heard;
+    }
+
+    [Fact]
+    public void SoundsOfOneKindInQuickSuccession_ClimbAStreak_ThatAPauseResets()
+    {
+        using var world = new World();
+        _ = new SoundCues(world);
+        var heard = Heard(world);
+        // Frames of 0.3 s: coins in four frames running (a stone among them does not break the streak), then after a
+        // pause of 1.2 s two more.
+        foreach (var frame in "C,S,C,C,-,-,-,C,C".Split(','))
+        {
+            world.Step(0.3f);
+            if (frame == "S") world.events.Raise(new SourceStruck(ResourceType.Stone, Vector3.One));
+            if (frame is "C" or "S") world.events.Raise(new ResourceGathered(ResourceType.Coins, 1f, false, Vector3.One));
+        }
+
+        Assert.Equal([0, 1, 2, 3, 0, 1], heard.Where(e => e.kind == SoundKind.CoinPickup).Select(e => e.streak));
+        Assert.Equal(0, heard.Single(e => e.kind == SoundKind.StoneHit).streak);
+        Assert.All(heard, e => Assert.True(e.hasPosition));
+    }
+}
