@@ -2,11 +2,11 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Looks;
 
-/// <summary>How a buy button looks while it cannot be pressed: its layers turn grey, and take their colours back once it can.</summary>
+/// <summary>How a buy button looks while it cannot be pressed: its layers turn grey and its caption dark grey, and they take their colours back once it can.</summary>
 public sealed class InertButtonLook : Behaviour
 {
     public Button button = null!;
-    public Image[] layers = [];
+    public Graphic[] layers = [];
     public Color[] inertColours = [];
     private Color[] normalColours = [];
     private bool inert;

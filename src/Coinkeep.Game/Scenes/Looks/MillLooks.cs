@@ -9,8 +9,8 @@ namespace Coinkeep.Game.Scenes.Looks;
 /// turns while it works (a saw for wood, a millstone for stone, a gear for coins); and the stack's pad and the full sign.</summary>
 internal static class MillLooks
 {
-    /// <summary>One kind of mill: <see cref="model"/> builds the building under its body and returns the turning wheel.</summary>
-    internal sealed record Kind(string name, string title, Func<Transform, Transform> model);
+    /// <summary>One kind of mill: its picture on the lessons' banners; <see cref="model"/> builds the building under its body and returns the turning wheel.</summary>
+    internal sealed record Kind(string name, string title, string icon, Func<Transform, Transform> model);
 
     private static readonly Color Plank = new(0.62f, 0.43f, 0.24f);
     private static readonly Color PlankDark = new(0.45f, 0.3f, 0.17f);
@@ -24,9 +24,9 @@ internal static class MillLooks
 
     public static Kind Of(ResourceType type) => type switch
     {
-        ResourceType.Wood => new("Sawmill", "a sawmill", Sawmill),
-        ResourceType.Stone => new("Grinder", "a grinder", Grinder),
-        _ => new("CoinPress", "a coin press", CoinPress),
+        ResourceType.Wood => new("Sawmill", "a sawmill", "icon.sawmill", Sawmill),
+        ResourceType.Stone => new("Grinder", "a grinder", ResourceIcons.Stone, Grinder),
+        _ => new("CoinPress", "a coin press", ResourceIcons.Coins, CoinPress),
     };
 
     /// <summary>The full sign: a red board with a white bar and an exclamation mark on a post.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -16,7 +17,8 @@ public static class UpgradePanelBuilder
     public static readonly Vector2 Size = new(300f, 200f);
 
     /// <param name="besideHero">Whether the panel keeps beside the hero by itself (a panel in a holder leaves that to the holder).</param>
-    public static StatPanel Build(Transform owner, string title, Color badge, Vector3 localPosition, bool besideHero)
+    /// <param name="icon">The picture at the card's left: the tower's, or what a mill's upgrade raises.</param>
+    public static StatPanel Build(Transform owner, string title, Color badge, string icon, Vector3 localPosition, bool besideHero)
     {
         var go = WorldCanvas(owner, "PanelUpgrade", Size, localPosition, out var canvas, out var group);
 
@@ -27,9 +29,8 @@ public static class UpgradePanelBuilder
 
         var labelNode = Node(card, "Label", TopCenter, new Vector2(260, 46), new Vector2(0, 20));
         panel.label = Rounded(labelNode, "Ribbon", badge, 16f);
-        panel.title = Label(panel.label.rectTransform, "Title", title, 26f, White);
-        panel.icon = Icon(card, "Icon", "circle", MiddleLeft, 44, new Vector2(14, 22));
-        panel.icon.color = badge;
+        panel.title = Label(panel.label.rectTransform, "Title", title, 26f, Contrast.TextOn(badge));
+        panel.icon = Icon(card, "Icon", icon, MiddleLeft, 56, new Vector2(12, 22));
         var lvl = Node(card, "Level", TopCenter, new Vector2(200, 44), new Vector2(20, -34));
         panel.valueStat = Label(lvl, "Text", "LVL 1", 32f, Ink);
         panel.lvlStatTxt = Label(lvl, "Extra", "", 20f, Ink);
@@ -38,7 +39,7 @@ public static class UpgradePanelBuilder
         panel.panelCost = WorldPanelParts.CostRow(cost);
 
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
-        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn, labelNode, panel.icon.rectTransform, lvl, cost);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn);
         if (besideHero) WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
         PanelKeyHint.Add(panel.buyBtn);
         return panel;

@@ -9,7 +9,7 @@ namespace Coinkeep.Game.Scenes.Screens;
 
 /// <summary>
 /// Fills the screen's build-panel canvas with the guard build panel: a compact card at the bottom middle of the screen,
-/// clear of the home and skip buttons, with one tile per tower kind (name, badge, price, build button), a cross, and a
+/// clear of the home and skip buttons, with one tile per tower kind (name, the tower's picture, price, build button), a cross, and a
 /// clear cover over the rest of the screen that closes the panel when tapped. The canvas sorts under the game screen,
 /// so the home and skip buttons stay in reach while it is open.
 /// </summary>
@@ -52,13 +52,12 @@ public static class BuildPanelBuilder
         var rt = Node(card, "Build" + kind.kind, BottomLeft, new Vector2(TileWidth, TileHeight), new Vector2(TileGap + slot * (TileWidth + TileGap), 20));
         // The tile's face shakes when its tower cannot be paid for; the tile keeps its place for the layout.
         var face = Stretch(rt, "Face");
-        Card(face, new Color(0.93f, 0.84f, 0.66f), new Color(0.78f, 0.62f, 0.40f), 24f, 4f, 6f);
+        Card(face, TileFace, TileEdge, 24f, 4f, 6f);
         var row = rt.gameObject.AddComponent<PanelBuildOneGuard>();
 
         var name = Node(face, "Name", TopCenter, new Vector2(TileWidth - 16, 44), new Vector2(0, -8));
         Label(name, "Text", kind.name, 28f, Ink);
-        var badge = Icon(face, "Badge", "circle", TopCenter, 52, new Vector2(0, -54));
-        badge.color = kind.colour;
+        Icon(face, "Badge", kind.icon, TopCenter, 64, new Vector2(0, -48));
 
         var cost = Node(face, "Cost", Center, new Vector2(180, 40), new Vector2(0, -20));
         // A tile's price lines are narrower than a world panel's, with larger amounts.

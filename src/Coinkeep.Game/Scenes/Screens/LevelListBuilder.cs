@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -92,10 +93,29 @@ public static class LevelListBuilder
 
         var cover = Stretch(go.transform, "BlockPanel");
         cover.offsetMin = new Vector2(0, -10);
-        Rounded(cover, "Shade", new Color(0.02f, 0.03f, 0.07f, 0.70f), 26f);
-        // The lock sits in the corner, clear of the number, reward and waves, which still show through the shade.
+        // The cover only takes the touches; the card itself turns slate grey, where its words still read.
+        Rounded(cover, "Shade", Color.Clear, 26f);
+        // The lock sits in the corner, clear of the number, reward and waves.
         Icon(cover, "Lock", "lock", TopRight, 76, new Vector2(-6, -6));
         btn.blockPanel = cover.gameObject;
+        LockedLook(go, cover.gameObject, face, reward, waves);
         return btn;
+    }
+
+    private static readonly Color LockedFace = new(0.33f, 0.36f, 0.44f);
+    private static readonly Color LockedLip = new(0.20f, 0.22f, 0.28f);
+    private static readonly Color LockedBack = new(0.18f, 0.20f, 0.26f);
+
+    private static void LockedLook(GameObject card, GameObject cover, Transform face, RectTransform reward, RectTransform waves)
+    {
+        var look = card.AddComponent<LockedCardLook>();
+        look.cover = cover;
+        look.layers =
+        [
+            face.Find("Face")!.GetComponent<Image>()!, face.Find("Edge")!.GetComponent<Image>()!,
+            face.Find("Lip")!.Find("Shape")!.GetComponent<Image>()!,
+            reward.transform.Find("Back")!.GetComponent<Image>()!, waves.transform.Find("Back")!.GetComponent<Image>()!,
+        ];
+        look.lockedColours = [LockedFace, LockedLip, LockedLip, LockedBack, LockedBack];
     }
 }
