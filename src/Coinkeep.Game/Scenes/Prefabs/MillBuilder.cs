@@ -9,7 +9,7 @@ using static Coinkeep.Game.Scenes.Kits.ModelKit;
 namespace Coinkeep.Game.Scenes.Prefabs;
 
 /// <summary>
-/// Builds a mill: the building with its turning wheel (a saw for wood, a millstone for stone, a coin press for
+/// Builds a mill: the building with its turning wheel (a saw for wood, a treadwheel for stone, a gear for
 /// coins), ten stack slots in two rows of five in front of it, the full sign hidden under the ground, and its
 /// speed and capacity upgrade panels.
 /// </summary>
