@@ -13,14 +13,15 @@ namespace Coinkeep.Game.Scenes.Screens;
 /// </summary>
 public static class PauseMenuBuilder
 {
-    public static GamePause Build(Transform parent, GameUI ui)
+    /// <param name="levelCount">The levels the statistics screen keeps a card for.</param>
+    public static GamePause Build(Transform parent, GameUI ui, int levelCount)
     {
         var holder = new GameObject(parent.world, "Pause", parent);
         var pause = holder.AddComponent<GamePause>();
         BuildMenu(holder.transform, pause);
         BuildConfirm(holder.transform, pause);
         pause.settingsView = SettingsScreenBuilder.Build(holder.transform);
-        pause.statisticsView = StatisticsScreenBuilder.Build(holder.transform);
+        pause.statisticsView = StatisticsScreenBuilder.Build(holder.transform, levelCount);
         BuildHudButtons(ui, pause);
         return pause;
     }
