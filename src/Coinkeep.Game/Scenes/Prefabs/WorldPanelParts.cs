@@ -70,11 +70,11 @@ public static class WorldPanelParts
         if (buy.transform.Find("Caption")?.GetComponent<TextLabel>() is { } caption)
         {
             look.layers = [face, edge, lip, caption];
-            look.inertColours = [InertFace, InertLip, InertLip, InertCaption];
+            look.stateColours = [InertFace, InertLip, InertLip, InertCaption];
             return;
         }
         look.layers = [face, edge, lip];
-        look.inertColours = [InertFace, InertLip, InertLip];
+        look.stateColours = [InertFace, InertLip, InertLip];
     }
 
     /// <summary>

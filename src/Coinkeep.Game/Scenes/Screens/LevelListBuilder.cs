@@ -116,6 +116,6 @@ public static class LevelListBuilder
             face.Find("Lip")!.Find("Shape")!.GetComponent<Image>()!,
             reward.transform.Find("Back")!.GetComponent<Image>()!, waves.transform.Find("Back")!.GetComponent<Image>()!,
         ];
-        look.lockedColours = [LockedFace, LockedLip, LockedLip, LockedBack, LockedBack];
+        look.stateColours = [LockedFace, LockedLip, LockedLip, LockedBack, LockedBack];
     }
 }
