@@ -31,6 +31,7 @@ public sealed class TextContrastTests
     [InlineData(TourStop.LevelBuildPanel)]
     [InlineData(TourStop.LevelTowerAndBattle)]
     [InlineData(TourStop.LevelTwoSawmill)]
+    [InlineData(TourStop.BossWaveComing)]
     [InlineData(TourStop.LeaveConfirm)]
     [InlineData(TourStop.LoseView)]
     [InlineData(TourStop.Reward)]
@@ -38,8 +39,6 @@ public sealed class TextContrastTests
     {
         using var f = Reach(stop, out string[] mustRead);
         var readings = TextContrast.ReadAll(f.world);
-        if (Environment.GetEnvironmentVariable("CONTRAST_DUMP") is { } dump)
-            File.AppendAllLines(dump, readings.Select(r => $"{stop}: '{r.words}' {r.path} {r.ratio:0.00}"));
         // The moment shows what it is meant to: its telling words are among the texts read.
         foreach (var words in mustRead)
             Assert.True(readings.Any(r => r.words.Contains(words, StringComparison.Ordinal)), $"'{words}' is not shown at {stop}");
@@ -66,7 +65,7 @@ public sealed class TextContrastTests
     public enum TourStop
     {
         FirstSteps, StationsPaidAndShort, BuildingSiteShort, MillCards, LevelList, PauseMenu, Settings, Statistics,
-        LevelBuildPanel, LevelTowerAndBattle, LevelTwoSawmill, LeaveConfirm, LoseView, Reward,
+        LevelBuildPanel, LevelTowerAndBattle, LevelTwoSawmill, BossWaveComing, LeaveConfirm, LoseView, Reward,
     }
 
     private static GameFixture Reach(TourStop stop, out string[] mustRead)
@@ -193,6 +192,14 @@ public sealed class TextContrastTests
                 f.PlaceHero(GameFixture.Ground(spot.position));
                 f.Step(1f);
                 mustRead = ["Build a sawmill", "BUILD"];
+                return f;
+            }
+            case TourStop.BossWaveComing:
+            {
+                // A boss level's countdown: the wave panel shows the boss coming.
+                var f = GameFixture.InLevel(5, save => save.tutorComplete.Value = true);
+                f.Step(1f);
+                mustRead = ["BOSS", "NEXT"];
                 return f;
             }
             case TourStop.LeaveConfirm:
