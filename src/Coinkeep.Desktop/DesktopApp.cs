@@ -48,8 +48,10 @@ public sealed class DesktopApp
         // The settings' window choices apply when the window opens; the command line's win for this run.
         options.antialias = AppliedSettings.AntiAliasing(run.settings, options);
         options.fullscreen |= run.settings.current.fullscreen;
+        if (RemembersPlace(run)) AppliedSettings.OpeningSize(run.settings, options);
         if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
         else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
+        if (RemembersPlace(run) && !options.sizeGiven) GameWindow.Place(run.settings.current.window);
         int exit = 0;
         GameAudio? audio = null;
         try
@@ -126,8 +128,13 @@ public sealed class DesktopApp
             world.log.Log("game started");
         }
         GameAudio.ApplyCommandLine(world, options);
-        var applied = new AppliedSettings(run.settings, options);
-        if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
+        var applied = new AppliedSettings(run.settings, options, RemembersPlace(run));
+        var window = run.feed as WindowFeed;
+        if (window != null)
+        {
+            window.bindings = run.settings.current.keys;
+            if (options.walk is { } walk) window.fedAxis = walk;
+        }
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
         if (!run.isReplay)
@@ -144,7 +151,8 @@ public sealed class DesktopApp
         for (int frame = 0; ; frame++)
         {
             parts.FrameStarting(frame);
-            bool closing = WindowShouldClose() || session?.pause.quitRequested == true || signals.Received(world);
+            // Played live, the window's close button reaches the game as a key, and the game decides (it may ask first).
+            bool closing = (WindowShouldClose() && (window == null || session == null)) || session?.pause.quitRequested == true || signals.Received(world);
             parts.StepsStarting();
             bool more = StepDisplayFrame(run, clock.measuredSeconds, parts);
             parts.StepsEnded();
@@ -184,12 +192,16 @@ public sealed class DesktopApp
             parts.FrameEnded();
             if (lastFrame)
             {
+                applied.Close();
                 int exit = parts.RunEnded(frame + 1);
                 session?.save.statistics.WritePlayTime();
                 return exit;
             }
         }
     }
+
+    /// <summary>The window's size and place are the player's to keep: not a replay's, the tour's, a bench's or the showcase's.</summary>
+    private bool RemembersPlace(GameRun run) => !run.isReplay && options.tour == null && !options.bench && !options.showcase;
 
     /// <summary>What the loop carries beside the game, in the order it calls them: the clock, the allocation check, the
     /// frame limit, a replay's end, the screenshot and the tour.</summary>

@@ -9,6 +9,8 @@ public sealed class Options
 {
     public int width = 1280;
     public int height = 720;
+    /// <summary>The window's size came from the command line, so the remembered one is not used.</summary>
+    public bool sizeGiven;
     public bool fullscreen;
     public bool antialias = true;
     public string saveDir = DefaultSaveDir();
@@ -116,8 +118,8 @@ public sealed class Options
             string a = args[i];
             switch (a)
             {
-                case "--width": if (!Int(args, ref i, 64, MaxWindowSide, out o.width, out error)) return null; break;
-                case "--height": if (!Int(args, ref i, 64, MaxWindowSide, out o.height, out error)) return null; break;
+                case "--width": if (!Int(args, ref i, 64, MaxWindowSide, out o.width, out error)) return null; o.sizeGiven = true; break;
+                case "--height": if (!Int(args, ref i, 64, MaxWindowSide, out o.height, out error)) return null; o.sizeGiven = true; break;
                 case "--seed": if (!Int(args, ref i, int.MinValue, out o.seed, out error)) return null; break;
                 case "--frames": if (!Int(args, ref i, 1, out o.frames, out error)) return null; break;
                 case "--save-dir":

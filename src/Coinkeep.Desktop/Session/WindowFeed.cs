@@ -13,9 +13,11 @@ public sealed class WindowFeed : IFrameFeed, IDisposable
     /// <summary>Added to the keys' and stick's axis every frame (a testing aid).</summary>
     public System.Numerics.Vector2 fedAxis { set => devices.fedAxis = value; }
 
+    /// <summary>The player's keys, for the walking ones.</summary>
+    public Coinkeep.Game.Settings.KeyBindings bindings { set => devices.bindings = value; }
+
     public bool Next(World world, float measuredSeconds, out float deltaSeconds)
     {
-        GameWindow.HandleFullscreenKeys();
         // A minimised window reports no size on some systems: the game, and its recording, keep the last one it had.
         int width = GetScreenWidth(), height = GetScreenHeight();
         if (Screen.SizeProblem(width, height) == null) (world.screen.width, world.screen.height) = (width, height);

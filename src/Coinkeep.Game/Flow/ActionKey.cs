@@ -5,15 +5,13 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Flow;
 
 /// <summary>
-/// E (or the gamepad's south button) presses the main button of the world panel the hero stands in, so that
-/// building and buying need no mouse. Among several shown panels the nearest to the hero wins, whether or not it
-/// can be paid for; a panel on the screen itself (the guard spot's build panel) comes before those in the world.
+/// The use key (E unless the player chose another, or the gamepad's south button) presses the main button of the world
+/// panel the hero stands in, so that building and buying need no mouse. Among several shown panels the nearest to the
+/// hero wins, whether or not it can be paid for; a panel on the screen itself (the guard spot's build panel) comes before
+/// those in the world. While a screen has the keys' focus (a menu, the HUD browsed) the key is that screen's.
 /// </summary>
 public sealed class ActionKey : Behaviour
 {
-    public const Key Keyboard = Key.E;
-    public const Key Gamepad = Key.GamepadSouth;
-
     private readonly List<PanelKeyButton> buttons = new();
     private Player? player;
 
@@ -30,8 +28,7 @@ public sealed class ActionKey : Behaviour
 
     protected override void Update()
     {
-        var input = world.input;
-        if (!input.IsKeyPressed(Keyboard) && !input.IsKeyPressed(Gamepad)) return;
+        if (!Settings.GameKeys.Pressed(world, Settings.GameAction.Use) || world.ui.focus.takesKeys) return;
         Press();
     }
 

@@ -49,6 +49,12 @@ public static class LevelListBuilder
             rt.pivot = TopLeft;
             rt.Place(TopLeft, new Vector2(250, 220), new Vector2(i % 5 * 290, -(i / 5) * 256));
         }
+        // The keys reach the open levels (a locked one's cover keeps the focus off it) and the cross; the list opens on
+        // the newest open level.
+        var scope = Focus(canvas, modal: true);
+        foreach (var b in view.btns) scope.items.Add(b.btnLevel);
+        scope.items.Add(view.closeBtnCross);
+        scope.firstFocus = view.NewestOpenButton;
         return view;
     }
 

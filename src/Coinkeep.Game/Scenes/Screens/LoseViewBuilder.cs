@@ -20,5 +20,6 @@ public static class LoseViewBuilder
         Label(text, "Text", "The thieves got away with your coins.", 44f, Ink);
         ui.btnRestart = Button(card, "BtnRestart", "RESTART", Green, GreenLip, BottomCenter, new Vector2(360, 130), new Vector2(-200, 60), 50f);
         ui.btnHomeOnLoseView = Button(card, "BtnHome", "HOME", Blue, BlueLip, BottomCenter, new Vector2(360, 130), new Vector2(200, 60), 50f);
+        Focus(ui.panelLose, modal: true, ui.btnRestart, ui.btnHomeOnLoseView);
     }
 }
