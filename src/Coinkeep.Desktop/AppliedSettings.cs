@@ -6,19 +6,15 @@ namespace Coinkeep.Desktop;
 /// <summary>
 /// Puts the player's window settings into effect: fullscreen at once (the game turns the setting over on its key), the
 /// frame-time overlay, and anti-aliasing, which the window takes only when it opens; and keeps the window's size, place
-/// and monitor in the settings as the player leaves them, written at most about once a second and when the game closes.
-/// What the command line asks for wins for the run.
+/// and monitor in the settings as the player leaves them: noted as the window goes fullscreen and written when the game
+/// closes (never in a frame of play, which must allocate nothing). What the command line asks for wins for the run.
 /// </summary>
 public sealed class AppliedSettings
 {
-    /// <summary>Frames between two writes of a window that keeps moving or changing size.</summary>
-    private const int FramesBetweenPlaceWrites = 60;
-
     private readonly SettingsFile settings;
     private readonly Options options;
     private readonly bool remembersPlace;
     private bool wantFullscreen, fullscreenSetting;
-    private int framesSincePlaceWrite = FramesBetweenPlaceWrites;
 
     /// <param name="remembersPlace">The window's place is the player's to keep (not a replay's, the tour's or a bench's).</param>
     public AppliedSettings(SettingsFile settings, Options options, bool remembersPlace)
@@ -51,12 +47,13 @@ public sealed class AppliedSettings
         options.height = place.height;
     }
 
-    /// <summary>Brings the window to the fullscreen state asked for, and notes where the player has put it.</summary>
+    /// <summary>Brings the window to the fullscreen state asked for; a window going fullscreen leaves its place noted first.</summary>
     public void Update()
     {
         bool isFullscreen = IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode);
-        if (wantFullscreen != isFullscreen) GameWindow.ToggleFullscreenMode();
-        else if (framesSincePlaceWrite++ >= FramesBetweenPlaceWrites) RememberPlace();
+        if (wantFullscreen == isFullscreen) return;
+        if (!isFullscreen) RememberPlace();
+        GameWindow.ToggleFullscreenMode();
     }
 
     /// <summary>The window's place as the game closes.</summary>
@@ -72,6 +69,5 @@ public sealed class AppliedSettings
         if (now.width < GameSettings.MinWindowSide || now.height < GameSettings.MinWindowSide) return;
         settings.current.window = now;
         settings.Apply();
-        framesSincePlaceWrite = 0;
     }
 }

@@ -86,7 +86,7 @@ public sealed class DesktopApp
                 if (!StepDisplayFrame(run, 1f / GameWindow.FrameRate)) break;
                 if (frame == 0) AfterStartUp(session, world, run.header);
                 audio.Update(session);
-                scenes.Report(world);
+                if (scenes.Report(world)) run.walk?.SceneChanged();
                 if (session.pause.quitRequested || signals.Received(world)) break;
             }
             session.save.statistics.WritePlayTime();
@@ -133,7 +133,7 @@ public sealed class DesktopApp
         if (window != null)
         {
             window.bindings = run.settings.current.keys;
-            if (options.walk is { } walk) window.fedAxis = walk;
+            window.walk = run.walk;
         }
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
@@ -160,7 +160,11 @@ public sealed class DesktopApp
             {
                 if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
                 audio.Update(session);
-                if (scenes.Report(world)) parts.SceneChanged();
+                if (scenes.Report(world))
+                {
+                    parts.SceneChanged();
+                    run.walk?.SceneChanged();
+                }
             }
             bool lastFrame = parts.EndsRunWith(frame) || closing || !more;
             applied.Update();

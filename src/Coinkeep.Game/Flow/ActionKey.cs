@@ -41,9 +41,21 @@ public sealed class ActionKey : Behaviour
     {
         var chosen = Choose();
         if (chosen == null) return false;
-        if (chosen.button.IsInteractable()) return chosen.button.Click();
+        if (chosen.button.IsInteractable())
+        {
+            bool fired = chosen.button.Click();
+            if (fired) Trace(chosen.button, "pressed");
+            return fired;
+        }
         world.events.Raise(new ButtonRefused(chosen.button));
+        Trace(chosen.button, "refused");
         return false;
+    }
+
+    /// <summary>With <c>--verbose</c>, a line for each press of the use key that reached a panel.</summary>
+    private void Trace(Button button, string what)
+    {
+        if (world.log.verbose) world.log.Verbose($"use key: {button.transform.parent?.gameObject.name}/{button.gameObject.name} {what}");
     }
 
     internal PanelKeyButton? Choose()

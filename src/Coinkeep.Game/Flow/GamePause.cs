@@ -149,8 +149,14 @@ public sealed class GamePause : Behaviour
     /// <summary>QUIT: at once, or after the confirm when the level's gathered resources would be lost.</summary>
     private void AskQuit()
     {
-        if (QuitLoses()) confirmQuit.enabled = true;
+        if (QuitLoses()) AskFirst();
         else Quit();
+    }
+
+    private void AskFirst()
+    {
+        confirmQuit.enabled = true;
+        world.log.Log("quitting would lose the level's gathered resources: asking first");
     }
 
     /// <summary>The window's close button: as QUIT, over a paused game; asked twice, it quits.</summary>
@@ -162,7 +168,7 @@ public sealed class GamePause : Behaviour
             return;
         }
         Pause();
-        confirmQuit.enabled = true;
+        AskFirst();
     }
 
     private void Quit()
@@ -216,6 +222,7 @@ public sealed class GamePause : Behaviour
     {
         settings.current.NextGameSpeed();
         settings.Apply();
+        world.log.Log("game speed x" + settings.current.gameSpeed.ToString(CultureInfo.InvariantCulture));
     }
 
     private void ShowSpeed()

@@ -98,7 +98,13 @@ public sealed class UiFocus
         bool switched = SwitchTo(modal, modal == null && browsing);
         if (active == null && !activeIsBrowse) return;
         if (focused != null && (focused.gameObject.isDestroyed || !focused.isActiveAndEnabled)) focused = FirstReachable(1);
-        // The keys of the frame a screen took the focus opened it; they move nothing on it.
+        // The keys of the frame a screen took the focus opened it, and a direction already held when it did (the hero
+        // walking) moves nothing until it is let go or held on past the repeat's pause.
+        if (switched)
+        {
+            heldDirection = HeldDirection(input);
+            repeatIn = FirstRepeatSeconds;
+        }
         if (suspended || switched) return;
         Navigate(input, realDeltaSeconds);
         if (PressKey(input) && focused != null) Press(focused);
@@ -200,7 +206,6 @@ public sealed class UiFocus
         else if (activeIsBrowse) browseRemembered = focused;
         active = scope;
         activeIsBrowse = browse;
-        heldDirection = Vector2.Zero;
         if (scope == null && !browse)
         {
             focused = null;
