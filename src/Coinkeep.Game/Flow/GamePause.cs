@@ -135,11 +135,14 @@ public sealed class GamePause : Behaviour
     /// <summary>A result screen is up: the level won (its reward panel) or lost.</summary>
     private bool ResultShown() => gameUI.panelWin.enabled || gameUI.panelLose.enabled;
 
-    /// <summary>A won level's OK takes the reward, once the panel takes presses; a lost level's buttons both leave it, so Esc does nothing there.</summary>
+    /// <summary>
+    /// A won level's OK takes the reward, once its panel has faded in and can be read; a lost level's buttons both leave
+    /// it, so Esc does nothing there.
+    /// </summary>
     private void ResultBack()
     {
         var win = gameUI.panelWinLvl;
-        if (gameUI.panelWin.enabled && win.canvasGroup.interactable) world.ui.focus.Press(win.btnОк);
+        if (gameUI.panelWin.enabled && win.canvasGroup.interactable && win.canvasGroup.alpha >= 1f) world.ui.focus.Press(win.btnОк);
     }
 
     /// <summary>Quitting here would lose what the level gathered: in a level not yet won or lost that holds some.</summary>

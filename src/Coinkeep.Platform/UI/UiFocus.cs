@@ -86,6 +86,8 @@ public sealed class UiFocus
 
     internal void Process(IInputSource input, float realDeltaSeconds)
     {
+        // A screen a click of this frame opened has the focus in this frame.
+        ui.UpdateLayout();
         CompactScopes();
         UpdateDevice(input);
         bool opened = UpdateDrawn();
@@ -268,8 +270,10 @@ public sealed class UiFocus
         (input.IsKeyPressed(Key.Enter) && !input.IsKeyDown(Key.Alt)) || input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.GamepadSouth);
 
     /// <summary>
-    /// To the nearest reachable button in <paramref name="direction"/> (screen axes, y down): its centre must lie ahead,
-    /// within a wide cone, and a button off to the side counts twice its sideways distance.
+    /// To the best reachable button in <paramref name="direction"/> (screen axes, y down). It must lie that way (its far
+    /// edge beyond the focused button's). One in line (the same row going left or right, the same column going up or
+    /// down) comes first; going up or down, only while nothing off the line lies wholly nearer. Else the nearest wins,
+    /// its distance along the way counting much more than its distance to the side.
     /// </summary>
     private void Move(Vector2 direction)
     {
@@ -278,21 +282,61 @@ public sealed class UiFocus
             focused = FirstReachable(1) ?? focused;
             return;
         }
-        var from = focused.rectTransform.GetScreenRect().center;
+        var from = focused.rectTransform.GetScreenRect();
         Selectable? best = null;
-        float bestScore = float.MaxValue;
+        Rect bestRect = default;
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
             if (c == focused || !Reachable(c)) continue;
-            var v = c.rectTransform.GetScreenRect().center - from;
-            float along = Vector2.Dot(v, direction);
-            float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
-            if (along < 1f || across > 2f * along) continue;
-            float score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = c; }
+            var r = c.rectTransform.GetScreenRect();
+            if (!Ahead(from, r, direction)) continue;
+            if (best == null || Better(from, r, bestRect, direction))
+            {
+                best = c;
+                bestRect = r;
+            }
         }
         if (best != null) focused = best;
+    }
+
+    private static bool Ahead(Rect from, Rect r, Vector2 d) =>
+        d.X > 0 ? (from.xMin < r.xMin || from.xMax <= r.xMin) && from.xMax < r.xMax
+        : d.X < 0 ? (from.xMax > r.xMax || from.xMin >= r.xMax) && from.xMin > r.xMin
+        : d.Y > 0 ? (from.yMin < r.yMin || from.yMax <= r.yMin) && from.yMax < r.yMax
+        : (from.yMax > r.yMax || from.yMin >= r.yMax) && from.yMin > r.yMin;
+
+    private static bool Better(Rect from, Rect a, Rect b, Vector2 d)
+    {
+        if (LineBeats(from, a, b, d)) return true;
+        if (LineBeats(from, b, a, d)) return false;
+        return Weighted(from, a, d) < Weighted(from, b, d);
+    }
+
+    /// <summary>Whether <paramref name="a"/>, in line, wins over <paramref name="b"/>, off it.</summary>
+    private static bool LineBeats(Rect from, Rect a, Rect b, Vector2 d)
+    {
+        if (!InLine(from, a, d) || InLine(from, b, d)) return false;
+        if (d.X != 0f || Gap(from, b, d) < 0f) return true;
+        return Gap(from, a, d) < FarGap(from, b, d);
+    }
+
+    private static bool InLine(Rect from, Rect r, Vector2 d) =>
+        d.X != 0f ? r.yMin < from.yMax && r.yMax > from.yMin : r.xMin < from.xMax && r.xMax > from.xMin;
+
+    /// <summary>From the focused button's leading edge to the near (or far) edge of <paramref name="r"/>, along the way.</summary>
+    private static float Gap(Rect from, Rect r, Vector2 d) =>
+        d.X > 0 ? r.xMin - from.xMax : d.X < 0 ? from.xMin - r.xMax : d.Y > 0 ? r.yMin - from.yMax : from.yMin - r.yMax;
+
+    private static float FarGap(Rect from, Rect r, Vector2 d) =>
+        d.X > 0 ? r.xMax - from.xMax : d.X < 0 ? from.xMin - r.xMin : d.Y > 0 ? r.yMax - from.yMax : from.yMin - r.yMin;
+
+    private static float Weighted(Rect from, Rect r, Vector2 d)
+    {
+        float along = MathF.Max(0f, Gap(from, r, d));
+        var c = r.center - from.center;
+        float aside = d.X != 0f ? c.Y : c.X;
+        return 13f * along * along + aside * aside;
     }
 
     /// <summary>The next (or, with -1, the previous) reachable button in the screen's order, going round.</summary>

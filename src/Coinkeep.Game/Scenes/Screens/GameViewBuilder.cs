@@ -60,7 +60,7 @@ public static class GameViewBuilder
         ui.blockPanel.fillAmount = 0f;
         ui.blockPanel.gameObject.SetActive(false);
         // Browsed with Tab or the gamepad's select button; the pause menu's builder puts pause and speed after HOME.
-        Focus(ui.gameView, modal: false, ui.btnHome, ui.btnSkipWave).browseOrder = 1;
+        Focus(ui.gameView, modal: false, ui.btnHome, ui.btnSkipWave).browseOrder = 2;
     }
 
     /// <summary>
