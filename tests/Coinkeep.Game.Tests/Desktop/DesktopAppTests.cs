@@ -286,7 +286,7 @@ public sealed class DesktopAppTests
     {
         // Level 2 with the hero walking all along. Esc goes in (held a while, and again until the log says it was
         // heard); the screen is taken twice a second and a half apart, Esc again, the screen once more; then QUIT in
-        // the pause menu closes the window like a player would.
+        // the pause menu (and its confirm, if the level gathered something) closes the window like a player would.
         string script = "\"$@\" & game=$!; win=$(xdotool search --sync --onlyvisible --name Coinkeep | head -1); "
             + "for i in $(seq 150); do grep -q 'scene loaded: level_02' \"$GAME_LOG\" 2>/dev/null && break; sleep 0.2; done; sleep 1.5; "
             + "esc() { for try in 1 2 3 4 5; do [ \"$(grep -c \"$1\" \"$GAME_LOG\")\" -ge $2 ] && return; "
@@ -294,6 +294,8 @@ public sealed class DesktopAppTests
             + "shot() { xwd -root -silent -out \"$SHOTS/$1.xwd\"; }; "
             + "esc 'game paused' 1; shot paused-1; sleep 1.5; shot paused-2; esc 'game resumed' 1; sleep 1; shot moving; "
             + "esc 'game paused' 2; xdotool mousemove 640 503; sleep 0.3; xdotool mousedown 1; sleep 0.3; xdotool mouseup 1; "
+            // Where the level gathered something, QUIT asks first: its own QUIT, on the confirm's left.
+            + "sleep 1; if grep -q 'asking first' \"$GAME_LOG\"; then xdotool mousemove 527 433; sleep 0.3; xdotool mousedown 1; sleep 0.3; xdotool mouseup 1; fi; "
             + "wait $game";
         using var run = SmokeRun.OfCommand("bash", "-c", script, "game", DesktopRun.DotnetHost(), DesktopRun.AppPath());
         run.environment["GAME_LOG"] = Path.Combine(run.save, "coinkeep.log");

@@ -5,8 +5,8 @@ namespace Coinkeep.Game.Tests.Desktop;
 
 /// <summary>
 /// The keyboard alone in the real window: instant taps (<c>xdotool key</c>, pressed and released at once, so both reach
-/// the window between two frames) each count, and menus, quitting and its confirm work with the keys. Three sessions side
-/// by side, each checking several taps.
+/// the window between two frames) each count, and menus, quitting and its confirm work with the keys (three sessions side
+/// by side, each checking several taps); and the window opens again as the player left it.
 /// </summary>
 public sealed class KeysInTheWindowTests
 {
@@ -67,6 +67,25 @@ public sealed class KeysInTheWindowTests
             Regex.Matches(log, @"audio: (muted|unmuted)").Select(m => m.Groups[1].Value));
         Assert.Equal(0, Count(log, "asking first"));
         AssertQuitThroughTheClosingSave(village.run, log);
+    }
+
+    [XvfbFact]
+    public void TheWindowsSizeAndPlace_AreKeptForTheNextStart()
+    {
+        using var run = SmokeRun.OfTheBuild();
+        run.Start("--width", "1000", "--height", "600", "--frames", "30", "--no-aa");
+        string file = Path.Combine(run.save, "settings.json");
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        Assert.Equal((1000, 600), ((int)settings["windowWidth"]!, (int)settings["windowHeight"]!));
+        // The player moved it to the top left corner before closing it.
+        settings["windowX"] = 40;
+        settings["windowY"] = 50;
+        File.WriteAllText(file, settings.ToJsonString());
+
+        run.Start("--frames", "30", "--no-aa", "--screenshot", run.shot);
+        Assert.Equal((1000, 600), (PngPixels.Read(run.shot).width, PngPixels.Read(run.shot).height));
+        var again = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        Assert.Equal((40, 50, 0), ((int)again["windowX"]!, (int)again["windowY"]!, (int)again["windowMonitor"]!));
     }
 
     private sealed record WindowSession(SmokeRun run, string[] args) : IDisposable

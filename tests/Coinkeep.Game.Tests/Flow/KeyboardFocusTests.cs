@@ -25,6 +25,8 @@ public sealed class KeyboardFocusTests
         { "leave confirm", "STAY", "STAY LEAVE" },
         { "quit confirm", "KEEP PLAYING", "KEEP PLAYING QUIT" },
         { "statistics", "BACK", "BACK" },
+        { "settings", "OPTIONS", "OPTIONS KEYS - + - + ON OFF x1 ON OFF OFF - + ON OFF OFF BACK" },
+        { "settings keys", "OPTIONS", "OPTIONS KEYS W Up S Down A Left D Right E - P - F - M - = Num + - Num - F11 - RESET KEYS BACK" },
         { "levels", "level 3", "level 3 cross level 1 level 2" },
         { "win", "OK", "OK" },
         { "lose", "RESTART", "RESTART HOME" },
@@ -42,7 +44,7 @@ public sealed class KeyboardFocusTests
         Assert.Equal(first, Name(f, focus.focused));
         var visited = new List<string>();
         string? name = Name(f, focus.focused);
-        for (int i = 0; i < 20 && (i == 0 || name != first); i++)
+        for (int i = 0; i < 60 && (i == 0 || name != first); i++)
         {
             visited.Add(name!);
             TapKey(f, Key.Tab);
@@ -160,6 +162,12 @@ public sealed class KeyboardFocusTests
             case "statistics":
                 TapKey(f, Key.Escape);
                 f.Tap(pause.btnStatistics);
+                break;
+            case "settings":
+            case "settings keys":
+                TapKey(f, Key.Escape);
+                f.Tap(pause.btnSettings);
+                if (screen == "settings keys") f.Tap(pause.settingsView.tabKeys);
                 break;
             case "levels":
                 f.game.ShowLevelList();
