@@ -245,7 +245,9 @@ public sealed class SettingsView : Behaviour
         Switch(palette, s.colourBlindPalette);
         Switch(reduceMotion, s.reduceMotion);
         restartNote.gameObject.SetActive(s.antiAliasing != antiAliasingAtStart && !showsKeys);
-        foreach (var row in new[] { sound, fullscreen, speed }) Name(row, s.keys, device);
+        Name(sound, s.keys, device);
+        Name(fullscreen, s.keys, device);
+        Name(speed, s.keys, device);
         ShowKeys(s.keys);
         shownKeys = s.keys.version;
         shownDevice = device;

@@ -73,9 +73,6 @@ public sealed class UiFocus
 
     internal void Register(FocusScope scope) => scopes.Add(scope);
 
-    /// <summary>Gives the focus to <paramref name="target"/> (a screen choosing it, as a confirm its safe choice).</summary>
-    public void Focus(Selectable target) => focused = target;
-
     /// <summary>Ends browsing the HUD (Esc while browsing does this instead of pausing).</summary>
     public void StopBrowsing()
     {
@@ -104,11 +101,13 @@ public sealed class UiFocus
         // walking) moves nothing until it is let go or held on past the repeat's pause.
         if (switched)
         {
-            heldDirection = HeldDirection(input);
+            heldDirection = FocusDirection.Held(input);
             repeatIn = FirstRepeatSeconds;
         }
         if (suspended || switched) return;
+        var before = focused;
         Navigate(input, realDeltaSeconds);
+        if (focused != before && focused != null) ui.Raise(new FocusMoved(focused));
         if (PressKey(input) && focused != null) Press(focused);
     }
 
@@ -223,8 +222,8 @@ public sealed class UiFocus
 
     private void Navigate(IInputSource input, float dt)
     {
-        var direction = HeldDirection(input);
-        bool fresh = direction != heldDirection || DirectionKeyPressed(input, direction);
+        var direction = FocusDirection.Held(input);
+        bool fresh = direction != heldDirection || FocusDirection.KeyPressed(input, direction);
         if (direction == Vector2.Zero) repeatIn = 0f;
         else if (fresh)
         {
@@ -247,34 +246,10 @@ public sealed class UiFocus
         if (input.IsKeyPressed(Key.End)) focused = FirstReachable(-1) ?? focused;
     }
 
-    /// <summary>The one direction held on the screen's axes (y down): the arrows, the D-pad and the movement axis, the stronger axis winning.</summary>
-    private static Vector2 HeldDirection(IInputSource input)
-    {
-        float x = input.moveAxis.X, y = -input.moveAxis.Y;
-        if (input.IsKeyDown(Key.Right) || input.IsKeyDown(Key.GamepadDPadRight)) x += 1f;
-        if (input.IsKeyDown(Key.Left) || input.IsKeyDown(Key.GamepadDPadLeft)) x -= 1f;
-        if (input.IsKeyDown(Key.Down) || input.IsKeyDown(Key.GamepadDPadDown)) y += 1f;
-        if (input.IsKeyDown(Key.Up) || input.IsKeyDown(Key.GamepadDPadUp)) y -= 1f;
-        if (MathF.Max(MathF.Abs(x), MathF.Abs(y)) < AxisThreshold) return Vector2.Zero;
-        return MathF.Abs(x) >= MathF.Abs(y) ? new Vector2(MathF.Sign(x), 0f) : new Vector2(0f, MathF.Sign(y));
-    }
-
-    /// <summary>A key of the held direction went down this frame: a second tap moves again even if the stick still leans.</summary>
-    private static bool DirectionKeyPressed(IInputSource input, Vector2 d) =>
-        d.X > 0 ? input.IsKeyPressed(Key.Right) || input.IsKeyPressed(Key.GamepadDPadRight)
-        : d.X < 0 ? input.IsKeyPressed(Key.Left) || input.IsKeyPressed(Key.GamepadDPadLeft)
-        : d.Y > 0 ? input.IsKeyPressed(Key.Down) || input.IsKeyPressed(Key.GamepadDPadDown)
-        : d.Y < 0 && (input.IsKeyPressed(Key.Up) || input.IsKeyPressed(Key.GamepadDPadUp));
-
     private static bool PressKey(IInputSource input) =>
         (input.IsKeyPressed(Key.Enter) && !input.IsKeyDown(Key.Alt)) || input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.GamepadSouth);
 
-    /// <summary>
-    /// To the best reachable button in <paramref name="direction"/> (screen axes, y down). It must lie that way (its far
-    /// edge beyond the focused button's). One in line (the same row going left or right, the same column going up or
-    /// down) comes first; going up or down, only while nothing off the line lies wholly nearer. Else the nearest wins,
-    /// its distance along the way counting much more than its distance to the side.
-    /// </summary>
+    /// <summary>To the best reachable button in <paramref name="direction"/> (see <see cref="FocusDirection"/>).</summary>
     private void Move(Vector2 direction)
     {
         if (focused == null || !Reachable(focused))
@@ -290,53 +265,14 @@ public sealed class UiFocus
             var c = candidates[i];
             if (c == focused || !Reachable(c)) continue;
             var r = c.rectTransform.GetScreenRect();
-            if (!Ahead(from, r, direction)) continue;
-            if (best == null || Better(from, r, bestRect, direction))
+            if (!FocusDirection.Ahead(from, r, direction)) continue;
+            if (best == null || FocusDirection.Better(from, r, bestRect, direction))
             {
                 best = c;
                 bestRect = r;
             }
         }
         if (best != null) focused = best;
-    }
-
-    private static bool Ahead(Rect from, Rect r, Vector2 d) =>
-        d.X > 0 ? (from.xMin < r.xMin || from.xMax <= r.xMin) && from.xMax < r.xMax
-        : d.X < 0 ? (from.xMax > r.xMax || from.xMin >= r.xMax) && from.xMin > r.xMin
-        : d.Y > 0 ? (from.yMin < r.yMin || from.yMax <= r.yMin) && from.yMax < r.yMax
-        : (from.yMax > r.yMax || from.yMin >= r.yMax) && from.yMin > r.yMin;
-
-    private static bool Better(Rect from, Rect a, Rect b, Vector2 d)
-    {
-        if (LineBeats(from, a, b, d)) return true;
-        if (LineBeats(from, b, a, d)) return false;
-        return Weighted(from, a, d) < Weighted(from, b, d);
-    }
-
-    /// <summary>Whether <paramref name="a"/>, in line, wins over <paramref name="b"/>, off it.</summary>
-    private static bool LineBeats(Rect from, Rect a, Rect b, Vector2 d)
-    {
-        if (!InLine(from, a, d) || InLine(from, b, d)) return false;
-        if (d.X != 0f || Gap(from, b, d) < 0f) return true;
-        return Gap(from, a, d) < FarGap(from, b, d);
-    }
-
-    private static bool InLine(Rect from, Rect r, Vector2 d) =>
-        d.X != 0f ? r.yMin < from.yMax && r.yMax > from.yMin : r.xMin < from.xMax && r.xMax > from.xMin;
-
-    /// <summary>From the focused button's leading edge to the near (or far) edge of <paramref name="r"/>, along the way.</summary>
-    private static float Gap(Rect from, Rect r, Vector2 d) =>
-        d.X > 0 ? r.xMin - from.xMax : d.X < 0 ? from.xMin - r.xMax : d.Y > 0 ? r.yMin - from.yMax : from.yMin - r.yMax;
-
-    private static float FarGap(Rect from, Rect r, Vector2 d) =>
-        d.X > 0 ? r.xMax - from.xMax : d.X < 0 ? from.xMin - r.xMin : d.Y > 0 ? r.yMax - from.yMax : from.yMin - r.yMin;
-
-    private static float Weighted(Rect from, Rect r, Vector2 d)
-    {
-        float along = MathF.Max(0f, Gap(from, r, d));
-        var c = r.center - from.center;
-        float aside = d.X != 0f ? c.Y : c.X;
-        return 13f * along * along + aside * aside;
     }
 
     /// <summary>The next (or, with -1, the previous) reachable button in the screen's order, going round.</summary>

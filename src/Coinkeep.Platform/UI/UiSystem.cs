@@ -169,6 +169,8 @@ public sealed class UiSystem
         Invoke(b.onClick);
     }
 
+    internal void Raise(in FocusMoved e) => world.events.Raise(e);
+
     /// <summary>A press on a button that cannot act: the game hears it, and the button's own answer runs.</summary>
     internal void Refuse(Button b)
     {

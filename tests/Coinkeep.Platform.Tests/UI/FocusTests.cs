@@ -44,18 +44,23 @@ public sealed class FocusTests
     }
 
     [Theory]
-    [InlineData("Right", "r0c1")]
-    [InlineData("Right Right Right", "r0c2")]            // nothing further right: it stays
-    [InlineData("Down", "r1c0")]
-    [InlineData("Right Down Right Up", "r0c2")]
-    [InlineData("DPadRight DPadDown", "r1c1")]
-    [InlineData("Left Up", "r0c0")]
-    public void TheArrowsAndTheDPad_MoveToTheNearestButtonInTheirDirection(string keys, string expected)
+    [InlineData("Right", "r0c1", 1)]
+    [InlineData("Right Right Right", "r0c2", 2)]            // nothing further right: it stays
+    [InlineData("Down", "r1c0", 1)]
+    [InlineData("Right Down Right Up", "r0c2", 4)]
+    [InlineData("DPadRight DPadDown", "r1c1", 2)]
+    [InlineData("Left Up", "r0c0", 0)]
+    public void TheArrowsAndTheDPad_MoveToTheNearestButtonInTheirDirection_AndTheGameHearsEachMove(string keys, string expected, int moved)
     {
         using var m = new Menu();
+        var moves = new List<string>();
+        m.f.world.events.Listen((in FocusMoved e) => moves.Add(e.to.gameObject.name));
         Assert.Equal("r0c0", m.focused);
         foreach (var k in keys.Split(' ')) m.Tap(Enum.Parse<Key>(k.StartsWith("DPad") ? "Gamepad" + k : k));
         Assert.Equal(expected, m.focused);
+        // The game hears each move (for its sound), and nothing of a key that moved nothing.
+        Assert.Equal(moved, moves.Count);
+        if (moved > 0) Assert.Equal(expected, moves[^1]);
     }
 
     [Fact]
