@@ -17,7 +17,7 @@ public sealed class ScreenSizeTests
     /// <summary>The moments that show every screen and world panel the game has.</summary>
     public static TheoryData<string> Moments => new()
     {
-        "village", "village panels", "village stations", "level countdown", "level battle", "tower spots", "pause", "settings", "settings keys",
+        "village", "village panels", "village stations", "level countdown", "level battle", "tower spots", "towers", "pause", "settings", "settings keys",
         "statistics", "leave confirm", "quit confirm", "levels", "win", "lose", "first tutorial",
     };
 
@@ -107,8 +107,13 @@ public sealed class ScreenSizeTests
                 f.Step(12f);
                 break;
             case "tower spots":
+            case "towers":
                 foreach (var spot in f.Components<BuilderGuards>().Where(s => s.gameObject.activeInHierarchy).ToList())
+                {
+                    // A built tower's spot shows its upgrade panel instead of the build panel.
+                    if (moment == "towers") using (f.world.Enter()) spot.StateIsBuild(spot.simpleGuard);
                     Visit(f, spot.transform.position, small);
+                }
                 break;
             case "pause": Open(pause.btnPause); break;
             case "settings": Open(pause.btnPause); Open(pause.btnSettings); break;
