@@ -1,8 +1,11 @@
+using Coinkeep.Game.Sound;
+
 namespace Coinkeep.Desktop.Audio;
 
 /// <summary>
-/// Runs the three loops and cross-fades to the one the game's mood asks for; a loop that has faded out starts from
-/// its first bar next time. Ducks the music under a stinger (the win or the loss) and brings it back after.
+/// Runs the three scores (the village's, the battle's and the boss's) and cross-fades to the one the game's mood asks
+/// for; a score that has faded out starts from its first phrase next time. The battle and the boss follow the intensity
+/// the game asks for. Ducks the music under a stinger (the win or the loss) and brings it back after.
 /// </summary>
 public sealed class MusicDirector
 {
@@ -22,16 +25,35 @@ public sealed class MusicDirector
     public MusicDirector(int sampleRate, int maxBlockFrames)
     {
         this.sampleRate = sampleRate;
-        loops = [new Sequencer(Songs.Village(), sampleRate), new Sequencer(Songs.Battle(), sampleRate), new Sequencer(Songs.Boss(), sampleRate)];
+        loops =
+        [
+            new Sequencer(VillageScore.Make(), sampleRate, maxBlockFrames, 0x51AB1Eu),
+            new Sequencer(BattleScore.Make(), sampleRate, maxBlockFrames, 0xBA771Eu),
+            new Sequencer(BossScore.Make(), sampleRate, maxBlockFrames, 0xB055u),
+        ];
         // The music sits under the effects, which carry the game's feedback; the village loop is the quietest: a walk
         // among houses, not a fight.
-        songGains = [0.55f, 0.6f, 0.5f];
+        songGains = [0.8f, 0.95f, 0.9f];
         levels = new float[loops.Length];
         levels[(int)MusicMood.Village] = 1f;
         scratch = new float[maxBlockFrames * 2];
     }
 
     public MusicMood mood = MusicMood.Village;
+
+    /// <summary>How full the battle and the boss music play; each takes it up at its next bar line.</summary>
+    public MusicIntensity intensity
+    {
+        get => loops[(int)MusicMood.Battle].intensity;
+        set
+        {
+            loops[(int)MusicMood.Battle].intensity = value;
+            loops[(int)MusicMood.Boss].intensity = value;
+        }
+    }
+
+    /// <summary>The arranger of the score that <paramref name="m"/> plays.</summary>
+    public Arranger Score(MusicMood m) => loops[(int)m].playing;
 
     /// <summary>How far each loop is faded in, 0 to 1.</summary>
     public float Level(MusicMood m) => levels[(int)m];
