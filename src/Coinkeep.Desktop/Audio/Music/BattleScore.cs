@@ -17,8 +17,8 @@ public static class BattleScore
     private static readonly Instrument Pad = new() { gateShare = 1f, shape = Waveform.Saw, gain = 0.05f, attackSeconds = 0.08f, decaySeconds = 0.6f, sustain = 0.6f, releaseSeconds = 0.25f, cutoffHz = 2200f, detuneCents = 14f, width = 0.7f };
     private static readonly Instrument Lead = new() { shape = Waveform.Square, gain = 0.075f, attackSeconds = 0.005f, decaySeconds = 0.2f, sustain = 0.5f, releaseSeconds = 0.1f, cutoffHz = 4200f, detuneCents = 7f, width = 0.35f, pan = -0.1f, echo = 0.3f };
     private static readonly Instrument HighLead = new() { shape = Waveform.Triangle, gain = 0.08f, attackSeconds = 0.003f, decaySeconds = 0.18f, sustain = 0.35f, releaseSeconds = 0.15f, detuneCents = 5f, width = 0.5f, pan = 0.1f, echo = 0.4f };
-    private static readonly Instrument Counter = new() { shape = Waveform.Triangle, gain = 0.06f, attackSeconds = 0.04f, decaySeconds = 0.5f, sustain = 0.6f, releaseSeconds = 0.2f, pan = 0.45f, echo = 0.3f };
-    private static readonly Instrument Arp = new() { shape = Waveform.Square, gain = 0.035f, attackSeconds = 0.002f, decaySeconds = 0.08f, sustain = 0.1f, releaseSeconds = 0.06f, cutoffHz = 5000f, pan = 0.5f, echo = 0.45f };
+    private static readonly Instrument Counter = new() { shape = Waveform.Triangle, gain = 0.075f, attackSeconds = 0.04f, decaySeconds = 0.5f, sustain = 0.6f, releaseSeconds = 0.2f, pan = 0.45f, echo = 0.3f };
+    private static readonly Instrument Arp = new() { shape = Waveform.Square, gain = 0.042f, attackSeconds = 0.002f, decaySeconds = 0.08f, sustain = 0.1f, releaseSeconds = 0.06f, cutoffHz = 5000f, pan = 0.5f, echo = 0.45f };
     private static readonly Instrument Bell = new() { shape = Waveform.Triangle, gain = 0.09f, attackSeconds = 0.002f, decaySeconds = 0.25f, sustain = 0f, releaseSeconds = 0.3f, pan = -0.4f, echo = 0.5f };
     private static readonly Instrument Kick = new() { drum = DrumKind.Kick, gain = 0.22f };
     private static readonly Instrument Snare = new() { drum = DrumKind.Snare, gain = 0.26f, pan = -0.15f };

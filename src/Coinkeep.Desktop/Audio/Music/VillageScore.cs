@@ -13,8 +13,8 @@ public static class VillageScore
     private static readonly Instrument Pluck = new() { shape = Waveform.Triangle, gain = 0.17f, attackSeconds = 0.004f, decaySeconds = 0.25f, sustain = 0.15f, releaseSeconds = 0.35f, cutoffHz = 5000f, detuneCents = 4f, width = 0.3f, pan = 0.15f, echo = 0.3f };
     private static readonly Instrument Pad = new() { gateShare = 1f, shape = Waveform.Saw, gain = 0.05f, attackSeconds = 0.45f, decaySeconds = 1f, sustain = 0.7f, releaseSeconds = 0.7f, cutoffHz = 1400f, detuneCents = 12f, width = 0.7f };
     private static readonly Instrument Bass = new() { shape = Waveform.Triangle, gain = 0.11f, attackSeconds = 0.01f, decaySeconds = 0.4f, sustain = 0.45f, releaseSeconds = 0.2f };
-    private static readonly Instrument Bell = new() { shape = Waveform.Triangle, gain = 0.1f, attackSeconds = 0.002f, decaySeconds = 0.3f, sustain = 0f, releaseSeconds = 0.4f, pan = -0.45f, echo = 0.45f };
-    private static readonly Instrument Shaker = new() { drum = DrumKind.Hat, gain = 0.22f, pan = -0.35f };
+    private static readonly Instrument Bell = new() { shape = Waveform.Triangle, gain = 0.13f, attackSeconds = 0.002f, decaySeconds = 0.3f, sustain = 0f, releaseSeconds = 0.4f, pan = -0.45f, echo = 0.45f };
+    private static readonly Instrument Shaker = new() { drum = DrumKind.Hat, gain = 0.3f, pan = -0.35f };
     private static readonly Instrument Kick = new() { drum = DrumKind.Kick, gain = 0.14f };
 
     public static Score Make()
@@ -41,10 +41,13 @@ public static class VillageScore
     {
         phrase.follows = follows;
         phrase
-            .Layer("pad", Calm, Full, s => Chords(s, Pad, chords, "x-------"))
+            .Layer("pad", Calm, Full,
+                s => Chords(s, Pad, chords, "x-------"),
+                s => Chords(s, Pad, chords, "x-----o-"))
             .Layer("bass", Calm, Full,
                 s => Bass(s, Bass, roots, [0, -2, -2, -1, 7, -2, -2, -1]),
-                s => Bass(s, Bass, roots, [0, -2, -2, -1, 7, -2, 12, -1]))
+                s => Bass(s, Bass, roots, [0, -2, -2, -1, 7, -2, 12, -1]),
+                s => Bass(s, Bass, roots, [0, -2, 7, -1, 12, -2, 7, -1]))
             .Layer("melody", Calm, Full,
                 s => Melody(s, Pluck, melody),
                 s => Melody(s, Pluck, Pulsed(melody)),
@@ -57,6 +60,8 @@ public static class VillageScore
             .Layer("shaker", Calm, Full,
                 s => EveryBar(s, Shaker, ".x.o.x.o"),
                 s => EveryBar(s, Shaker, ".x.o.xox"))
-            .Layer("kick", Calm, Full, s => EveryBar(s, Kick, "o...o..."));
+            .Layer("kick", Calm, Full,
+                s => EveryBar(s, Kick, "o...o..."),
+                s => EveryBar(s, Kick, "o...o.o."));
     }
 }
