@@ -18,7 +18,7 @@ public static class BossScore
     private static readonly Instrument Bell = new() { shape = Waveform.Triangle, gain = 0.08f, attackSeconds = 0.002f, decaySeconds = 0.3f, sustain = 0f, releaseSeconds = 0.3f, pan = 0.45f, echo = 0.5f };
     private static readonly Instrument Kick = new() { drum = DrumKind.Kick, gain = 0.22f };
     private static readonly Instrument Snare = new() { drum = DrumKind.Snare, gain = 0.27f, pan = -0.1f };
-    private static readonly Instrument Hat = new() { drum = DrumKind.Hat, gain = 0.26f, pan = 0.35f };
+    private static readonly Instrument Hat = new() { drum = DrumKind.Hat, gain = 0.22f, pan = 0.35f };
     private static readonly Instrument OpenHat = new() { drum = DrumKind.OpenHat, gain = 0.1f, pan = -0.35f };
     private static readonly Instrument Tom = new() { drum = DrumKind.Tom, gain = 0.18f, pan = -0.2f };
 

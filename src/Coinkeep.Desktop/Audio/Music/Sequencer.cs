@@ -88,9 +88,15 @@ public sealed class Sequencer
         }
     }
 
+    // A free voice, else the one that started longest ago: most likely a tail nearly faded.
     private int FreeVoice()
     {
-        for (int i = 0; i < voices.Length; i++) if (!voices[i].isSounding) return i;
-        return (int)(seed % VoiceCount);
+        int oldest = 0;
+        for (int i = 0; i < voices.Length; i++)
+        {
+            if (!voices[i].isSounding) return i;
+            if (voices[i].ageFrames > voices[oldest].ageFrames) oldest = i;
+        }
+        return oldest;
     }
 }

@@ -4,7 +4,7 @@ namespace Coinkeep.Game.Tests.Desktop.Audio;
 
 /// <summary>
 /// The game's sound measured from headless recordings (<c>--record-audio</c>): a level-15 battle (a minute of calm
-/// before its one wave, then the wave and its boss) and a walk in the village are wide and bright and never clip, and
+/// before its one wave, then the wave and its boss) and a walk in the village are wide and bright, not harsh, and never clip, and
 /// the music alone never bursts over its own level.
 /// </summary>
 public sealed class RecordedSoundTests
@@ -30,14 +30,17 @@ public sealed class RecordedSoundTests
     [Theory]
     [InlineData("--level 15 --frames 25200", 0.9, 0.05)]
     [InlineData("--frames 7200", 0.92, 0.03)]
-    public void ARecording_IsWideAndBright_AndNeverClips(string args, double mostCorrelation, double leastAbove2kHz)
+    public void ARecording_IsWideAndBrightButNotHarsh_AndNeverClips(string args, double mostCorrelation, double leastAbove2kHz)
     {
         var sound = Record(args.Split(' '));
         double correlation = SoundMeasures.Correlation(sound);
-        var bands = SoundMeasures.BandShares(sound, AudioMixer.SampleRate, 150, 2000);
+        var bands = SoundMeasures.BandShares(sound, AudioMixer.SampleRate, 150, 2000, 5000, 8000);
+        double above2kHz = bands[2] + bands[3] + bands[4];
         Assert.True(correlation < mostCorrelation, $"left and right correlate {correlation:0.000}");
-        Assert.True(bands[2] >= leastAbove2kHz, $"{bands[2]:P2} of the energy above 2 kHz ({bands[0]:P1} below 150 Hz)");
+        Assert.True(above2kHz >= leastAbove2kHz, $"{above2kHz:P2} of the energy above 2 kHz ({bands[0]:P1} below 150 Hz)");
         Assert.True(bands[0] < 0.5, $"{bands[0]:P1} of the energy below 150 Hz");
+        // Bright, not harsh: the band the ear is keenest in (2 to 5 kHz) and the hiss above 8 kHz stay small shares.
+        Assert.True(bands[2] < 0.06 && bands[4] < 0.06, $"{bands[2]:P2} from 2 to 5 kHz, {bands[4]:P2} above 8 kHz");
         Assert.Equal(0, SoundMeasures.ClippedShare(sound));
         Assert.True(WavSamples.Peak(sound) <= PeakLimiter.DefaultCeiling + 1f / 32768f, $"peak {WavSamples.Peak(sound):0.000}");
     }
