@@ -68,17 +68,21 @@ public static class BattleScore
         phrase
             .Layer("pad", Calm, Full,
                 s => Chords(s, Pad, chords, "x---------------"),
-                s => Chords(s, Pad, chords, "x-------o-------"))
+                s => Chords(s, Pad, chords, "x-------o-------"),
+                s => Chords(s, Pad, chords, "x-----o-----o---"))
             .Layer("soft bass", Calm, Calm,
                 s => Bass(s, SoftBass, roots, [0, -2, -2, -2, -2, -2, -2, -1, 7, -2, -2, -2, -2, -2, -2, -1]),
-                s => Bass(s, SoftBass, roots, [0, -2, -2, -2, -2, -2, -1, -1, 12, -2, -1, -1, 7, -2, -2, -1]))
+                s => Bass(s, SoftBass, roots, [0, -2, -2, -2, -2, -2, -1, -1, 12, -2, -1, -1, 7, -2, -2, -1]),
+                s => Bass(s, SoftBass, roots, [0, -2, -2, -1, 7, -2, -2, -1, 0, -2, -2, -1, 12, -2, -2, -1]))
             .Layer("shaker", Calm, Calm,
                 s => EveryBar(s, Shaker, "..x...x...x...x."),
-                s => EveryBar(s, Shaker, "..x...x.o.x.o.x."))
-            .Layer("bells", Calm, Fight,
+                s => EveryBar(s, Shaker, "..x...x.o.x.o.x."),
+                s => EveryBar(s, Shaker, "o.x.o.x.o.x...x."))
+            .Layer("bells", Calm, Full,
                 s => Arpeggio(s, Bell, chords, [0, -1, 2, -1, 1, -1, 3, -1], 2, 2, 0.8f),
                 s => Arpeggio(s, Bell, chords, [3, -1, -1, 2, -1, -1, 1, -1], 2, 2, 0.8f),
-                s => Arpeggio(s, Bell, chords, [-1, 4, -1, 3, -1, 2, -1, -1], 2, 2, 0.8f))
+                s => Arpeggio(s, Bell, chords, [-1, 4, -1, 3, -1, 2, -1, -1], 2, 2, 0.8f),
+                s => Arpeggio(s, Bell, chords, [2, -1, 3, -1, -1, -1, 4, 3], 2, 2, 0.8f))
             .Layer("bass", Fight, Full,
                 s => Bass(s, Bass, up, [0, -1, 0, -1, 7, -1, 0, -1, 0, -1, 0, -1, 12, -1, 7, -1]),
                 s => Bass(s, Bass, up, [0, -2, -1, 0, -1, 7, -1, 0, 0, -2, -1, 0, 12, -1, 10, -1]),
@@ -93,7 +97,8 @@ public static class BattleScore
                 s => SectionEnds(s, OpenHat, "..............x."))
             .Layer("hats", Fight, Fight,
                 s => EveryBar(s, Hat, "o.x.o.x.o.x.o.x."),
-                s => EveryBar(s, Hat, "x.o.x.o.x.o.x.oo"))
+                s => EveryBar(s, Hat, "x.o.x.o.x.o.x.oo"),
+                s => EveryBar(s, Hat, "o.x.o.x.o.x.o.xo"))
             .Layer("lead", Fight, Full,
                 s => Melody(s, Lead, melody),
                 s => Melody(s, Lead, Pulsed(melody)),
@@ -101,13 +106,15 @@ public static class BattleScore
                 s => Melody(s, Lead, Sparse(melody)))
             .Layer("counter", Full, Full,
                 s => Arpeggio(s, Counter, chords, [1, 2], 8, 1),
-                s => Arpeggio(s, Counter, chords, [2, -1, 1, 0], 4, 1))
+                s => Arpeggio(s, Counter, chords, [2, -1, 1, 0], 4, 1),
+                s => Arpeggio(s, Counter, chords, [0, 1, 2, 1], 4, 1))
             .Layer("arpeggio", Full, Full,
                 s => Arpeggio(s, Arp, chords, [0, 1, 2, 3, 4, 5, 4, 3], 1, 2),
                 s => Arpeggio(s, Arp, chords, [0, 2, 1, 3, 2, 4, 3, 5], 1, 2),
                 s => Arpeggio(s, Arp, chords, [5, 3, 4, 2, 3, 1, 2, 0], 1, 2))
             .Layer("full hats", Full, Full,
                 s => { EveryBar(s, Hat, "xoxoxoxoxoxoxoxo"); EveryBar(s, OpenHat, "..o...o...o...o."); },
-                s => { EveryBar(s, Hat, "xoxoxooxxoxoxoox"); EveryBar(s, OpenHat, "......o.......o."); });
+                s => { EveryBar(s, Hat, "xoxoxooxxoxoxoox"); EveryBar(s, OpenHat, "......o.......o."); },
+                s => { EveryBar(s, Hat, "xxoxxxoxxxoxxxox"); EveryBar(s, OpenHat, "..o.......o....."); });
     }
 }

@@ -72,7 +72,7 @@ public static class BossScore
             .Layer("lead", Calm, Full,
                 s => Melody(s, Lead, melody),
                 s => Melody(s, Lead, Pulsed(melody)),
-                s => Melody(s, Lead, Sparse(melody), transpose: 12, velocity: 0.8f))
+                s => Melody(s, Lead, Sparse(melody), velocity: 0.9f))
             .Layer("bells", Calm, Fight,
                 s => Arpeggio(s, Bell, chords, [2, -1, -1, -1, 1, -1, -1, -1], 2, 2),
                 s => Arpeggio(s, Bell, chords, [-1, -1, 3, -1, -1, -1, 2, -1], 2, 2))

@@ -58,17 +58,21 @@ public sealed class MusicTests
         // The longest exact repeat: the longest run of steps whose notes are, step for step, those of a run that began
         // earlier in the track. A score that loops one 8-bar recording repeats all but its first 8 bars.
         var score = Make(name);
-        var arranger = new Arranger(score, 0xBA771Eu);
         int steps = (int)(7 * 60 / score.SecondsPerStep);
-        var track = new List<long>(steps);
-        for (int s = 0; s < steps; s++)
+        // The game's own seeds, and another: no luck of the draw.
+        foreach (uint seed in (uint[])[0x51AB1Eu, 0xBA771Eu, 0xB055u, 1u])
         {
-            arranger.intensity = WaveAt(s * score.SecondsPerStep);
-            track.Add(StepSound(arranger.NextStep()));
+            var arranger = new Arranger(score, seed);
+            var track = new List<long>(steps);
+            for (int s = 0; s < steps; s++)
+            {
+                arranger.intensity = WaveAt(s * score.SecondsPerStep);
+                track.Add(StepSound(arranger.NextStep()));
+            }
+            int longest = SoundMeasures.LongestRepeat(track);
+            Assert.True(longest < 8 * score.stepsPerBar,
+                $"{name}, seed {seed:x}: {longest / (double)score.stepsPerBar:0.0} bars ({longest * score.SecondsPerStep:0.0} s) repeat exactly");
         }
-        int longest = SoundMeasures.LongestRepeat(track);
-        double seconds = longest * score.SecondsPerStep;
-        Assert.True(longest < 8 * score.stepsPerBar, $"{name}: {longest / (double)score.stepsPerBar:0.0} bars ({seconds:0.0} s) repeat exactly");
     }
 
     [Fact]
