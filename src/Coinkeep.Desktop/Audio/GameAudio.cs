@@ -119,7 +119,7 @@ public sealed class GameAudio : IDisposable
             mixer.effects.listener = session.player.moveController.transform.position;
             mixer.effects.listenerRight = world.mainCamera.right;
             mixer.inLevel = session.gameStateManager.CheckStateIsGame();
-            mixer.intensity = musicCues.intensity;
+            mixer.intensity = musicCues.Follow();
         }
         mixer.Play(queue.pending);
         queue.Clear();
