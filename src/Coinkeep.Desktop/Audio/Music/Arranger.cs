@@ -41,11 +41,7 @@ public sealed class Arranger
         }
     }
 
-    public Score playingScore => score;
-
-    /// <summary>The phrase playing now and the intensity it is played at.</summary>
-    public Phrase phraseNow => score.phrases[phrase];
-
+    /// <summary>The intensity the music plays at now.</summary>
     public MusicIntensity intensityNow => playing;
 
     /// <summary>Back to the first phrase's first step; the choices go on from where they were, so a new battle is not

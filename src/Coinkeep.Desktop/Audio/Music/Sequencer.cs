@@ -27,8 +27,6 @@ public sealed class Sequencer
         send = new float[maxBlockFrames];
     }
 
-    public Arranger playing => arranger;
-
     /// <summary>The intensity the game asks for; the score takes it up at its next bar line.</summary>
     public MusicIntensity intensity
     {
