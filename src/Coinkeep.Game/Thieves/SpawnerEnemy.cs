@@ -114,7 +114,7 @@ public sealed class SpawnerEnemy : Behaviour
             wavePanel.UpdateSlider(timer);
         }
         gameUI.OnAlarmWavePanel();
-        world.events.Raise(new WaveStarted(w, WavePreview.HasBoss(waves[w], kinds)));
+        world.events.Raise(new WaveStarted(w, WavePreview.HasBoss(waves[w], kinds), transform.position));
         UpdateCounterWave();
         // The countdown now leads to the wave after this one; after the last, there is none to show.
         wavePanel.ShowPreview(waves, isLastWave ? -1 : w + 1, kinds);
