@@ -4,12 +4,14 @@ namespace Coinkeep.Bench;
 
 /// <summary>
 /// The command line of the load bench alone: <c>--battle-load [LOADS]</c> runs only the level-15 battle at the loads
-/// listed (comma-separated, default 1,2,5,10); <c>--window FROM,TO</c> measures other seconds of the fight;
+/// listed (comma-separated, default 1,10,50,100); <c>--window FROM,TO</c> measures other seconds of the fight;
 /// <c>--trace</c> prints the thieves on the road every 5 s and each steady frame that allocates.
 /// </summary>
 public static class BattleLoadOptions
 {
-    public static readonly int[] Curve = { 1, 2, 5, 10 };
+    public static readonly int[] Curve = { 1, 10, 50, 100 };
+    /// <summary>The loads the whole bench runs after its other scenes.</summary>
+    public static readonly int[] QuickCurve = { 1, 2, 5, 10 };
 
     public static int Run(string[] args)
     {

@@ -49,6 +49,7 @@ public sealed class BattleLoadScene : IDisposable
             copier = go.AddComponent<ThiefCopier>();
             copier.spawner = spawner;
             copier.copiesPerThief = load - 1;
+            copier.sendingGapFrames = spawner.waves[0].timedelay / Frame;
         }
     }
 
@@ -98,10 +99,23 @@ public sealed class BattleLoadScene : IDisposable
         return n;
     }
 
+    /// <summary>Leaves the level as the home button does and times the frame that unloads it, in milliseconds.</summary>
+    public double UnloadLevel()
+    {
+        var level = world.scenes.GetSceneByBuildIndex(Level) ?? throw new InvalidOperationException($"level {Level} is not loaded");
+        using (world.Enter()) game.gameUI.btnHome.onClick.Invoke();
+        var sw = Stopwatch.StartNew();
+        world.Step(Frame);
+        double ms = sw.Elapsed.TotalMilliseconds;
+        if (level.isLoaded) throw new InvalidOperationException($"level {Level} was not unloaded in the frame after home");
+        return ms;
+    }
+
     public void Dispose() => world.Dispose();
 
     /// <summary>What one run at one load measured.</summary>
-    public readonly record struct Result(int load, double meanNs, double p99Ns, double liveThieves, double parkedThieves, long steadyAllocBytes, int steadyFrames, int allocatingSteadyFrames)
+    public readonly record struct Result(int load, double meanNs, double p99Ns, double liveThieves, double parkedThieves, long steadyAllocBytes, int steadyFrames, int allocatingSteadyFrames,
+        int objects, double unloadMs)
     {
         public double nsPerThief => liveThieves > 0 ? meanNs / liveThieves : 0;
         public long allocPerSteadyFrame => steadyFrames > 0 ? steadyAllocBytes / steadyFrames : 0;
@@ -152,11 +166,13 @@ public sealed class BattleLoadScene : IDisposable
         }
         Array.Sort(samples);
         double tickNs = 1e9 / Stopwatch.Frequency;
+        int objects = scene.ObjectCount();
+        double unloadMs = scene.UnloadLevel();
         return new Result(load, samples.Average() * tickNs, samples[(int)(frames * 0.99)] * tickNs, live / (double)frames,
-            parked / (double)frames, steadyBytes, steadyFrames, allocatingSteady);
+            parked / (double)frames, steadyBytes, steadyFrames, allocatingSteady, objects, unloadMs);
     }
 
-    /// <summary>Prints the 10x figures and the curve of the cost per live thief at 1x, 2x, 5x and 10x.</summary>
+    /// <summary>Prints the curve of the cost per live thief at the loads listed, what leaving the level then costs, and the 10x figures.</summary>
     public static void Run(int[] loads, float from = DefaultFromSeconds, float to = DefaultToSeconds, bool trace = false)
     {
         Console.WriteLine($"scene: battle load (level {Level}, seven towers, hero at the defence post, each thief followed by copies; frames {from:F0}-{to:F0} s after the wave)");
@@ -167,7 +183,7 @@ public sealed class BattleLoadScene : IDisposable
         {
             var r = Measure(load, from, to, trace);
             results.Add(r);
-            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}");
+            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}, objects {r.objects}, level-unload-ms {r.unloadMs:F1}");
         }
         foreach (var r in results)
         {

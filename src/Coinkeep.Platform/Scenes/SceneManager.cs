@@ -126,6 +126,9 @@ public sealed class SceneManager
             return true;
         }
         destroyBuffer.AddRange(scene.objectList);
+        world.destroyWork += destroyBuffer.Count;
+        // One destruction for the whole scene: the world's lists are swept once, not once for each object.
+        world.BeginDestroying();
         // Roots first, so that children go with their parents and see them inactive.
         for (int i = 0; i < destroyBuffer.Count; i++)
         {
@@ -133,9 +136,15 @@ public sealed class SceneManager
             if (go.transform.parent == null) go.Destroy();
         }
         for (int i = 0; i < destroyBuffer.Count; i++) destroyBuffer[i].Destroy();
-        destroyBuffer.Clear();
+        // What the objects' destroy steps made in the scene goes with it.
+        var list = scene.objectList;
+        for (int i = destroyBuffer.Count; i < list.Count; i++) list[i].Destroy();
         scene.isLoaded = false;
         loaded.Remove(scene);
+        world.EndDestroying();
+        list.Clear();
+        scene.destroyedObjects = 0;
+        destroyBuffer.Clear();
         return true;
     }
 

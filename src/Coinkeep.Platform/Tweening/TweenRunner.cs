@@ -168,10 +168,15 @@ public sealed class TweenRunner
         if (needsCompaction) Compact();
     }
 
-    internal void OnObjectDestroyed(GameObject go)
+    /// <summary>Kills, without callbacks, every tween whose object was destroyed; returns the tweens looked at.</summary>
+    internal int KillOwnedByDestroyed()
     {
         for (int i = 0; i < tweens.Count; i++)
-            if (tweens[i].owner == go) Kill(tweens[i]);
+        {
+            var c = tweens[i];
+            if (c.alive && c.owner != null && c.owner.isDestroyed) Kill(c);
+        }
+        return tweens.Count;
     }
 
     // ---- stepping ---------------------------------------------------------------------------
