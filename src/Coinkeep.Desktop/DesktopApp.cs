@@ -140,6 +140,7 @@ public sealed class DesktopApp
         var fpsOverlay = new FpsOverlay(text);
         var frameTimes = options.showFps || options.bench ? new FrameTimeLog() : null;
         var allocations = new SteadyAllocations();
+        var sceneFrames = new SceneChangeFrames(world.log);
 
         long last = Stopwatch.GetTimestamp();
         double lastCpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
@@ -156,9 +157,17 @@ public sealed class DesktopApp
             times.step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
             if (more)
             {
-                if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
+                if (frame == 0 && session != null)
+                {
+                    AfterStartUp(session, world, run.header);
+                    if (StartUpWarming.Serves(run.frames, run.isReplay, run.header.startLevel)) StartUpWarming.Begin(session.lvlLoader.maxCompletedLvl.Value);
+                }
                 audio.Update(session);
-                if (scenes.Report(world)) allocations.SceneChanged();
+                if (scenes.Report(world))
+                {
+                    allocations.SceneChanged();
+                    sceneFrames.SceneChanged();
+                }
             }
             else lastFrame = true;
             if (run.isReplay && ((ReplayFeed)run.feed).framesPlayed >= run.recordedFrames) lastFrame = true;
@@ -205,6 +214,7 @@ public sealed class DesktopApp
             lastCpu = cpu;
             measured = (float)(times.frame / 1000.0);
             stats.Add(times.frame);
+            sceneFrames.Add(times.frame);
             frameTimes?.Add(times);
             allocations.EndFrame();
             if (lastFrame)

@@ -21,8 +21,11 @@ public sealed class SceneManager
     /// <summary>The scene whose builder is running; new parentless objects join it.</summary>
     internal Scene? buildingScene;
 
-    /// <summary>Frames a load takes to reach 0.9 progress (at least 1).</summary>
-    public int framesToPrepare { get; set; } = 3;
+    /// <summary>
+    /// Frames a load takes to reach 0.9 progress (at least 1). A scene's objects are made when it activates, so its
+    /// preparation has nothing to wait for: one frame, and the loading screen lasts the game's own fill of the bar.
+    /// </summary>
+    public int framesToPrepare { get; set; } = 1;
 
     public IReadOnlyList<Scene> loadedScenes => loaded;
 
