@@ -44,16 +44,19 @@ public sealed class DesktopApp
         if (options.headless) return Headless(run, synthesis, recorder);
 
         // The settings' window choices apply when the window opens; the command line's win for this run.
-        options.antialias = AppliedSettings.AntiAliasing(run.settings, options);
         options.fullscreen |= run.settings.current.fullscreen;
-        if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
-        else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
+        bool firstStart = !run.isReplay && !run.settings.current.machineChecked;
+        string renderer = run.isReplay
+            ? GraphicsCheck.OpenWindow(options, run.settings, false, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height)
+            : GraphicsCheck.OpenWindow(options, run.settings, firstStart, "Coinkeep " + AppVersion.text, options.width, options.height);
+        world.log.Log($"graphics: {(renderer.Length > 0 ? renderer : "renderer unknown")}, anti-aliasing {(options.antialias ? "4x" : "off")}");
         int exit = 0;
         GameAudio? audio = null;
         try
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: true);
-            exit = Loop(run, audio);
+            // The tour pictures the game at its full resolution; a first start chooses its own for the computer.
+            exit = Loop(run, audio, pickRenderScale: firstStart && options.tour == null);
         }
         finally
         {
@@ -104,13 +107,14 @@ public sealed class DesktopApp
         run.Close();
     }
 
-    private int Loop(GameRun run, GameAudio audio)
+    private int Loop(GameRun run, GameAudio audio, bool pickRenderScale)
     {
         var world = run.world;
         using var fonts = new FontLibrary(world.log.Log);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
         var text = new TextPainter(fonts);
         using var renderer = new Renderer3D();
+        using var scenePass = new ScenePass(run.settings, options.renderScale, pickRenderScale, world.log);
         var view = new CameraView();
         GameSession? session = null;
         if (options.showcase)
@@ -180,15 +184,11 @@ public sealed class DesktopApp
             if (tour == null || tour.drawThisFrame || lastFrame)
             {
                 BeginDrawing();
-                ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
+                ClearBackground(Background);
                 // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
                 view.Update(world.mainCamera, w, h);
                 world.ui.UpdateLayout();
-                BeginMode3D(view.camera);
-                view.Apply();
-                renderer.Draw(world, view);
-                EndMode3D();
-                renderer.DrawSkyBehind(w, h);
+                scenePass.Draw(world, view, renderer, w, h, Background);
                 uiStart = Stopwatch.GetTimestamp();
                 uiRenderer.DrawWorldCanvases(world);
                 uiRenderer.DrawScreenCanvases(world);
@@ -230,6 +230,8 @@ public sealed class DesktopApp
             }
         }
     }
+
+    private static readonly Raylib_cs.Color Background = new(200, 225, 245, 255);
 
     /// <summary>Says how the tour ended: 0 when it pictured every moment, else 5 with the moment it could not reach.</summary>
     private int TourEnd(TourFeed tour, World world)

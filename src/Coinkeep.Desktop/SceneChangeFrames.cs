@@ -5,11 +5,12 @@ namespace Coinkeep.Desktop;
 
 /// <summary>
 /// Logs the longest of the frames that follow a scene's coming or going, the moment a player feels a hitch most:
-/// "frames after a scene change: longest 31.2 ms of 120".
+/// "frames after a scene change: longest 31.2 ms of 60".
 /// </summary>
 public sealed class SceneChangeFrames(DebugLog log)
 {
-    public const int Watched = 120;
+    /// <summary>The second after the change, which the count of steady frames leaves out too, so the line said at its end allocates in no steady frame.</summary>
+    public const int Watched = SteadyAllocations.WarmFrames;
 
     private int left;
     private double longest;
