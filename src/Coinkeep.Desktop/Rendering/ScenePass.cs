@@ -28,11 +28,15 @@ public sealed class ScenePass : IDisposable
         if (pickForMachine && runPercent == null) pick = new RenderScalePick();
     }
 
+    /// <summary>True in the frame the first start's choice was made and written to the settings (not a steady frame).</summary>
+    public bool choseThisFrame { get; private set; }
+
     /// <summary>The scale the scene is drawn at now.</summary>
     public int percent => pick?.PercentThisFrame() ?? runPercent ?? settings.current.renderScalePercent;
 
     public void Draw(World world, CameraView view, Renderer3D renderer, int width, int height, Raylib_cs.Color clear)
     {
+        choseThisFrame = false;
         bool timed = pick?.timing == true;
         long start = timed ? Stopwatch.GetTimestamp() : 0;
         target.Begin(width, height, percent, clear);
@@ -58,6 +62,7 @@ public sealed class ScenePass : IDisposable
     private void Keep(RenderScalePick done)
     {
         pick = null;
+        choseThisFrame = true;
         var s = settings.current;
         s.renderScalePercent = done.chosen;
         s.renderScaleChosenForMachine = done.chosen < GameSettings.MaxRenderScalePercent;
