@@ -43,6 +43,8 @@ public sealed class DesktopApp
         var synthesis = GameAudio.Synthesize(world);
         if (options.headless) return Headless(run, synthesis, recorder);
 
+        // The font file is looked for while the window opens.
+        var fontFile = Task.Run(FontLibrary.FindFontFile);
         // The settings' window choices apply when the window opens; the command line's win for this run.
         options.fullscreen |= run.settings.current.fullscreen;
         bool firstStart = !run.isReplay && !run.settings.current.machineChecked;
@@ -56,7 +58,7 @@ public sealed class DesktopApp
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: true);
             // The tour pictures the game at its full resolution; a first start chooses its own for the computer.
-            exit = Loop(run, audio, pickRenderScale: firstStart && options.tour == null);
+            exit = Loop(run, audio, fontFile, pickRenderScale: firstStart && options.tour == null);
         }
         finally
         {
@@ -107,10 +109,10 @@ public sealed class DesktopApp
         run.Close();
     }
 
-    private int Loop(GameRun run, GameAudio audio, bool pickRenderScale)
+    private int Loop(GameRun run, GameAudio audio, Task<string?> fontFile, bool pickRenderScale)
     {
         var world = run.world;
-        using var fonts = new FontLibrary(world.log.Log);
+        using var fonts = new FontLibrary(world.log.Log, fontFile);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
         var text = new TextPainter(fonts);
         using var renderer = new Renderer3D();
