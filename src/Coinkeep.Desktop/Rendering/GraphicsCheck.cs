@@ -15,6 +15,7 @@ public static class GraphicsCheck
     /// <param name="firstStart">Whether the settings' anti-aliasing is still to be decided for this computer.</param>
     public static string OpenWindow(Options options, SettingsFile settings, bool firstStart, string title, int width, int height)
     {
+        RasteriserThreads.FitToProcessors();
         bool wantAa = AppliedSettings.AntiAliasing(settings, options);
         if (!firstStart || !wantAa)
         {
