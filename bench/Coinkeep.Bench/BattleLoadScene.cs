@@ -115,7 +115,7 @@ public sealed class BattleLoadScene : IDisposable
 
     /// <summary>What one run at one load measured.</summary>
     public readonly record struct Result(int load, double meanNs, double p99Ns, double liveThieves, double parkedThieves, long steadyAllocBytes, int steadyFrames, int allocatingSteadyFrames,
-        int objects, double unloadMs)
+        int objects, double unloadMs, double steadyMeanNs)
     {
         public double nsPerThief => liveThieves > 0 ? meanNs / liveThieves : 0;
         public long allocPerSteadyFrame => steadyFrames > 0 ? steadyAllocBytes / steadyFrames : 0;
@@ -139,7 +139,7 @@ public sealed class BattleLoadScene : IDisposable
         var sw = new Stopwatch();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        long live = 0, parked = 0, steadyBytes = 0;
+        long live = 0, parked = 0, steadyBytes = 0, steadyTicks = 0;
         int steadyFrames = 0, allocatingSteady = 0;
         for (int i = 0; i < frames; i++)
         {
@@ -153,6 +153,7 @@ public sealed class BattleLoadScene : IDisposable
             if (scene.ObjectCount() == objectsBefore)
             {
                 steadyFrames++;
+                steadyTicks += samples[i];
                 steadyBytes += bytes;
                 if (bytes != 0)
                 {
@@ -169,7 +170,7 @@ public sealed class BattleLoadScene : IDisposable
         int objects = scene.ObjectCount();
         double unloadMs = scene.UnloadLevel();
         return new Result(load, samples.Average() * tickNs, samples[(int)(frames * 0.99)] * tickNs, live / (double)frames,
-            parked / (double)frames, steadyBytes, steadyFrames, allocatingSteady, objects, unloadMs);
+            parked / (double)frames, steadyBytes, steadyFrames, allocatingSteady, objects, unloadMs, steadyFrames > 0 ? steadyTicks * tickNs / steadyFrames : 0);
     }
 
     /// <summary>Prints the curve of the cost per live thief at the loads listed, what leaving the level then costs, and the 10x figures.</summary>
@@ -183,7 +184,7 @@ public sealed class BattleLoadScene : IDisposable
         {
             var r = Measure(load, from, to, trace);
             results.Add(r);
-            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}, objects {r.objects}, level-unload-ms {r.unloadMs:F1}");
+            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, steady-frame-ns-mean {r.steadyMeanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}, objects {r.objects}, level-unload-ms {r.unloadMs:F1}");
         }
         foreach (var r in results)
         {
