@@ -17,22 +17,24 @@ public static class GraphicsCheck
     {
         RasteriserThreads.FitToProcessors();
         bool wantAa = AppliedSettings.AntiAliasing(settings, options);
-        if (!firstStart || !wantAa)
+        if (!firstStart)
         {
             options.antialias = wantAa;
             GameWindow.Open(options, title, width, height);
             return GlInfo.RendererName();
         }
+        // Hidden only while it may have to open again with anti-aliasing (--no-aa leaves the setting to be decided all the same).
         options.antialias = false;
-        GameWindow.Open(options, title, width, height, hidden: true);
+        GameWindow.Open(options, title, width, height, hidden: wantAa);
         string renderer = GlInfo.RendererName();
         if (GlInfo.IsSoftware(renderer))
         {
             settings.current.antiAliasing = false;
             settings.Apply();
-            ClearWindowState(ConfigFlags.HiddenWindow);
+            if (wantAa) ClearWindowState(ConfigFlags.HiddenWindow);
             return renderer;
         }
+        if (!wantAa) return renderer;
         // A graphics card: its anti-aliasing costs little, and a window only takes it when it opens.
         CloseWindow();
         options.antialias = true;
