@@ -25,7 +25,8 @@ public sealed class BattleLoadScene : IDisposable
     private readonly SpawnerEnemy spawner;
     private readonly ThiefCopier copier;
 
-    public BattleLoadScene(int load)
+    /// <param name="shuffled">Copies of kinds drawn at random from the level's, in place of the kind each follows.</param>
+    public BattleLoadScene(int load, bool shuffled = false)
     {
         world = new World(new WorldOptions { input = new ScriptedInput(), storage = new MemoryStorage(), screenWidth = 1280, screenHeight = 720 });
         game = GameBoot.Start(world);
@@ -50,6 +51,7 @@ public sealed class BattleLoadScene : IDisposable
             copier.spawner = spawner;
             copier.copiesPerThief = load - 1;
             copier.sendingGapFrames = spawner.waves[0].timedelay / Frame;
+            if (shuffled) copier.shuffle = new Random(load);
         }
     }
 
@@ -125,9 +127,9 @@ public sealed class BattleLoadScene : IDisposable
     /// Runs the battle at <paramref name="load"/> times its thieves and measures the frames from
     /// <paramref name="fromSeconds"/> to <paramref name="toSeconds"/> after the wave was sent.
     /// </summary>
-    public static Result Measure(int load, float fromSeconds, float toSeconds, bool trace = false)
+    public static Result Measure(int load, float fromSeconds, float toSeconds, bool trace = false, bool shuffled = false)
     {
-        using var scene = new BattleLoadScene(load);
+        using var scene = new BattleLoadScene(load, shuffled);
         int warmup = (int)(fromSeconds / Frame);
         int frames = (int)((toSeconds - fromSeconds) / Frame);
         for (int i = 0; i < warmup; i++)
@@ -174,7 +176,7 @@ public sealed class BattleLoadScene : IDisposable
     }
 
     /// <summary>Prints the curve of the cost per live thief at the loads listed, what leaving the level then costs, and the 10x figures.</summary>
-    public static void Run(int[] loads, float from = DefaultFromSeconds, float to = DefaultToSeconds, bool trace = false)
+    public static void Run(int[] loads, float from = DefaultFromSeconds, float to = DefaultToSeconds, bool trace = false, bool shuffled = false)
     {
         Console.WriteLine($"scene: battle load (level {Level}, seven towers, hero at the defence post, each thief followed by copies; frames {from:F0}-{to:F0} s after the wave)");
         // A first battle, not measured, lets the JIT finish with the code, so the first load listed is not charged for it.
@@ -182,7 +184,7 @@ public sealed class BattleLoadScene : IDisposable
         var results = new List<Result>();
         foreach (int load in loads)
         {
-            var r = Measure(load, from, to, trace);
+            var r = Measure(load, from, to, trace, shuffled);
             results.Add(r);
             Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, steady-frame-ns-mean {r.steadyMeanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}, objects {r.objects}, level-unload-ms {r.unloadMs:F1}");
         }

@@ -23,6 +23,10 @@ internal sealed class ThiefCopier : Behaviour
     public float sendingGapFrames = 108f;
     /// <summary>Copies made so far.</summary>
     public readonly List<EnemyThief> copies = new();
+    /// <summary>When set, each copy is of a kind drawn from the level's kinds instead of the kind it follows, so that the
+    /// kinds come in another order than the waves send them.</summary>
+    public Random? shuffle;
+    private readonly List<EnemyTheifType> kinds = new();
 
     private readonly Queue<EnemyTheifType> pending = new();
     private int seen;
@@ -34,7 +38,7 @@ internal sealed class ThiefCopier : Behaviour
     {
         var sent = spawner.enemies;
         for (; seen < sent.Count; seen++)
-            for (int i = 0; i < copiesPerThief; i++) pending.Enqueue(sent[seen].type);
+            for (int i = 0; i < copiesPerThief; i++) pending.Enqueue(shuffle == null ? sent[seen].type : AnyKind());
         if (pending.Count == 0) { due = 0f; return; }
         due += 1f;
         while (due >= spacingFrames && pending.Count > 0)
@@ -47,6 +51,15 @@ internal sealed class ThiefCopier : Behaviour
             copy.NormalSpeed();
             copies.Add(copy);
         }
+    }
+
+    private EnemyTheifType AnyKind()
+    {
+        if (kinds.Count == 0)
+            foreach (var wave in spawner.waves)
+                foreach (var kind in wave.enemies)
+                    if (!kinds.Contains(kind)) kinds.Add(kind);
+        return kinds[shuffle!.Next(kinds.Count)];
     }
 
     private Prefab<EnemyThief>? TemplateOf(EnemyTheifType type) => type switch
