@@ -204,9 +204,9 @@ public sealed class DesktopApp
             times.ui = Stopwatch.GetElapsedTime(uiStart, presentStart).TotalMilliseconds;
             times.present = Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalMilliseconds;
 
-            // Writing a picture allocates (its path, the image): a frame that does is not a steady one; nor is the one
-            // that writes the first start's choice of the 3D resolution to the settings.
-            if ((lastFrame && options.screenshot != null) || tour?.pictureDue != null || scenePass.choseThisFrame) allocations.LeaveOutFrame();
+            // Writing a picture allocates (its path, the image): a frame that does is not a steady one; nor is one in which
+            // the scene's pass wrote the first start's choice of the 3D resolution or made its texture at a new size.
+            if ((lastFrame && options.screenshot != null) || tour?.pictureDue != null || scenePass.oneOffThisFrame) allocations.LeaveOutFrame();
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
             if (tour?.pictureDue is { } picture && !Screenshot(Path.Combine(options.tour!, picture), world)) return 3;
 

@@ -28,8 +28,11 @@ public sealed class ScenePass : IDisposable
         if (pickForMachine && runPercent == null) pick = new RenderScalePick();
     }
 
-    /// <summary>True in the frame the first start's choice was made and written to the settings (not a steady frame).</summary>
-    public bool choseThisFrame { get; private set; }
+    /// <summary>True in a frame that did a one-off job that allocates: the first start's choice written to the settings,
+    /// or the texture made at a new size (not a steady frame).</summary>
+    public bool oneOffThisFrame => choseThisFrame || target.madeThisFrame;
+
+    private bool choseThisFrame;
 
     /// <summary>The scale the scene is drawn at now.</summary>
     public int percent => pick?.PercentThisFrame() ?? runPercent ?? settings.current.renderScalePercent;

@@ -18,6 +18,8 @@ public sealed class SceneTarget : IDisposable
     public int height { get; private set; }
     /// <summary>True while the scene is drawn into the texture this frame.</summary>
     public bool inUse { get; private set; }
+    /// <summary>True in a frame that made the texture (at a new size), which allocates a little.</summary>
+    public bool madeThisFrame { get; private set; }
 
     /// <summary>The size the scene is drawn at for a window of <paramref name="windowWidth"/> by <paramref name="windowHeight"/>.</summary>
     public static (int width, int height) SizeFor(int windowWidth, int windowHeight, int percent) =>
@@ -26,6 +28,7 @@ public sealed class SceneTarget : IDisposable
     /// <summary>Starts the scene's pass: into the texture below 100 %, else straight into the window.</summary>
     public void Begin(int windowWidth, int windowHeight, int percent, Color clear)
     {
+        madeThisFrame = false;
         inUse = percent < 100;
         if (!inUse) return;
         var (w, h) = SizeFor(windowWidth, windowHeight, percent);
@@ -34,6 +37,7 @@ public sealed class SceneTarget : IDisposable
             if (loaded) UnloadRenderTexture(texture);
             texture = LoadRenderTexture(w, h);
             SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+            madeThisFrame = true;
             loaded = true;
             width = w;
             height = h;

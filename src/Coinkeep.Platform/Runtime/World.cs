@@ -334,6 +334,7 @@ public sealed class World : IDisposable
         destroyWork += tweens.KillOwnedByDestroyed();
         if (!anyBehaviourDestroyed) return;
         anyBehaviourDestroyed = false;
+        effects.OnBehavioursDestroyed();
         destroyWork += timers.CancelDestroyedOwners();
         destroyWork += coroutines.StopDestroyedOwners();
     }
