@@ -45,17 +45,22 @@ public sealed class DesktopApp
         var synthesis = GameAudio.Synthesize(world);
         if (options.headless) return Headless(run, synthesis, recorder);
 
+        // The font file is looked for while the window opens.
+        var fontFile = Task.Run(FontLibrary.FindFontFile);
         // The settings' window choices apply when the window opens; the command line's win for this run.
-        options.antialias = AppliedSettings.AntiAliasing(run.settings, options);
         options.fullscreen |= run.settings.current.fullscreen;
-        if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
-        else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
+        bool firstStart = !run.isReplay && !run.settings.current.machineChecked;
+        string renderer = run.isReplay
+            ? GraphicsCheck.OpenWindow(options, run.settings, false, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height)
+            : GraphicsCheck.OpenWindow(options, run.settings, firstStart, "Coinkeep " + AppVersion.text, options.width, options.height);
+        world.log.Log($"graphics: {(renderer.Length > 0 ? renderer : "renderer unknown")}, anti-aliasing {(options.antialias ? "4x" : "off")}");
         int exit = 0;
         GameAudio? audio = null;
         try
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: true);
-            exit = Loop(run, audio);
+            // The tour pictures the game at its full resolution; a first start chooses its own for the computer.
+            exit = Loop(run, audio, fontFile, pickRenderScale: firstStart && options.tour == null);
         }
         finally
         {
@@ -106,13 +111,14 @@ public sealed class DesktopApp
         run.Close();
     }
 
-    private int Loop(GameRun run, GameAudio audio)
+    private int Loop(GameRun run, GameAudio audio, Task<string?> fontFile, bool pickRenderScale)
     {
         var world = run.world;
-        using var fonts = new FontLibrary(world.log.Log);
+        using var fonts = new FontLibrary(world.log.Log, fontFile);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
         var text = new TextPainter(fonts);
         using var renderer = new Renderer3D();
+        using var scenePass = new ScenePass(run.settings, options.renderScale, pickRenderScale, world.log);
         var view = new CameraView();
         GameSession? session = null;
         if (options.showcase)
@@ -150,7 +156,11 @@ public sealed class DesktopApp
             parts.StepsEnded();
             if (more)
             {
-                if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
+                if (frame == 0 && session != null)
+                {
+                    AfterStartUp(session, world, run.header);
+                    if (StartUpWarming.Serves(run.frames, run.isReplay, run.header.startLevel)) StartUpWarming.Begin(session.lvlLoader.maxCompletedLvl.Value);
+                }
                 audio.Update(session);
                 if (scenes.Report(world)) parts.SceneChanged();
             }
@@ -161,16 +171,15 @@ public sealed class DesktopApp
             if (lastFrame || parts.wantsDraw)
             {
                 BeginDrawing();
-                ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
+                ClearBackground(Background);
                 // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
                 int w = world.screen.width, h = world.screen.height;
                 view.Update(world.mainCamera, w, h);
                 world.ui.UpdateLayout();
-                BeginMode3D(view.camera);
-                view.Apply();
-                renderer.Draw(world, view);
-                EndMode3D();
-                renderer.DrawSkyBehind(w, h);
+                scenePass.Draw(world, view, renderer, w, h, Background);
+                // A frame in which the scene's pass wrote the first start's choice of the 3D resolution, or made its
+                // texture at a new size, is not a steady one.
+                if (scenePass.oneOffThisFrame) allocations.LeaveOutFrame();
                 parts.UiStarting();
                 uiRenderer.DrawWorldCanvases(world);
                 uiRenderer.DrawScreenCanvases(world);
@@ -190,6 +199,8 @@ public sealed class DesktopApp
             }
         }
     }
+
+    private static readonly Raylib_cs.Color Background = new(200, 225, 245, 255);
 
     /// <summary>What the loop carries beside the game, in the order it calls them: the clock, the allocation check, the
     /// frame limit, a replay's end, the screenshot and the tour.</summary>

@@ -10,10 +10,12 @@ public static class GameWindow
 
     public static void Open(Options o, string title) => Open(o, title, o.width, o.height);
 
-    public static void Open(Options o, string title, int width, int height)
+    /// <param name="hidden">Opens the window unseen, for a look at the graphics before it is shown.</param>
+    public static void Open(Options o, string title, int width, int height, bool hidden = false)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (o.antialias) flags |= ConfigFlags.Msaa4xHint;
+        if (hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // X11 takes the window's class from its first title: a plain name lets the desktop match the

@@ -11,6 +11,8 @@ public sealed class Options
     public int height = 720;
     public bool fullscreen;
     public bool antialias = true;
+    /// <summary>The 3D resolution for this run, 50 to 100 % of the window's (null: the settings').</summary>
+    public int? renderScale;
     public string saveDir = DefaultSaveDir();
     public int seed = 12345;
     public int frames;
@@ -64,6 +66,8 @@ public sealed class Options
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 or Alt+Enter toggles it while playing)
           --no-aa            turn anti-aliasing (4x MSAA) off
+          --render-scale N   draw the 3D scene at N % of the window's resolution for this run, 50 to 100
+                             (the interface stays sharp; default: the settings', chosen at the first start)
           --save-dir DIR     where saves and the debug log go
                              (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep
                              on Windows; ~/Library/Application Support/Coinkeep on macOS)
@@ -157,6 +161,10 @@ public sealed class Options
                     break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--no-aa": o.antialias = false; break;
+                case "--render-scale":
+                    if (!Int(args, ref i, Game.Settings.GameSettings.MinRenderScalePercent, Game.Settings.GameSettings.MaxRenderScalePercent, out int scale, out error)) return null;
+                    o.renderScale = scale;
+                    break;
                 case "--fps": o.showFps = true; break;
                 case "--bench": o.bench = true; break;
                 case "--showcase": o.showcase = true; break;

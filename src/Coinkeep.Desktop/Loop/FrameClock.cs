@@ -7,7 +7,7 @@ namespace Coinkeep.Desktop;
 /// <summary>
 /// The window's clock: how long each frame took on the wall clock (the time the next live step plays), where the time
 /// went (the game's step, the 3D scene's and the UI's draw calls, presenting, the process's CPU), the recent frames for
-/// the overlay, and with <c>--fps</c> or <c>--bench</c> the last frames' summary, logged when the run ends.
+/// the overlay, the longest frame after each scene change, and with <c>--fps</c> or <c>--bench</c> the last frames' summary, logged when the run ends.
 /// </summary>
 public sealed class FrameClock : LoopPart
 {
@@ -15,6 +15,7 @@ public sealed class FrameClock : LoopPart
     private readonly SteadyAllocations allocations;
     private readonly FrameTimeLog? frameTimes;
     private readonly bool printTimes;
+    private readonly SceneChangeFrames sceneFrames;
     private FrameTimes times;
     private long last = Stopwatch.GetTimestamp();
     private double lastCpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
@@ -28,6 +29,7 @@ public sealed class FrameClock : LoopPart
         this.allocations = allocations;
         frameTimes = keepTimes ? new FrameTimeLog() : null;
         this.printTimes = printTimes;
+        sceneFrames = new SceneChangeFrames(world.log);
     }
 
     /// <summary>The frame times the overlay shows.</summary>
@@ -37,6 +39,8 @@ public sealed class FrameClock : LoopPart
     public float measuredSeconds { get; private set; } = 1f / GameWindow.FrameRate;
 
     public override void FrameStarting(int frame) => times = new FrameTimes();
+
+    public override void SceneChanged() => sceneFrames.SceneChanged();
 
     public override void StepsStarting() => stepStart = Stopwatch.GetTimestamp();
 
@@ -66,6 +70,7 @@ public sealed class FrameClock : LoopPart
         lastCpu = cpu;
         measuredSeconds = (float)(times.frame / 1000.0);
         stats.Add(times.frame);
+        sceneFrames.Add(times.frame);
         frameTimes?.Add(times);
     }
 

@@ -166,7 +166,7 @@ public sealed class Renderer3D : IDisposable
     {
         var sphere = meshes.Gpu(ParticleSlot);
         particles.Clear();
-        var effects = world.effects.particleEffects;
+        var effects = world.effects.runningEffects;
         int n = 0;
         for (int e = 0; e < effects.Count; e++)
         {

@@ -49,27 +49,35 @@ public sealed class StaticScenery : IDisposable
     private void Rebuild()
     {
         DisposePieces();
-        // Pieces keep the order in which their first shape came, and each piece the order of its shapes, so
-        // that shapes drawn over one another keep drawing in the order the scene lists them.
-        var pieceOfSquare = new Dictionary<(int, int), SceneryPiece>();
-        for (int i = 0; i < pending.Count; i++)
+        Bake(pending, meshes.units, pieces);
+        vertexCount = 0;
+        for (int i = 0; i < pieces.Count; i++)
         {
-            var s = pending[i];
+            pieces[i].Upload();
+            vertexCount += pieces[i].vertexCount;
+        }
+    }
+
+    /// <summary>
+    /// Merges <paramref name="shapes"/> into <paramref name="into"/>, a piece for each ground square, on the CPU alone:
+    /// the pieces are uploaded afterwards. Pieces keep the order in which their first shape came, and each piece the
+    /// order of its shapes, so that shapes drawn over one another keep drawing in the order the scene lists them.
+    /// </summary>
+    public static void Bake(List<VisualShape> shapes, MeshData[] units, List<SceneryPiece> into)
+    {
+        var pieceOfSquare = new Dictionary<(int, int), SceneryPiece>();
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
             var square = ((int)MathF.Floor(m.Translation.X / SquareSize), (int)MathF.Floor(m.Translation.Z / SquareSize));
             if (!pieceOfSquare.TryGetValue(square, out var piece))
             {
                 piece = new SceneryPiece();
                 pieceOfSquare.Add(square, piece);
-                pieces.Add(piece);
+                into.Add(piece);
             }
-            piece.Append(m, meshes.Data(slot), s.color);
-        }
-        vertexCount = 0;
-        for (int i = 0; i < pieces.Count; i++)
-        {
-            pieces[i].Upload();
-            vertexCount += pieces[i].vertexCount;
+            piece.Append(m, units[slot], s.color);
         }
     }
 

@@ -17,9 +17,11 @@ public sealed class FontLibrary : IDisposable
     public bool isFallback { get; }
     public string source { get; }
 
-    public FontLibrary(Action<string>? log = null)
+    /// <param name="found">The font file's search, when it was started earlier (it asks fontconfig, a process of its own,
+    /// which can run while the window opens); else the search runs here.</param>
+    public FontLibrary(Action<string>? log = null, Task<string?>? found = null)
     {
-        string? file = FindFontFile();
+        string? file = found != null ? found.Result : FindFontFile();
         Font f = default;
         if (file != null)
         {

@@ -16,6 +16,7 @@ public sealed class SettingsView : Behaviour
     public SettingRow fullscreen = null!;
     public SettingRow antiAliasing = null!;
     public SettingRow uiScale = null!;
+    public SettingRow renderScale = null!;
     public SettingRow frameTime = null!;
     public SettingRow focusPause = null!;
     public SettingRow speed = null!;
@@ -23,6 +24,8 @@ public sealed class SettingsView : Behaviour
     public Button btnBack = null!;
     /// <summary>Says that anti-aliasing waits for the next start, shown once it differs from the window's.</summary>
     public TextLabel restartNote = null!;
+    /// <summary>Says that the game chose the 3D resolution for this computer, while that choice stands.</summary>
+    public TextLabel scaleNote = null!;
     private SettingsFile settings = null!;
     private bool antiAliasingAtStart;
 
@@ -41,12 +44,21 @@ public sealed class SettingsView : Behaviour
         Bind(antiAliasing.more, s => s.antiAliasing = !s.antiAliasing);
         Bind(uiScale.less, s => s.uiScalePercent -= GameSettings.UiScaleStepPercent);
         Bind(uiScale.more, s => s.uiScalePercent += GameSettings.UiScaleStepPercent);
+        Bind(renderScale.less, s => ChooseRenderScale(s, -GameSettings.RenderScaleStepPercent));
+        Bind(renderScale.more, s => ChooseRenderScale(s, GameSettings.RenderScaleStepPercent));
         Bind(frameTime.more, s => s.showFrameTime = !s.showFrameTime);
         Bind(focusPause.more, s => s.pauseOnFocusLoss = !s.pauseOnFocusLoss);
         Bind(speed.more, s => s.NextGameSpeed());
         Bind(palette.more, s => s.colourBlindPalette = !s.colourBlindPalette);
         btnBack.onClick.AddListener(Close);
         Refresh();
+    }
+
+    /// <summary>The player's own choice of the 3D resolution replaces the one the game made for the computer.</summary>
+    private static void ChooseRenderScale(GameSettings s, int step)
+    {
+        s.renderScalePercent += step;
+        s.renderScaleChosenForMachine = false;
     }
 
     /// <summary>A volume one step up or down, kept on whole tenths so that repeated steps land on 0 and 1.</summary>
@@ -81,6 +93,9 @@ public sealed class SettingsView : Behaviour
         fullscreen.value.text = OnOff(s.fullscreen);
         antiAliasing.value.text = OnOff(s.antiAliasing);
         uiScale.value.text = s.uiScalePercent.ToString(inv) + " %";
+        renderScale.value.text = s.renderScalePercent.ToString(inv) + " %";
+        scaleNote.text = ScaleNote(s.renderScalePercent);
+        scaleNote.gameObject.SetActive(s.renderScaleChosenForMachine);
         frameTime.value.text = OnOff(s.showFrameTime);
         focusPause.value.text = OnOff(s.pauseOnFocusLoss);
         speed.value.text = "x" + s.gameSpeed.ToString(inv);
@@ -89,4 +104,7 @@ public sealed class SettingsView : Behaviour
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    public static string ScaleNote(int percent) =>
+        "3D resolution set to " + percent.ToString(CultureInfo.InvariantCulture) + " % to keep this computer at 60 FPS.";
 }

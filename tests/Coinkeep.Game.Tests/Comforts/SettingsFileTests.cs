@@ -15,12 +15,16 @@ public sealed class SettingsFileTests
         var s = file.current;
         s.musicVolume = 0.3f; s.effectsVolume = 7f; s.fullscreen = true; s.antiAliasing = false; s.uiScalePercent = 20;
         s.showFrameTime = true; s.pauseOnFocusLoss = false; s.gameSpeed = 3; s.colourBlindPalette = true; s.muted = true;
+        s.renderScalePercent = 67; s.renderScaleChosenForMachine = true; s.machineChecked = true;
         file.Apply();
 
         var again = SettingsFile.Open(storage, log).current;
         Assert.Equal(s.ToJson(), again.ToJson());
-        Assert.Equal((0.3f, 1f, 75, 3), (again.musicVolume, again.effectsVolume, again.uiScalePercent, again.gameSpeed));
+        Assert.Equal((0.3f, 1f, 75, 3, 70), (again.musicVolume, again.effectsVolume, again.uiScalePercent, again.gameSpeed, again.renderScalePercent));
         Assert.True(again.fullscreen && !again.antiAliasing && again.colourBlindPalette && !again.pauseOnFocusLoss && again.muted);
+        Assert.True(again.renderScaleChosenForMachine && again.machineChecked);
+        again.renderScalePercent = 20;
+        Assert.Equal(50, again.renderScalePercent);
         Assert.Empty(log.entries);
     }
 

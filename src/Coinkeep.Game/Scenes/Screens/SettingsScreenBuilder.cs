@@ -12,15 +12,16 @@ public static class SettingsScreenBuilder
 
     public static SettingsView Build(Transform parent)
     {
-        var card = PauseMenuBuilder.Dialog(parent, "Settings", "SETTINGS", new Vector2(1220, 620), out var canvas);
+        var card = PauseMenuBuilder.Dialog(parent, "Settings", "SETTINGS", new Vector2(1220, 710), out var canvas);
         var view = canvas.gameObject.AddComponent<SettingsView>();
         view.canvas = canvas;
 
         view.music = Stepper(card, "Music", "Music volume", 0, 0);
         view.effects = Stepper(card, "Effects", "Effects volume", 0, 1);
         view.uiScale = Stepper(card, "UiScale", "Interface size", 0, 2);
-        view.speed = Switch(card, "Speed", "Game speed (F)", 0, 3);
-        view.palette = Switch(card, "Palette", "Colour-blind colours", 0, 4);
+        view.renderScale = Stepper(card, "RenderScale", "3D resolution", 0, 3);
+        view.speed = Switch(card, "Speed", "Game speed (F)", 0, 4);
+        view.palette = Switch(card, "Palette", "Colour-blind colours", 0, 5);
         view.fullscreen = Switch(card, "Fullscreen", "Fullscreen (F11)", 1, 0);
         view.antiAliasing = Switch(card, "AntiAliasing", "Smooth edges", 1, 1);
         view.frameTime = Switch(card, "FrameTime", "Show frame time", 1, 2);
@@ -33,6 +34,13 @@ public static class SettingsScreenBuilder
         view.restartNote.rectTransform.pivot = BottomLeft;
         view.restartNote.rectTransform.Place(BottomLeft, new Vector2(360, 84), new Vector2(50, 26));
         view.restartNote.gameObject.SetActive(false);
+
+        // Beside BACK, under the right column.
+        view.scaleNote = Label(card, "ScaleNote", SettingsView.ScaleNote(100), 26f, Ink, TextAlignment.MiddleRight, bold: false);
+        view.scaleNote.wordWrap = true;
+        view.scaleNote.rectTransform.pivot = BottomRight;
+        view.scaleNote.rectTransform.Place(BottomRight, new Vector2(360, 84), new Vector2(-50, 26));
+        view.scaleNote.gameObject.SetActive(false);
 
         view.btnBack = Button(card, "BtnBack", "BACK", Green, GreenLip, BottomCenter, new Vector2(300, 84), new Vector2(0, 26), 40f);
         return view;
