@@ -203,7 +203,7 @@ public sealed class DesktopApp
             double cpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
             times.cpu = cpu - lastCpu;
             lastCpu = cpu;
-            measured = (float)(times.frame / 1000.0);
+            measured = options.fixedStep ? 1f / GameWindow.FrameRate : (float)(times.frame / 1000.0);
             stats.Add(times.frame);
             frameTimes?.Add(times);
             allocations.EndFrame();

@@ -25,8 +25,9 @@ public static class GameWindow
         // Esc belongs to the game (it opens the pause menu); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
         // The game's rules count frames: a fast screen must not make them run faster, vsync or not. A bench draws
-        // uncapped: the showcase, or a replay, whose frames keep the times they were recorded with.
-        SetTargetFPS(o.bench ? 0 : FrameRate);
+        // uncapped: the showcase, or a replay, whose frames keep the times they were recorded with; so does a run on
+        // fixed steps, whose game time does not follow the clock.
+        SetTargetFPS(o.bench || o.fixedStep ? 0 : FrameRate);
         if (o.fullscreen) ToggleFullscreenMode();
     }
 

@@ -2,32 +2,59 @@ using System.Text.RegularExpressions;
 
 namespace Coinkeep.Game.Tests.Desktop;
 
-/// <summary>The window's own frame: input, sound, layout and drawing around the game's step.</summary>
+/// <summary>The window's own frame: input, sound, layout and drawing around the game's step, on fixed steps.</summary>
 public sealed class WindowFrameTests
 {
     /// <summary>
-    /// The village walked through with the frame-time overlay on, and the last level at triple speed until its thieves
-    /// are on the road: the log's count of what the window's own work allocated in steady frames must be 0.
+    /// The village walked through with the frame-time overlay on, the window resized again and again and the interface
+    /// size turned up and down in the settings; and the last level at triple speed until its thieves are on the road.
+    /// The log's count of what the window's own work allocated in steady frames must be 0 in both.
     /// </summary>
-    [XvfbFact]
-    public void SteadyWindowFrames_AllocateNothing_InTheVillageAndInABusyLevel()
+    [XvfbFact(needs = "xdotool")]
+    public void SteadyWindowFrames_AllocateNothing_InAResizedVillageAndInABusyLevel()
     {
-        foreach (var (args, settings) in new[]
-        {
-            (new[] { "--walk", "0.3,1", "--frames", "600", "--fps" }, "{\"version\": 1}"),
-            (new[] { "--level", "15", "--walk", "0,1", "--frames", "1800" }, "{\"version\": 1, \"gameSpeed\": 3}"),
-        })
-        {
-            using var run = SmokeRun.OfTheBuild();
-            Directory.CreateDirectory(run.save);
-            File.WriteAllText(Path.Combine(run.save, "settings.json"), settings);
-            run.Start([.. args, "--no-aa"]);
+        // Buttons in the 1280x720 window: SETTINGS in the village's pause menu, the interface size's + at 100 % and its
+        // - at 125 %, BACK and QUIT at 100 %.
+        const string village = """
+            resize() { for size in "$@"; do xdotool windowsize $win $size; sleep 0.7; done; }
+            waitfor 'first frame drawn'
+            resize "1000 600" "640 480" "1280 700" "800 600" "1280 720"
+            hold Escape 'game paused' 1
+            click 640 340
+            sleep 1; click 601 358; waitfor '"uiScalePercent": 125' 1 "$SETTINGS"
+            sleep 1; click 426 358; waitfor '"uiScalePercent": 100' 1 "$SETTINGS"
+            sleep 1; click 640 528
+            hold Escape 'game resumed' 1
+            resize "900 700" "1280 400" "1200 720" "1280 720"
+            sleep 2
+            hold Escape 'game paused' 2
+            click 640 470
+            """;
+        Check(WindowScript.Run(village), ["--walk", "0.3,1", "--fps", "--frames", "100000"], "{\"version\": 1}");
+        Check(SmokeRun.OfTheBuild(), ["--level", "15", "--walk", "0,1", "--frames", "1800"], "{\"version\": 1, \"gameSpeed\": 3}");
 
-            string log = run.Log();
-            var counted = Regex.Match(log, @"in (\d+) steady frames the window's own work allocated (\d+) bytes \(in (\d+) frames\)");
-            Assert.True(counted.Success, log);
-            Assert.True(int.Parse(counted.Groups[1].Value) > 300, $"too few steady frames to judge: {counted.Value}");
-            Assert.True(counted.Groups[2].Value == "0", $"{string.Join(' ', args)}: {counted.Value}");
+        static void Check(SmokeRun session, string[] args, string settings)
+        {
+            using var run = session;
+            Directory.CreateDirectory(run.save);
+            run.environment["SETTINGS"] = Path.Combine(run.save, "settings.json");
+            File.WriteAllText(Path.Combine(run.save, "settings.json"), settings);
+            run.Start([.. args, "--fixed-step", "--no-aa"]);
+
+            SteadyFrames.AssertWindowAllocatedNothing(run.Log(), string.Join(' ', args));
         }
+    }
+}
+
+/// <summary>Reads the line a window run logs at its end about what its steady frames allocated.</summary>
+internal static class SteadyFrames
+{
+    /// <summary>Fails unless the log says the window's own work allocated 0 bytes in more than 300 steady frames.</summary>
+    public static void AssertWindowAllocatedNothing(string log, string what)
+    {
+        var counted = Regex.Match(log, @"in (\d+) steady frames the window's own work allocated (\d+) bytes \(in (\d+) frames\)");
+        Assert.True(counted.Success, log);
+        Assert.True(int.Parse(counted.Groups[1].Value) > 300, $"{what}: too few steady frames to judge: {counted.Value}");
+        Assert.True(counted.Groups[2].Value == "0", $"{what}: {counted.Value}");
     }
 }
