@@ -188,13 +188,14 @@ public sealed class DesktopApp
                 EndDrawing();
                 if (frame == 0) LogFirstFrame(world);
             }
+            else allocations.NotDrawn();
             long frameEnd = Stopwatch.GetTimestamp();
             times.scene = Stopwatch.GetElapsedTime(sceneStart, uiStart).TotalMilliseconds;
             times.ui = Stopwatch.GetElapsedTime(uiStart, presentStart).TotalMilliseconds;
             times.present = Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalMilliseconds;
 
-            // Writing a picture allocates (its path, the image): a frame that does is not a steady one.
-            if ((lastFrame && options.screenshot != null) || tour?.pictureDue != null) allocations.LeaveOutFrame();
+            // Writing a picture allocates (its path, the image), and so may the tour's script: such a frame is not a steady one.
+            if ((lastFrame && options.screenshot != null) || tour?.pictureDue != null || tour?.playAllocated == true) allocations.LeaveOutFrame();
             if (lastFrame && options.screenshot != null && !Screenshot(options.screenshot, world)) return 3;
             if (tour?.pictureDue is { } picture && !Screenshot(Path.Combine(options.tour!, picture), world)) return 3;
 

@@ -18,6 +18,7 @@ public static class GameWindow
         SetTraceLogLevel(TraceLogLevel.Warning);
         // X11 takes the window's class from its first title: a plain name lets the desktop match the
         // window to coinkeep.desktop whatever the version; the full title follows at once.
+        NativeBinding.BindAllInBackground();
         InitWindow(width, height, Coinkeep.Game.GameAssembly.ProductName);
         SetWindowTitle(title);
         WindowIcon.Set();

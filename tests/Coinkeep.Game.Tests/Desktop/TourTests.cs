@@ -1,10 +1,10 @@
 namespace Coinkeep.Game.Tests.Desktop;
 
-/// <summary>The screenshot tour in a window: a picture of each of its moments, from a fresh save of its own.</summary>
+/// <summary>The screenshot tour in a window: a picture of each of its moments, from a fresh save of its own, in steady frames that allocate nothing.</summary>
 public sealed class TourTests
 {
     [XvfbFact]
-    public void TheTour_PlaysFromAFreshSave_AndWritesAPictureOfEachMoment_AllDifferentAndNoneFlat()
+    public void TheTour_PlaysFromAFreshSave_AndWritesAPictureOfEachMoment_AllDifferentAndNoneFlat_AllocatingNothingInSteadyFrames()
     {
         using var run = SmokeRun.OfTheBuild();
         string dir = Path.Combine(run.folder, "tour");
@@ -21,5 +21,7 @@ public sealed class TourTests
         Assert.True(alike.Count == 0, "pictures alike: " + string.Join("; ", alike));
         // It played on a save of its own, under the tour's folder.
         Assert.True(File.Exists(Path.Combine(dir, "save", "save.json")));
+        // Trees felled, towers built, waves fought: the window's buffers never grew in a frame that made nothing.
+        SteadyFrames.AssertWindowAllocatedNothing(File.ReadAllText(Path.Combine(dir, "save", "coinkeep.log")), "the tour");
     }
 }

@@ -14,7 +14,8 @@ public sealed class WindowFrameTests
     public void SteadyWindowFrames_AllocateNothing_InAResizedVillageAndInABusyLevel()
     {
         // Buttons in the 1280x720 window: SETTINGS in the village's pause menu, the interface size's + at 100 % and its
-        // - at 125 %, BACK and QUIT at 100 %.
+        // - at 125 %, BACK and QUIT at 100 %. Twelve seconds of game time at the end make enough steady frames to judge
+        // on any machine.
         const string village = """
             resize() { for size in "$@"; do xdotool windowsize $win $size; sleep 0.7; done; }
             waitfor 'first frame drawn'
@@ -26,7 +27,7 @@ public sealed class WindowFrameTests
             sleep 1; click 640 528
             hold Escape 'game resumed' 1
             resize "900 700" "1280 400" "1200 720" "1280 720"
-            sleep 2
+            played 12
             hold Escape 'game paused' 2
             click 640 470
             """;

@@ -7,10 +7,12 @@ namespace Coinkeep.Game.Tests.Desktop;
 /// </summary>
 public sealed class WindowInputTests
 {
-    // Where the buttons sit in the 1280x720 window: the level's HOME button, the village pause menu's QUIT.
+    // Where the buttons sit in the 1280x720 window: the level's HOME button, the village pause menu's QUIT. After M the
+    // game plays on for two seconds of its own time, however slowly the machine draws them.
     private const string Steps = """
         waitfor 'scene loaded: level_02'
         hold m 'audio: muted'
+        played 2
         hold Escape 'game paused' 1
         settle paused
         hold Escape 'game resumed' 1

@@ -9,6 +9,8 @@ namespace Coinkeep.Game.Tests.Desktop;
 /// <item><c>waitfor TEXT [N] [FILE]</c>: until the log (or FILE) holds N lines (default 1) with TEXT; fails when the game
 /// ended or after 3 minutes;</item>
 /// <item><c>hold KEY TEXT [N]</c>: holds KEY down until the log says it was heard (N lines with TEXT), then lets go;</item>
+/// <item><c>played SECONDS</c>: until the game has played SECONDS more of its own time (the session's recording, written
+/// every 2 seconds of game time, has grown often enough), however slowly the machine draws its frames;</item>
 /// <item><c>click X Y</c>: moves the pointer to (X, Y) of the window and clicks there (a press and release that fall
 /// in one slow frame still count: the game watches the X server's clicks);</item>
 /// <item><c>shot NAME</c>: writes the screen to $SHOTS/NAME.xwd;</item>
@@ -22,6 +24,15 @@ internal static class WindowScript
         seen() { [ "$(grep -c -- "$1" "${3:-$GAME_LOG}" 2>/dev/null)" -ge "${2:-1}" ]; }
         waitfor() { for i in $(seq 900); do seen "$1" "${2:-1}" "${3:-}" && return 0; kill -0 $game 2>/dev/null || return 1; sleep 0.2; done; return 1; }
         hold() { xdotool windowfocus $win; xdotool keydown "$1"; waitfor "$2" "${3:-1}"; xdotool keyup "$1"; }
+        recorded() { stat -c %s "$REPLAY" 2>/dev/null || echo 0; }
+        played() {
+          local blocks=$(( ($1 + 1) / 2 + 1 )) last=$(recorded)
+          for i in $(seq 1800); do
+            [ "$(recorded)" != "$last" ] && { last=$(recorded); blocks=$((blocks - 1)); [ $blocks -le 0 ] && return 0; }
+            kill -0 $game 2>/dev/null || return 1; sleep 0.1
+          done
+          return 1
+        }
         click() { xdotool mousemove --window $win "$1" "$2"; sleep 0.3; xdotool mousedown 1; sleep 0.3; xdotool mouseup 1; }
         shot() { xwd -root -silent -out "$SHOTS/$1.xwd"; }
         settle() {
@@ -48,6 +59,7 @@ internal static class WindowScript
         var run = SmokeRun.OfCommand("bash", "-c", Of(steps), "game", DesktopRun.DotnetHost(), DesktopRun.AppPath());
         run.environment["GAME_LOG"] = Path.Combine(run.save, "coinkeep.log");
         run.environment["SHOTS"] = run.folder;
+        run.environment["REPLAY"] = Path.Combine(run.save, "coinkeep.replay");
         return run;
     }
 }
