@@ -14,7 +14,8 @@ public static class NativeBinding
 {
     public static void BindAllInBackground()
     {
-        var worker = new Thread(BindAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "raylib binding" };
+        // At the window thread's own priority: on a busy machine it must be done well before the first steady frame.
+        var worker = new Thread(BindAll) { IsBackground = true, Name = "raylib binding" };
         worker.Start();
     }
 
