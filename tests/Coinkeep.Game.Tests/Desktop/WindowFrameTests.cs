@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Coinkeep.Game.Tests.Desktop;
 
 /// <summary>The window's own frame: input, sound, layout and drawing around the game's step, on fixed steps.</summary>
@@ -7,11 +5,11 @@ public sealed class WindowFrameTests
 {
     /// <summary>
     /// The village walked through with the frame-time overlay on, the window resized again and again and the interface
-    /// size turned up and down in the settings; and the last level at triple speed until its thieves are on the road.
-    /// The log's count of what the window's own work allocated in steady frames must be 0 in both.
+    /// size turned up and down in the settings: the log's count of what the window's own work allocated in steady
+    /// frames must be 0. (The busiest level's frames are judged in <see cref="BusyLevelFrameTests"/>.)
     /// </summary>
     [XvfbFact(needs = "xdotool")]
-    public void SteadyWindowFrames_AllocateNothing_InAResizedVillageAndInABusyLevel()
+    public void SteadyWindowFrames_AllocateNothing_InAVillageResizedAndWithTheInterfaceSizeChanged()
     {
         // Buttons in the 1280x720 window: SETTINGS in the village's pause menu, the interface size's + at 100 % and its
         // - at 125 %, BACK and QUIT at 100 %. Twelve seconds of game time at the end make enough steady frames to judge
@@ -31,31 +29,6 @@ public sealed class WindowFrameTests
             hold Escape 'game paused' 2
             click 640 470
             """;
-        Check(WindowScript.Run(village), ["--walk", "0.3,1", "--fps", "--frames", "100000"], "{\"version\": 1}");
-        Check(SmokeRun.OfTheBuild(), ["--level", "15", "--walk", "0,1", "--frames", "1800"], "{\"version\": 1, \"gameSpeed\": 3}");
-
-        static void Check(SmokeRun session, string[] args, string settings)
-        {
-            using var run = session;
-            Directory.CreateDirectory(run.save);
-            run.environment["SETTINGS"] = Path.Combine(run.save, "settings.json");
-            File.WriteAllText(Path.Combine(run.save, "settings.json"), settings);
-            run.Start([.. args, "--fixed-step", "--no-aa"]);
-
-            SteadyFrames.AssertWindowAllocatedNothing(run.Log(), string.Join(' ', args));
-        }
-    }
-}
-
-/// <summary>Reads the line a window run logs at its end about what its steady frames allocated.</summary>
-internal static class SteadyFrames
-{
-    /// <summary>Fails unless the log says the window's own work allocated 0 bytes in more than 300 steady frames.</summary>
-    public static void AssertWindowAllocatedNothing(string log, string what)
-    {
-        var counted = Regex.Match(log, @"in (\d+) steady frames the window's own work allocated (\d+) bytes \(in (\d+) frames\)");
-        Assert.True(counted.Success, log);
-        Assert.True(int.Parse(counted.Groups[1].Value) > 300, $"{what}: too few steady frames to judge: {counted.Value}");
-        Assert.True(counted.Groups[2].Value == "0", $"{what}: {counted.Value}");
+        SteadyFrames.AssertNoneAllocate(WindowScript.Run(village), ["--walk", "0.3,1", "--fps", "--frames", "100000"], "{\"version\": 1}");
     }
 }
