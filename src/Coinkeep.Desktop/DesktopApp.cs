@@ -144,7 +144,7 @@ public sealed class DesktopApp
         LogProjectionCheck(world, view);
         var fpsOverlay = new FpsOverlay(text);
         var allocations = new SteadyAllocations();
-        var clock = new FrameClock(world, allocations, keepTimes: options.showFps || options.bench, printTimes: options.bench);
+        var clock = new FrameClock(world, allocations, keepTimes: options.showFps || options.bench, printTimes: options.bench, fixedStep: options.fixedStep);
         var parts = Parts(run, session, clock, allocations);
 
         for (int frame = 0; ; frame++)
@@ -188,6 +188,7 @@ public sealed class DesktopApp
                 EndDrawing();
                 if (frame == 0) LogFirstFrame(world);
             }
+            else allocations.NotDrawn();
             int stop = parts.Presented(frame, lastFrame);
             if (stop != 0) return stop;
             parts.FrameEnded();

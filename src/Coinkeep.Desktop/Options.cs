@@ -35,6 +35,8 @@ public sealed class Options
     public bool saveDirGiven;
     /// <summary>Where the screenshot tour writes its pictures (null: no tour).</summary>
     public string? tour;
+    /// <summary>Every window frame steps the game by 1/60 s whatever it took, drawn uncapped (a testing aid).</summary>
+    public bool fixedStep;
 
     /// <summary>The largest window side accepted: larger than any screen, and small enough for the graphics driver.</summary>
     public const int MaxWindowSide = Coinkeep.Platform.Screen.MaxSide;
@@ -104,6 +106,8 @@ public sealed class Options
                              pause right after start-up and open the pause menu, the settings or the
                              statistics (over the village; not with --level)
           --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
+          --fixed-step       step the game by 1/60 s every window frame, however long the frame took, and draw
+                             the frames as fast as the window can: a slow machine plays the same game
 
         Exit codes: 0 normal exit, 1 bad command line or unreadable recording, 2 no display to open a
         window on, 3 the screenshot could not be written, 4 a content file is missing or damaged, 5 the tour
@@ -177,6 +181,7 @@ public sealed class Options
                     if (Array.IndexOf(Screens, screen) < 0) { error = $"--show: unknown screen '{screen}' (known: {string.Join(", ", Screens)})"; return null; }
                     o.show = screen;
                     break;
+                case "--fixed-step": o.fixedStep = true; break;
                 case "--walk":
                     if (!Axis(args, ref i, out var axis, out error)) return null;
                     o.walk = axis;
@@ -210,6 +215,7 @@ public sealed class Options
         if (tour != null && (level > 0 || show != null || walk != null))
             return "--tour starts from the save as it is; leave out --level, --show and --walk";
         if (level > 0 && Pauses(show)) return $"--show {show} pauses the game, which would hold the level's loading; it cannot go with --level";
+        if (fixedStep && replay != null) return "--fixed-step cannot go with --replay, whose frames keep the times they were recorded with";
         if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
         if (replay != null && (level > 0 || show != null || walk != null))
             return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";

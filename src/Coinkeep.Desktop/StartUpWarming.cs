@@ -34,9 +34,13 @@ public static class StartUpWarming
             // The merge runs a few times, a little apart: the runtime compiles a method's fast form in the background
             // once it has been busy for a while, and the merge must be in that form when the level comes.
             var units = ShapeMeshes.BuildData();
+            var squares = new Dictionary<(int, int), int>();
+            var pieces = new SceneryPiece[statics.Count];
+            var pieceOfShape = new int[statics.Count];
             for (int i = 0; i < BakeRounds; i++)
             {
-                StaticScenery.Bake(statics, units, new List<SceneryPiece>());
+                int made = StaticScenery.Bake(statics, units, squares, pieces, pieceOfShape);
+                for (int p = 0; p < made; p++) pieces[p].Unload();
                 Thread.Sleep(BakePauseMs);
             }
         }

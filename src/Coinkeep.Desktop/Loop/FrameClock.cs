@@ -15,6 +15,7 @@ public sealed class FrameClock : LoopPart
     private readonly SteadyAllocations allocations;
     private readonly FrameTimeLog? frameTimes;
     private readonly bool printTimes;
+    private readonly bool fixedStep;
     private readonly SceneChangeFrames sceneFrames;
     private FrameTimes times;
     private long last = Stopwatch.GetTimestamp();
@@ -23,8 +24,10 @@ public sealed class FrameClock : LoopPart
 
     /// <param name="keepTimes">Keep the last frames' times for the summary (<c>--fps</c>, <c>--bench</c>).</param>
     /// <param name="printTimes">Print the summary to standard output too (<c>--bench</c>).</param>
-    public FrameClock(World world, SteadyAllocations allocations, bool keepTimes, bool printTimes)
+    /// <param name="fixedStep">Every live step plays 1/60 s whatever the frame took (<c>--fixed-step</c>), so a slow machine plays the same frames.</param>
+    public FrameClock(World world, SteadyAllocations allocations, bool keepTimes, bool printTimes, bool fixedStep = false)
     {
+        this.fixedStep = fixedStep;
         this.world = world;
         this.allocations = allocations;
         frameTimes = keepTimes ? new FrameTimeLog() : null;
@@ -68,7 +71,7 @@ public sealed class FrameClock : LoopPart
         double cpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
         times.cpu = cpu - lastCpu;
         lastCpu = cpu;
-        measuredSeconds = (float)(times.frame / 1000.0);
+        measuredSeconds = fixedStep ? 1f / GameWindow.FrameRate : (float)(times.frame / 1000.0);
         stats.Add(times.frame);
         sceneFrames.Add(times.frame);
         frameTimes?.Add(times);

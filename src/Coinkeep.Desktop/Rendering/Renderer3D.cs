@@ -14,7 +14,7 @@ public sealed class Renderer3D : IDisposable
     private readonly Shaders shaders;
     private readonly ShapeMeshes meshes;
     private readonly StaticScenery scenery;
-    private readonly InstanceBatch[] batches = new InstanceBatch[ShapeMeshes.SlotCount];
+    private readonly InstancesByMesh instances = new();
     private readonly InstanceBatch shadows = new();
     /// <summary>Particles go out in draws of this many, from one buffer that never grows, however many an effect has live.</summary>
     private readonly InstanceBatch particles = new(1024);
@@ -42,7 +42,6 @@ public sealed class Renderer3D : IDisposable
         if (!shaders.valid) throw new InvalidOperationException("the renderer's shaders did not compile on this GPU");
         meshes = new ShapeMeshes();
         scenery = new StaticScenery(meshes);
-        for (int i = 0; i < batches.Length; i++) batches[i] = new InstanceBatch();
         shadowQuad = MeshShapes.Plane().Upload();
         instancedMaterial = MaterialWith(shaders.instanced);
         mergedMaterial = MaterialWith(shaders.merged);
@@ -102,34 +101,32 @@ public sealed class Renderer3D : IDisposable
             drawCalls++;
         }
 
-        for (int i = 0; i < batches.Length; i++)
+        for (int i = 0; i < ShapeMeshes.SlotCount; i++)
         {
-            var b = batches[i];
-            if (b.count == 0) continue;
-            DrawMeshInstanced(meshes.Gpu(i), instancedMaterial, b.items, b.count);
+            if (instances.Count(i) == 0) continue;
+            instances.Draw(i, meshes.Gpu(i), instancedMaterial);
             drawCalls++;
         }
         DrawParticles(world, view.frustum);
     }
 
-    /// <summary>Sorts the shapes into the merged scenery, the shadows and the instance batches, leaving out the moving
-    /// shapes and shadows that lie wholly outside the view.</summary>
+    /// <summary>Sorts the shapes into the merged scenery, the shadows and the instances by mesh, leaving out the moving
+    /// shapes and shadows that lie wholly outside the view. Every list has room for all the shapes that exist, so none
+    /// grows in a frame that makes no shape.</summary>
     private void Collect(World world, ViewFrustum frustum)
     {
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
-        for (int i = 0; i < batches.Length; i++) batches[i].Clear();
+        instances.Begin(registry.existing);
         shadows.Clear();
-        Array.Clear(shapesOfSlot);
-        int shadowCasters = 0;
-        scenery.BeginFrame(registry.staticVersion);
+        shadows.Reserve(registry.existing);
+        scenery.BeginFrame(registry.staticVersion, registry.existing);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i];
             if (s.castsShadow)
             {
-                shadowCasters++;
                 var shadow = ShapeTransforms.ShadowInstance(s, groundY, out var ground, out float reach);
                 if (frustum.Sees(ground, reach)) shadows.Add(shadow);
             }
@@ -139,27 +136,18 @@ public sealed class Renderer3D : IDisposable
                 drawn++;
                 continue;
             }
-            if (s.color.a <= 0f)
-            {
-                shapesOfSlot[ShapeMeshes.SlotOf(s.kind, s.size.X, s.size.Y, out _)]++;
-                continue;
-            }
+            if (s.color.a <= 0f) continue;
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
-            shapesOfSlot[slot]++;
             if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
-            batches[slot].Add(ShapeTransforms.PackInstance(m, s.color));
+            instances.Add(ShapeTransforms.PackInstance(m, s.color), slot);
             drawn++;
         }
         scenery.EndFrame();
+        instances.End();
         shapesDrawn = drawn;
-        // Room in every batch for all the active shapes of its mesh, in view or not, so that the buffers grow when
-        // shapes are added, never when the camera turns.
-        for (int i = 0; i < batches.Length; i++) batches[i].Reserve(shapesOfSlot[i]);
-        shadows.Reserve(shadowCasters);
     }
 
     private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
-    private readonly int[] shapesOfSlot = new int[ShapeMeshes.SlotCount];
 
     /// <summary>Draws the live particles of every running effect in view, as small lit spheres in world space.</summary>
     private void DrawParticles(World world, ViewFrustum frustum)

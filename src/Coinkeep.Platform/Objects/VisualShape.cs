@@ -40,6 +40,8 @@ public sealed class VisualShape : Component
 
     internal int registryIndex = -1;
 
+    internal override void OnAttached() => VisualShapeRegistry.Of(world).OnShapeMade();
+
     internal override void OnActiveChanged(bool active)
     {
         var registry = VisualShapeRegistry.Of(world);
@@ -47,7 +49,7 @@ public sealed class VisualShape : Component
         else registry.Remove(this);
     }
 
-    internal override void OnDestroyed() => VisualShapeRegistry.Of(world).Remove(this);
+    internal override void OnDestroyed() => VisualShapeRegistry.Of(world).OnShapeDestroyed(this);
 }
 
 /// <summary>The active visual shapes of one world, kept for the renderer.</summary>
@@ -57,6 +59,12 @@ internal sealed class VisualShapeRegistry
 
     /// <summary>Every active shape, in no particular order.</summary>
     public List<VisualShape> active => shapes;
+
+    /// <summary>
+    /// Shapes made and not destroyed, shown or not: lists sized for them never grow when shapes are shown, only when
+    /// shapes are made (so a frame that makes no object allocates nothing for them).
+    /// </summary>
+    public int existing { get; private set; }
 
     /// <summary>Bumped whenever a static shape joins or leaves, so merged scenery knows to rebuild.</summary>
     public int staticVersion { get; private set; }
@@ -70,6 +78,18 @@ internal sealed class VisualShapeRegistry
             world.SetSlot(r);
         }
         return r;
+    }
+
+    public void OnShapeMade()
+    {
+        existing++;
+        shapes.EnsureCapacity(existing);
+    }
+
+    public void OnShapeDestroyed(VisualShape s)
+    {
+        Remove(s);
+        existing--;
     }
 
     public void Add(VisualShape s)
