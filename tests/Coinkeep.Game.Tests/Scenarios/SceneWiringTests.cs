@@ -25,6 +25,7 @@ public sealed class SceneWiringTests
         "SimpleResourse.callbackForIncome",
         "StackPart.resourse",
         "UpgradeTower.panel_2",
+        "ResultBreakdown.causeTxt",
     };
 
     [Fact]
