@@ -100,7 +100,7 @@ public static class TutorialHints
         battle.imageUi_3.color = CardFace;
         battle.imageUi_3.raycastTarget = false;
         Label(card, "Text", OpenSquare, 44f, Ink).raycastTarget = false;
-        Dodge(card, BannerAt);
+        Dodge(card, BannerAt, battle.targetForZone);
         card.gameObject.SetActive(false);
     }
 
