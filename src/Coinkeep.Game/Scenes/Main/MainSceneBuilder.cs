@@ -71,6 +71,7 @@ public static class MainSceneBuilder
         root.AddComponent<ActionKey>();
         root.AddComponent<Settings.SoundControl>();
         RangeRingBuilder.Build(root.transform);
+        TutorialHints.BuildUpgradeTip(root.transform, save.upgradeTipShown);
         return new MainManagers(root.transform, state, screens, loader);
     }
 
