@@ -26,6 +26,7 @@ public sealed class SceneWiringTests
         "StackPart.resourse",
         "UpgradeTower.panel_2",
         "ResultBreakdown.causeTxt",
+        "BannerDodge.hint",
     };
 
     [Fact]
