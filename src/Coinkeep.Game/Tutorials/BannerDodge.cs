@@ -9,9 +9,10 @@ namespace Coinkeep.Game.Tutorials;
 
 /// <summary>
 /// Keeps a banner (a tutorial card, the wave alarm) off what the player needs to see: every frame it takes its place at
-/// the top of the screen unless something lies under it there, its place at the bottom unless something lies under
-/// that, and else the place where less lies under it. What it keeps off: a shown purchase panel, the HUD's band, the
-/// targets its own hint points at (the pointer and the ground under it), and the level road's two ends.
+/// the top of the screen unless something lies under it there, else its place at the bottom unless something lies under
+/// that, and else it steps aside off the screen until one of its places is clear again. What it keeps off: a shown
+/// purchase panel or the build panel, the HUD's band, the targets its own hint points at (the pointer and the ground
+/// under it), and the level road's two ends.
 /// </summary>
 public sealed class BannerDodge : Behaviour
 {
@@ -32,38 +33,45 @@ public sealed class BannerDodge : Behaviour
     private GameUI? gameUI;
     private SpawnerEnemy? road;
     private Baza? roadBase;
-    private bool atBottom;
+    private enum Place { Top, Bottom, Aside }
+    private Place place;
     private bool placed;
+    /// <summary>Off the screen, under its bottom edge.</summary>
+    private static readonly Vector2 AsidePosition = new(0f, -4000f);
 
     /// <summary>True while the banner stands at its bottom place.</summary>
-    public bool dodging => atBottom;
+    public bool dodging => place == Place.Bottom;
+
+    /// <summary>True while no place of the banner is clear and it stands aside.</summary>
+    public bool standingAside => place == Place.Aside;
 
     protected override void Start()
     {
         canvas = card.GetComponentInParent<Canvas>();
         gameUI = Service<GameUI>.Get(false);
         hint?.GetComponentsInChildren(targets, includeInactive: true);
-        Place();
+        Weigh();
     }
 
     // After the frame's steps, so a hint shown or a pointer moved in them is weighed before the frame is drawn.
     protected override void LateUpdate()
     {
         if (placed && world.time.frameCount % checkEveryFrames != 0) return;
-        Place();
+        Weigh();
     }
 
-    private void Place()
+    private void Weigh()
     {
         placed = true;
         FindRoad();
         var now = card.GetScreenRect();
-        float top = Covered(At(now, topPosition, fromTop: true));
-        bool down = top > 0f && Covered(At(now, bottomPosition, fromTop: false)) < top;
-        if (down == atBottom) return;
-        atBottom = down;
-        card.anchorMin = card.anchorMax = down ? bottomAnchor : topAnchor;
-        card.anchoredPosition = down ? bottomPosition : topPosition;
+        var next = Covered(At(now, topPosition, fromTop: true)) <= 0f ? Place.Top
+            : Covered(At(now, bottomPosition, fromTop: false)) <= 0f ? Place.Bottom
+            : Place.Aside;
+        if (next == place) return;
+        place = next;
+        card.anchorMin = card.anchorMax = next == Place.Top ? topAnchor : bottomAnchor;
+        card.anchoredPosition = next switch { Place.Top => topPosition, Place.Bottom => bottomPosition, _ => AsidePosition };
     }
 
     /// <summary>The banner's screen rectangle at the place <paramref name="position"/> from the top or the bottom edge.</summary>
@@ -75,17 +83,17 @@ public sealed class BannerDodge : Behaviour
         return new Rect(now.x - marginPixels, y - marginPixels, now.width + 2f * marginPixels, now.height + 2f * marginPixels);
     }
 
-    /// <summary>How much of what the banner must keep off lies under <paramref name="banner"/>; its own targets weigh most.</summary>
+    /// <summary>How much of what the banner must keep off lies under <paramref name="banner"/>.</summary>
     private float Covered(Rect banner)
     {
-        float area = PanelsUnder(banner) + HudUnder(banner);
+        float area = PanelsUnder(banner) + BuildPanelUnder(banner) + HudUnder(banner);
         float half = world.screen.height * targetShare;
         for (int i = 0; i < targets.Count; i++)
         {
             var t = targets[i];
             if (!t.gameObject.activeInHierarchy) continue;
             var p = t.transform.position;
-            area += 4f * PointUnder(banner, p, half) + 4f * PointUnder(banner, p - new Vector3(0f, t.height, 0f), half);
+            area += PointUnder(banner, p, half) + PointUnder(banner, p - new Vector3(0f, t.height, 0f), half);
         }
         if (road != null && !road.gameObject.isDestroyed)
         {
@@ -107,6 +115,16 @@ public sealed class BannerDodge : Behaviour
         if (p.Z <= 0f) return 0f;
         return Area(Rect.Intersect(banner, new Rect(p.X - half, p.Y - half, 2f * half, 2f * half)));
     }
+
+    /// <summary>The guard spot's build panel, a card on the screen itself while it is open.</summary>
+    private float BuildPanelUnder(Rect banner)
+    {
+        if (gameUI == null || !gameUI.panelBuildGuards.enabled) return 0f;
+        buildCard ??= gameUI.panelBuildGuards.transform.Find("Card")?.GetComponent<RectTransform>();
+        return buildCard == null ? 0f : Area(Rect.Intersect(buildCard.GetScreenRect(), banner));
+    }
+
+    private RectTransform? buildCard;
 
     private float HudUnder(Rect banner)
     {

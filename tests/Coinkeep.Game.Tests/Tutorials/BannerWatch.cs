@@ -15,6 +15,8 @@ internal sealed class BannerWatch : Behaviour
     public readonly List<string> targetOverlaps = new();
     public readonly List<string> hudOverlaps = new();
     public int framesWithTarget;
+    /// <summary>Frames in which a banner stood in view, and in which one stood aside for want of a clear place.</summary>
+    public int framesBannerInView, framesBannerAside;
     public int framesWatched;
     public int framesWithPanel;
     private readonly List<Button> buttons = new();
@@ -56,8 +58,11 @@ internal sealed class BannerWatch : Behaviour
         var ui = Service<Coinkeep.Game.Flow.GameUI>.Get(false);
         float half = world.screen.height * 0.05f;
         bool any = false;
+        bool inView = false, aside = false;
         foreach (var (dodge, rect) in ShownBanners())
         {
+            if (dodge.standingAside) { aside = true; continue; }
+            inView = true;
             if (ui != null && ui.gameView.enabled)
                 foreach (var part in ui.hudParts)
                     if (part.gameObject.activeInHierarchy && Overlap(rect, part.GetScreenRect()))
@@ -78,6 +83,8 @@ internal sealed class BannerWatch : Behaviour
             }
         }
         if (any) framesWithTarget++;
+        if (inView) framesBannerInView++;
+        if (aside) framesBannerAside++;
     }
 
     private static bool Overlap(Rect a, Rect b)
@@ -111,16 +118,6 @@ internal sealed class BannerWatch : Behaviour
 
     private IEnumerable<Rect> Banners()
     {
-        var canvases = world.ui.drawCanvases;
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            if (c.isWorldSpace) continue;
-            foreach (var item in c.drawItems)
-            {
-                if (item.drawColor.a <= 0.05f) continue;
-                if (item.graphic.GetComponentInParent<BannerDodge>() is { } banner) yield return banner.card.GetScreenRect();
-            }
-        }
+        foreach (var (_, rect) in ShownBanners()) yield return rect;
     }
 }

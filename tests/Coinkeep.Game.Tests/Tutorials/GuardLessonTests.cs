@@ -111,6 +111,8 @@ public sealed class GuardLessonTests
         Assert.True(ui.btnSkipWave.gameObject.activeSelf);
         Assert.Equal("", ui.wavePanel.numberWaveTxt.text);
         // No banner lay over the band, the trees it pointed at or the spot "here" stands for.
+        // Standing aside is the last resort, for the moments when nowhere is clear.
+        Assert.True(watch.framesBannerAside * 10 < watch.framesBannerInView, $"banners stood aside {watch.framesBannerAside} frames, in view {watch.framesBannerInView}");
         Assert.True(watch.hudOverlaps.Count == 0, string.Join("\n", watch.hudOverlaps.Take(10)));
         Assert.True(watch.targetOverlaps.Count == 0, string.Join("\n", watch.targetOverlaps.Take(10)));
         Assert.True(watch.framesWithTarget > 50, $"only {watch.framesWithTarget} frames showed a banner's target");
