@@ -41,7 +41,20 @@ public sealed class FrameClock : LoopPart
     /// <summary>How long the last frame took, in seconds: the time a live step of the next frame plays.</summary>
     public float measuredSeconds { get; private set; } = 1f / GameWindow.FrameRate;
 
-    public override void FrameStarting(int frame) => times = new FrameTimes();
+    /// <summary>
+    /// A frame this long while the game was paused is time spent away (a hidden window's presents held back), and one
+    /// this long at any time is the process held still (a dragged window, a debugger): neither is a frame the overlay's
+    /// figures should show, so neither is counted there.
+    /// </summary>
+    public const double AwayMilliseconds = 100, StalledMilliseconds = 1000;
+
+    private bool pausedAtStart;
+
+    public override void FrameStarting(int frame)
+    {
+        times = new FrameTimes();
+        pausedAtStart = world.paused;
+    }
 
     public override void SceneChanged() => sceneFrames.SceneChanged();
 
@@ -72,10 +85,14 @@ public sealed class FrameClock : LoopPart
         times.cpu = cpu - lastCpu;
         lastCpu = cpu;
         measuredSeconds = fixedStep ? 1f / GameWindow.FrameRate : (float)(times.frame / 1000.0);
-        stats.Add(times.frame);
+        if (CountsForOverlay(times.frame, pausedAtStart || world.paused)) stats.Add(times.frame);
         sceneFrames.Add(times.frame);
         frameTimes?.Add(times);
     }
+
+    /// <summary>Whether a frame of <paramref name="milliseconds"/> is one the overlay shows (see <see cref="AwayMilliseconds"/>).</summary>
+    public static bool CountsForOverlay(double milliseconds, bool paused) =>
+        milliseconds < StalledMilliseconds && !(paused && milliseconds >= AwayMilliseconds);
 
     public override int RunEnded(int frames)
     {

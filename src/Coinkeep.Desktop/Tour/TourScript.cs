@@ -33,6 +33,7 @@ public static class TourScript
         new("level-1", LevelOne),
         new("level-1-range-rings", LevelOneRangeRings),
         new("level-1-tower", LevelOneTower),
+        new("tower-panel-numbers", TowerPanelNumbers),
         new("level-1-battle", LevelOneBattle),
         new("wave-preview", WavePreview),
         new("pause-menu", PauseMenu),
@@ -45,6 +46,8 @@ public static class TourScript
         new("village-short", VillageShort),
         new("village-building", VillageBuilding),
         new("village-station", VillageStation),
+        new("level-lost-breakdown", LevelLostBreakdown),
+        new("level-won-breakdown", LevelWonBreakdown),
     ];
 
     /// <summary>The village as a new player first sees it: the finger showing how to steer.</summary>
@@ -193,6 +196,16 @@ public static class TourScript
         yield return h.Seconds(2f);
     }
 
+    /// <summary>The alarm gone, the hero beside the tower: its card's damage per second, reach and what the upgrade changes.</summary>
+    private static IEnumerable TowerPanelNumbers(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
+        yield return h.Until(() => !h.game.gameUI.alarmView.enabled, 5f, "the wave alarm did not end");
+        yield return h.WalkTo(lesson.guard_1.transform.position + new System.Numerics.Vector3(1.2f, 0f, -0.6f), 0.4f);
+        yield return h.Until(() => lesson.guard_1.GetComponent<GuardTower>()!.isPanelShown, 3f, "the tower's card did not show");
+        yield return h.Seconds(0.3f);
+    }
+
     /// <summary>The hero by the base while the released wave comes down the road.</summary>
     private static IEnumerable LevelOneBattle(TourHands h)
     {
@@ -314,6 +327,52 @@ public static class TourScript
         yield return h.Tap(card.buyBtn);
         yield return h.Until(() => h.game.save.StatLvl(StatType.Damage).Value == 2, 1f, "the damage station was not bought");
         yield return h.Seconds(0.8f);
+    }
+
+    /// <summary>Level 2 from the level list, the hero standing far from the road at game speed x3: the thieves carry off
+    /// every coin, and the lose view explains how.</summary>
+    private static IEnumerable LevelLostBreakdown(TourHands h)
+    {
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Tap(h.game.levelsView.btns[1].btnLevel);
+        yield return h.Until(() => h.Find<Baza>() != null, 10f, "level 2 did not load");
+        yield return h.Press(Key.F);
+        yield return h.Press(Key.F);
+        var away = Ground(h.Find<Baza>()!.transform.position) + new System.Numerics.Vector3(-14f, 0f, -10f);
+        yield return h.WalkTo(away, 1.5f);
+        yield return h.Until(() => h.game.gameUI.panelLose.enabled, 400f, "level 2 was not lost");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>HOME, and level 1 played again: wood from a tree, a tower on its spot, the hero by the base;
+    /// the reward explains the win and sets the coins kept against the first win's.</summary>
+    private static IEnumerable LevelWonBreakdown(TourHands h)
+    {
+        yield return h.Tap(h.game.gameUI.btnHomeOnLoseView);
+        yield return h.Until(() => !h.game.gameStateManager.CheckStateIsGame(), 5f, "HOME did not leave level 2");
+        yield return h.Seconds(1.2f);
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Tap(h.game.levelsView.btns[0].btnLevel);
+        yield return h.Until(() => h.Find<Baza>() != null && h.Find<SpawnerEnemy>() != null, 10f, "level 1 did not load");
+        yield return h.Seconds(0.5f);
+        while (Wood(h) < 5f)
+        {
+            var tree = h.NearestSource(ResourceType.Wood) ?? throw new TourFailed("level 1 has no tree to chop");
+            yield return h.WalkTo(tree.transform.position, 1.3f);
+            yield return h.Until(() => Wood(h) >= 5f || !tree.isCanCut, 20f, "the tree was not chopped down");
+        }
+        var home = Ground(h.Find<Baza>()!.transform.position);
+        yield return h.Until(() => h.Find<BuilderGuards>() != null, 30f, "level 1's build spot did not show");
+        var spot = h.Find<BuilderGuards>()!;
+        yield return h.WalkTo(spot.transform.position, 0.5f);
+        yield return h.Until(() => h.game.gameUI.panelBuildGuards.enabled, 2f, "the build panel did not open");
+        yield return h.Tap(h.game.buildPanel.panelSimpleGuard.btnBuild);
+        yield return h.WalkTo(home + new System.Numerics.Vector3(2f, 0f, 3f), 0.8f);
+        var win = h.game.gameUI.panelWinLvl;
+        yield return h.Until(() => h.game.gameUI.panelWin.enabled && win.canvasGroup.alpha >= 1f, 400f, "level 1 was not won again");
+        yield return h.Seconds(0.3f);
     }
 
     private static System.Numerics.Vector3 Ground(System.Numerics.Vector3 p) => new(p.X, 0f, p.Z);

@@ -7,7 +7,8 @@ namespace Coinkeep.Game.Flow;
 /// <summary>
 /// E (or the gamepad's south button) presses the main button of the world panel the hero stands in, so that
 /// building and buying need no mouse. Among several shown panels the nearest to the hero wins, whether or not it
-/// can be paid for; a panel on the screen itself (the guard spot's build panel) comes before those in the world.
+/// can be paid for; a panel on the screen itself (the guard spot's build panel) comes before those in the world. Only
+/// the button it would press wears its key cap, so two panels side by side never both say "E".
 /// </summary>
 public sealed class ActionKey : Behaviour
 {
@@ -16,6 +17,8 @@ public sealed class ActionKey : Behaviour
 
     private readonly List<PanelKeyButton> buttons = new();
     private Player? player;
+    private PanelKeyButton? capped;
+    private bool capsSet;
 
     protected override void Awake() => Service<ActionKey>.Set(this);
 
@@ -23,13 +26,18 @@ public sealed class ActionKey : Behaviour
 
     internal void Add(PanelKeyButton b)
     {
-        if (!buttons.Contains(b)) buttons.Add(b);
+        if (buttons.Contains(b)) return;
+        buttons.Add(b);
+        // A new button wears no cap until it is the one chosen.
+        b.cap?.SetActive(false);
+        capsSet = false;
     }
 
     internal void Remove(PanelKeyButton b) => buttons.Remove(b);
 
     protected override void Update()
     {
+        ShowCap(Choose());
         var input = world.input;
         if (!input.IsKeyPressed(Keyboard) && !input.IsKeyPressed(Gamepad)) return;
         Press();
@@ -47,6 +55,16 @@ public sealed class ActionKey : Behaviour
         if (chosen.button.IsInteractable()) return chosen.button.Click();
         world.events.Raise(new ButtonRefused(chosen.button));
         return false;
+    }
+
+    /// <summary>Puts the key cap on <paramref name="chosen"/> alone, when the choice has changed.</summary>
+    private void ShowCap(PanelKeyButton? chosen)
+    {
+        if (capsSet && chosen == capped) return;
+        capsSet = true;
+        capped = chosen;
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i].cap is { } cap && cap.activeSelf != (buttons[i] == chosen)) cap.SetActive(buttons[i] == chosen);
     }
 
     internal PanelKeyButton? Choose()

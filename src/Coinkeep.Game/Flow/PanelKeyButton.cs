@@ -7,6 +7,8 @@ namespace Coinkeep.Game.Flow;
 public sealed class PanelKeyButton : Behaviour
 {
     public Button button = null!;
+    /// <summary>The key cap on the button's corner; the action key shows it only on the button it would press.</summary>
+    public GameObject? cap;
     internal Canvas? canvas;
     internal PanelGroup? group;
 

@@ -21,6 +21,8 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
     public const int SearchEveryFrames = 20;
     public const float FadeSeconds = 0.5f;
     public const float ZoneSeconds = 0.5f;
+    /// <summary>One draw-and-loose of the archer at attack speed 1: the shooting clip's length, one shot per loop.</summary>
+    public const float ShotLoopSeconds = 1f;
 
     /// <summary>The tower's kind, its row of the tower table.</summary>
     public TowerKindRow row = null!;
@@ -41,6 +43,7 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
 
     private CostDictionary? upgradePrice;
     private int upgradePriceLvl;
+    private int shownReadoutLvl;
     private Action? markShown;
     private Action? markHidden;
 
@@ -113,10 +116,13 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
 
     public void UpdateSizeZone() => world.tweens.Scale(zoneShooting.transform, distanceAttack, ZoneSeconds);
 
+    /// <summary>What the tower's upgrade panel shows of this level and the next.</summary>
+    public TowerReadout readout => TowerReadout.Of(row, lvl);
+
     public void UpdatePanel()
     {
         var price = CurrentPrice();
-        upgradePanel.UpdateLvl(lvl);
+        if (shownReadoutLvl != lvl) ShowReadout();
         upgradePanel.UpdateCost(price);
         upgradePanel.UpdateBtn(CanPay(price));
     }
@@ -212,6 +218,16 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
     }
 
     void IPurchaseCard.RefreshPrice() => UpdatePanel();
+
+    /// <summary>Writes the panel's number lines, only when the level moved: a refresh follows every resource change.</summary>
+    private void ShowReadout()
+    {
+        shownReadoutLvl = lvl;
+        upgradePanel.UpdateLvl(lvl);
+        var r = readout;
+        var lines = upgradePanel.statLines;
+        for (int i = 0; i < lines.Length; i++) lines[i].text = TowerCardTexts.Line(row, r, i, withNext: true);
+    }
 
     public void IncreaseLvl()
     {

@@ -23,6 +23,8 @@ public sealed class SaveCatalogue
     public readonly PersistentInt maxCompletedLvl;
     /// <summary>Held by the level loader and never read (<c>LvlLoader.enterTime</c>).</summary>
     public readonly PersistentString enterTime;
+    /// <summary>The tip that upgrading one tower can win a level has been shown (once, in level 2).</summary>
+    public readonly PersistentBool upgradeTipShown;
     public readonly PersistentBool zone_1;
     public readonly PersistentBool zone_2;
     public readonly PersistentBool zone_3;
@@ -81,6 +83,7 @@ public sealed class SaveCatalogue
         dummyFirstDrop = store.Bool("dummy.firstDrop", false);
         rewardPending = store.Bool("levels.rewardPending", false);
         tutorGuard = store.Int("tutor.guard", 0);
+        upgradeTipShown = store.Bool("tip.upgradeOneTower", false);
         statistics = new Statistics.PlayStatistics(store, levelCount);
     }
 

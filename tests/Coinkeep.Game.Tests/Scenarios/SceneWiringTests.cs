@@ -25,6 +25,8 @@ public sealed class SceneWiringTests
         "SimpleResourse.callbackForIncome",
         "StackPart.resourse",
         "UpgradeTower.panel_2",
+        "ResultBreakdown.causeTxt",
+        "BannerDodge.hint",
     };
 
     [Fact]

@@ -21,7 +21,11 @@ public static class MainSceneBuilder
         using var scope = world.Enter();
         Service<Settings.SettingsFile>.Set(settings);
         Service<Statistics.PlayStatistics>.Set(save.statistics);
-        // What the game's events are heard as: its figures and its sounds.
+        // What the game's events are heard as: the level's tally (first, so a win reads the best from before it), its
+        // figures and its sounds.
+        var tally = new Statistics.LevelTally(content.thiefKinds, save.statistics);
+        Service<Statistics.LevelTally>.Set(tally);
+        tally.ListenTo(world.events);
         save.statistics.ListenTo(world.events);
         _ = new Sound.SoundCues(world);
         world.BeginBuild();
@@ -67,6 +71,7 @@ public static class MainSceneBuilder
         root.AddComponent<ActionKey>();
         root.AddComponent<Settings.SoundControl>();
         RangeRingBuilder.Build(root.transform);
+        TutorialHints.BuildUpgradeTip(root.transform, save.upgradeTipShown);
         return new MainManagers(root.transform, state, screens, loader);
     }
 

@@ -50,7 +50,8 @@ public static class TowerBuilder
         var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, 0.04f, 0f), 2f, ZoneThickness, row.colour.WithAlpha(ZoneAlpha));
         zone.SetActive(false);
 
-        var panel = UpgradePanelBuilder.Build(root.transform, row.name, row.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true);
+        var panel = UpgradePanelBuilder.Build(root.transform, row.name, row.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true,
+            statLines: TowerCardTexts.LineCount);
         var tower = row.component(root, panel, isVillage);
         tower.row = row;
 
