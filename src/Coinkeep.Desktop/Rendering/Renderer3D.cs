@@ -7,7 +7,10 @@ namespace Coinkeep.Desktop;
 
 /// <summary>
 /// Draws the world's visual shapes from the main camera: merged static scenery, soft ground shadows,
-/// then moving shapes instanced by mesh, all lit by one directional light and ambient light.
+/// then moving shapes instanced by mesh, all lit by one directional light and ambient light. Shapes that stay in
+/// sight behind scenery (the hero) come after the rest: first their silhouette over everything, then the shapes
+/// themselves where nothing stands in front, so only the hidden part keeps the silhouette. See-through shapes come
+/// last, blended over what is drawn and hiding nothing behind them.
 /// </summary>
 public sealed class Renderer3D : IDisposable
 {
@@ -15,6 +18,9 @@ public sealed class Renderer3D : IDisposable
     private readonly ShapeMeshes meshes;
     private readonly StaticScenery scenery;
     private readonly InstanceBatch[] batches = new InstanceBatch[ShapeMeshes.SlotCount];
+    private readonly InstanceBatch[] seeThrough = new InstanceBatch[ShapeMeshes.SlotCount];
+    private readonly InstanceBatch[] keptInSight = new InstanceBatch[ShapeMeshes.SlotCount];
+    private readonly InstanceBatch[] silhouettes = new InstanceBatch[ShapeMeshes.SlotCount];
     private readonly InstanceBatch shadows = new();
     /// <summary>Particles go out in draws of this many, from one buffer that never grows, however many an effect has live.</summary>
     private readonly InstanceBatch particles = new(1024);
@@ -32,6 +38,8 @@ public sealed class Renderer3D : IDisposable
     /// <summary>Fog colour and density (per world unit).</summary>
     public Vector4 fog = new(0.80f, 0.89f, 0.96f, 0.008f);
     public float groundY;
+    /// <summary>The colour of a hidden hero's silhouette, with its opacity.</summary>
+    public Platform.Color silhouetteColor = new(0.95f, 0.97f, 1f, 0.55f);
 
     public int drawCalls { get; private set; }
     public int shapesDrawn { get; private set; }
@@ -42,7 +50,13 @@ public sealed class Renderer3D : IDisposable
         if (!shaders.valid) throw new InvalidOperationException("the renderer's shaders did not compile on this GPU");
         meshes = new ShapeMeshes();
         scenery = new StaticScenery(meshes);
-        for (int i = 0; i < batches.Length; i++) batches[i] = new InstanceBatch();
+        for (int i = 0; i < batches.Length; i++)
+        {
+            batches[i] = new InstanceBatch();
+            seeThrough[i] = new InstanceBatch();
+            keptInSight[i] = new InstanceBatch();
+            silhouettes[i] = new InstanceBatch();
+        }
         shadowQuad = MeshShapes.Plane().Upload();
         instancedMaterial = MaterialWith(shaders.instanced);
         mergedMaterial = MaterialWith(shaders.merged);
@@ -80,6 +94,12 @@ public sealed class Renderer3D : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>The camera height the fog's density is set for: a camera drawn back higher (zoomed out) thins the fog
+    /// as much, so the ground at the middle of the view keeps its colour.</summary>
+    public const float FogHeight = 15f;
+
+    private float FogDensity(float cameraHeight) => fog.W * MathF.Min(1f, FogHeight / MathF.Max(1f, cameraHeight));
+
     /// <summary>How far the sky quad sits in front of the far plane, in the 2D pass's depth units (1 spans the depth range).</summary>
     private const float SkyDepthShift = 1e-6f;
 
@@ -88,7 +108,7 @@ public sealed class Renderer3D : IDisposable
     {
         Collect(world, view.frustum);
         shaders.SetLight(SpaceMapping.ToRender(lightDirection), lightColor, ambientColor, view.position,
-            new Vector4(fog.X, fog.Y, fog.Z, fog.W));
+            new Vector4(fog.X, fog.Y, fog.Z, FogDensity(view.position.Y - groundY)));
 
         drawCalls = 0;
         scenery.Draw(mergedMaterial, view.frustum);
@@ -102,14 +122,31 @@ public sealed class Renderer3D : IDisposable
             drawCalls++;
         }
 
-        for (int i = 0; i < batches.Length; i++)
+        DrawBatches(batches);
+        DrawParticles(world, view.frustum);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        DrawBatches(silhouettes);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        DrawBatches(keptInSight);
+
+        Rlgl.DisableDepthMask();
+        DrawBatches(seeThrough);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawBatches(InstanceBatch[] set)
+    {
+        for (int i = 0; i < set.Length; i++)
         {
-            var b = batches[i];
+            var b = set[i];
             if (b.count == 0) continue;
             DrawMeshInstanced(meshes.Gpu(i), instancedMaterial, b.items, b.count);
             drawCalls++;
         }
-        DrawParticles(world, view.frustum);
     }
 
     /// <summary>Sorts the shapes into the merged scenery, the shadows and the instance batches, leaving out the moving
@@ -118,9 +155,16 @@ public sealed class Renderer3D : IDisposable
     {
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
-        for (int i = 0; i < batches.Length; i++) batches[i].Clear();
+        for (int i = 0; i < batches.Length; i++)
+        {
+            batches[i].Clear();
+            seeThrough[i].Clear();
+            keptInSight[i].Clear();
+            silhouettes[i].Clear();
+        }
         shadows.Clear();
         Array.Clear(shapesOfSlot);
+        Array.Clear(keptOfSlot);
         int shadowCasters = 0;
         scenery.BeginFrame(registry.staticVersion);
         int drawn = 0;
@@ -146,20 +190,37 @@ public sealed class Renderer3D : IDisposable
             }
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
             shapesOfSlot[slot]++;
+            if (s.showsThroughScenery) keptOfSlot[slot]++;
             if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
-            batches[slot].Add(ShapeTransforms.PackInstance(m, s.color));
+            var packed = ShapeTransforms.PackInstance(m, s.color);
+            BatchFor(s, slot).Add(packed);
+            if (s.showsThroughScenery) silhouettes[slot].Add(ShapeTransforms.PackInstance(m, silhouetteColor));
             drawn++;
         }
         scenery.EndFrame();
         shapesDrawn = drawn;
         // Room in every batch for all the active shapes of its mesh, in view or not, so that the buffers grow when
-        // shapes are added, never when the camera turns.
-        for (int i = 0; i < batches.Length; i++) batches[i].Reserve(shapesOfSlot[i]);
+        // shapes are added, never when the camera turns or a shape fades.
+        for (int i = 0; i < batches.Length; i++)
+        {
+            batches[i].Reserve(shapesOfSlot[i]);
+            seeThrough[i].Reserve(shapesOfSlot[i]);
+            keptInSight[i].Reserve(keptOfSlot[i]);
+            silhouettes[i].Reserve(keptOfSlot[i]);
+        }
         shadows.Reserve(shadowCasters);
+    }
+
+    /// <summary>The batch a moving shape joins: see-through, kept in sight behind scenery, or plain.</summary>
+    private InstanceBatch BatchFor(VisualShape s, int slot)
+    {
+        if (s.color.a < 1f) return seeThrough[slot];
+        return s.showsThroughScenery ? keptInSight[slot] : batches[slot];
     }
 
     private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
     private readonly int[] shapesOfSlot = new int[ShapeMeshes.SlotCount];
+    private readonly int[] keptOfSlot = new int[ShapeMeshes.SlotCount];
 
     /// <summary>Draws the live particles of every running effect in view, as small lit spheres in world space.</summary>
     private void DrawParticles(World world, ViewFrustum frustum)

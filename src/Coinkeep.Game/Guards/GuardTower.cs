@@ -111,7 +111,9 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
         UpdatePanel();
     }
 
-    public void UpdateSizeZone() => world.tweens.Scale(zoneShooting.transform, distanceAttack, ZoneSeconds);
+    /// <summary>Grows the range disc to the reach across the ground; its height stays, so however far a tower reaches the
+    /// disc stays a thin film under the base's floor and the plates instead of thickening into a slab over them.</summary>
+    public void UpdateSizeZone() => world.tweens.Scale(zoneShooting.transform, new Vector3(distanceAttack, 1f, distanceAttack), ZoneSeconds);
 
     public void UpdatePanel()
     {
