@@ -14,7 +14,7 @@ namespace Coinkeep.Game.Guards;
 /// event makes the shooter release a projectile). A hero standing by a level tower sees its upgrade panel and range zone.
 /// Its kind's row gives its stats and upgrade price by level, what it shoots at and how fast its archer turns.
 /// </summary>
-public abstract class GuardTower : Behaviour, IPurchaseCard
+public abstract class GuardTower : Behaviour, IPurchaseCard, IReachZone
 {
     /// <summary>The hero sees a tower's upgrade panel while closer than this.</summary>
     public const float PanelReach = 2f;
@@ -84,9 +84,22 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
         InitPanel();
     }
 
-    protected override void OnEnable() => Service<RangeRings>.Get(false)?.Track(this);
+    protected override void OnEnable()
+    {
+        Service<RangeRings>.Get(false)?.Track(this);
+        ReachRings.Track(this);
+    }
 
-    protected override void OnDisable() => Service<RangeRings>.Get(false)?.Untrack(this);
+    protected override void OnDisable()
+    {
+        Service<RangeRings>.Get(false)?.Untrack(this);
+        ReachRings.Untrack(this);
+    }
+
+    public Vector3 zoneCentre => transform.position;
+    public float zoneRadius => PanelReach;
+    /// <summary>A village tower never offers its upgrade panel.</summary>
+    public bool zoneOpen => !isVillageTower;
 
     protected override void Update()
     {

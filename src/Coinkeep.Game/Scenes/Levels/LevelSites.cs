@@ -12,7 +12,6 @@ namespace Coinkeep.Game.Scenes.Levels;
 internal static class LevelSites
 {
     public static readonly Vector3 BaseTriggerSize = new(4f, 3f, 4f);
-    public static readonly Vector3 GuardTriggerSize = new(2.4f, 2f, 2.4f);
     public static readonly Vector3 FinishTriggerSize = new(4f, 3f, 4f);
 
     /// <summary>The cave the thieves come out of, facing down the first leg of the road.</summary>
@@ -73,9 +72,22 @@ internal static class LevelSites
     public static GameObject GuardSpot(Transform root, int index, Vector2 at)
     {
         var go = Node(root, "GuardSpot" + index, At(at));
-        Trigger(go, new Vector3(0f, GuardTriggerSize.Y * 0.5f, 0f), GuardTriggerSize);
+        GuardTrigger(go);
         LevelSiteLooks.GuardPlate(go);
         return go;
+    }
+
+    /// <summary>
+    /// A guard spot's build trigger: a ball at the middle of the hero's height, so that it meets the hero's upright body
+    /// exactly when his middle comes within <see cref="Guards.BuilderGuards.Reach"/> of the spot's, on every side alike.
+    /// </summary>
+    public static SphereCollider GuardTrigger(GameObject go)
+    {
+        var ball = go.AddComponent<SphereCollider>();
+        ball.isTrigger = true;
+        ball.radius = Guards.BuilderGuards.Reach - HeroBuilder.ControllerRadius;
+        ball.center = new Vector3(0f, HeroBuilder.ControllerHeight * 0.5f, 0f);
+        return ball;
     }
 
     /// <summary>A mill's plate, marked with the resource it will make.</summary>

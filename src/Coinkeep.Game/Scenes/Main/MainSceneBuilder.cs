@@ -56,7 +56,7 @@ public static class MainSceneBuilder
     }
 
     /// <summary>The managers: the game state, every screen, the level loader, the notice that progress cannot be saved,
-    /// the action key, the sound's link to the settings and the range rings.</summary>
+    /// the action key, the sound's link to the settings, the range rings and the reach rings.</summary>
     public static MainManagers Managers(World world, SaveCatalogue save, LevelDesign[] levels)
     {
         var root = new GameObject(world, "Managers");
@@ -67,6 +67,7 @@ public static class MainSceneBuilder
         root.AddComponent<ActionKey>();
         root.AddComponent<Settings.SoundControl>();
         RangeRingBuilder.Build(root.transform);
+        RangeRingBuilder.ReachRings(root.transform);
         return new MainManagers(root.transform, state, screens, loader);
     }
 
