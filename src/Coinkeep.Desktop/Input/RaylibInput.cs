@@ -9,7 +9,8 @@ namespace Coinkeep.Desktop;
 /// The platform's input read from the window once a frame: the mouse (or the first touch, where the
 /// system reports one) as the pointer, and WASD, the arrow keys and a gamepad's left stick as the
 /// movement axis (x right, y forward, length at most 1). A pushed movement key or stick also counts as
-/// the pointer held. The gamepad's south and start buttons and the window's loss of focus are read as keys. Where the
+/// the pointer held. The gamepad's south, start and shoulder buttons, the mouse's right and middle buttons and the
+/// window's loss of focus are read as keys. Where the
 /// X server can be watched, a click made between two frames still counts.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
@@ -43,6 +44,10 @@ public sealed class RaylibInput : IInputSource, IDisposable
             Key.Alt => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt),
             Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
             Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.MiddleRight),
+            Key.GamepadLeftShoulder => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.LeftTrigger1),
+            Key.GamepadRightShoulder => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.RightTrigger1),
+            Key.MouseRight => IsMouseButtonDown(MouseButton.Right),
+            Key.MouseMiddle => IsMouseButtonDown(MouseButton.Middle),
             Key.WindowFocusLost => focusLost,
             _ => Raylib.IsKeyDown(keyMap[i]),
         };
@@ -73,6 +78,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
                 Key.Shift => KeyboardKey.LeftShift, Key.Ctrl => KeyboardKey.LeftControl, Key.Alt => KeyboardKey.LeftAlt,
                 Key.Minus => KeyboardKey.Minus, Key.Equals => KeyboardKey.Equal, Key.Comma => KeyboardKey.Comma,
                 Key.Period => KeyboardKey.Period, Key.Slash => KeyboardKey.Slash, Key.Backquote => KeyboardKey.Grave,
+                Key.NumpadPlus => KeyboardKey.KpAdd, Key.NumpadMinus => KeyboardKey.KpSubtract,
                 _ => KeyboardKey.Null,
             };
         }
@@ -91,6 +97,10 @@ public sealed class RaylibInput : IInputSource, IDisposable
                 Key.Alt => IsKeyPressed(KeyboardKey.LeftAlt) || IsKeyPressed(KeyboardKey.RightAlt),
                 Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.RightFaceDown),
                 Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.MiddleRight),
+                Key.GamepadLeftShoulder => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.LeftTrigger1),
+                Key.GamepadRightShoulder => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.RightTrigger1),
+                Key.MouseRight => IsMouseButtonPressed(MouseButton.Right),
+                Key.MouseMiddle => IsMouseButtonPressed(MouseButton.Middle),
                 Key.WindowFocusLost => focusLost && !wasFocusLost,
                 _ => keyMap[i] != KeyboardKey.Null && Raylib.IsKeyPressed(keyMap[i]),
             };

@@ -47,7 +47,7 @@ public class LevelScenesTests
         // The level list is not part of this check; it would ask for the whole main scene.
         var screens = GameScreensBuilder.Build(new GameObject(world, "Screens").transform, GameContent.Shipped.levels);
         screens.levels.enabled = false;
-        var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform);
+        var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform, save);
         world.EndBuild();
         world.Step(Frame);
 

@@ -79,7 +79,7 @@ public static class MainSceneBuilder
         var joystickCanvas = UiKit.ScreenCanvas(managers.root, "JoystickCanvas", ScreenOrder.Joystick, true);
         var player = HeroBuilder.Build(heroes.transform, start);
         HeroStores.Attach(player, save, managers.screens.ui);
-        var cameraManager = CameraRigBuilder.Build(managers.root, player.transform);
+        var cameraManager = CameraRigBuilder.Build(managers.root, player.transform, save);
         WinPanelBuilder.ShowersOver(managers.screens.ui.panelWinLvl, player.transform);
         var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
         player.moveController.joystick = joystick;
