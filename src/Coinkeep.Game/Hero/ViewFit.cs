@@ -43,31 +43,32 @@ public static class ViewFit
     }
 
     /// <summary>
-    /// Where a marker for a point off the screen goes: from the screen's middle toward the point's projection (mirrored
-    /// back through the middle when the point lies behind the camera), to where that line meets the screen's edge less
-    /// <paramref name="margin"/> pixels. Pixels from the top-left, y down; <paramref name="projected"/> as
-    /// <see cref="Camera.WorldToScreenPoint"/> gives it (z below 0 behind the camera). False when the point is on the
-    /// screen (inside the margin), with <paramref name="edge"/> the point itself.
+    /// Where a marker for a point out of sight goes: the nearest point of <paramref name="area"/> (the screen less its
+    /// edges and bands, pixels from the top-left, y down) to the point's projection, so a thief off to the right has
+    /// its marker on the area's right edge at the thief's height. <paramref name="projected"/> is as
+    /// <see cref="Camera.WorldToScreenPoint"/> gives it; a point behind the camera (z at or below 0) comes out mirrored
+    /// through the screen's middle and is first turned back and sent far out. False when the point lies in the area,
+    /// with <paramref name="edge"/> the point itself.
     /// </summary>
-    /// <param name="direction">The unit direction from the screen's middle toward the point, in pixels (y down).</param>
-    public static bool EdgePoint(Vector3 projected, float width, float height, float margin, out Vector2 edge, out Vector2 direction)
+    /// <param name="toward">The unit direction, in pixels (y down), from the marker toward the point.</param>
+    public static bool EdgePoint(Vector3 projected, Rect area, Vector2 screenMiddle, out Vector2 edge, out Vector2 toward)
     {
-        var middle = new Vector2(width * 0.5f, height * 0.5f);
         var p = new Vector2(projected.X, projected.Y);
         bool behind = projected.Z <= 0f;
-        var d = p - middle;
-        // Behind the camera the projection comes out mirrored through the middle.
-        if (behind) d = -d;
-        if (d.LengthSquared() < 1e-6f) d = new Vector2(0f, 1f);
-        direction = Vector2.Normalize(d);
-        float halfW = MathF.Max(1f, width * 0.5f - margin), halfH = MathF.Max(1f, height * 0.5f - margin);
-        if (!behind && MathF.Abs(d.X) <= halfW && MathF.Abs(d.Y) <= halfH)
+        if (behind)
+        {
+            var away = screenMiddle - p;
+            if (away.LengthSquared() < 1e-6f) away = new Vector2(0f, 1f);
+            p = screenMiddle + Vector2.Normalize(away) * (area.width + area.height) * 4f;
+        }
+        if (!behind && p.X >= area.xMin && p.X <= area.xMax && p.Y >= area.yMin && p.Y <= area.yMax)
         {
             edge = p;
+            toward = Vector2.Zero;
             return false;
         }
-        float t = MathF.Min(d.X != 0f ? halfW / MathF.Abs(d.X) : float.MaxValue, d.Y != 0f ? halfH / MathF.Abs(d.Y) : float.MaxValue);
-        edge = middle + d * t;
+        edge = new Vector2(Math.Clamp(p.X, area.xMin, area.xMax), Math.Clamp(p.Y, area.yMin, area.yMax));
+        toward = Vector2.Normalize(p - edge);
         return true;
     }
 }

@@ -56,7 +56,7 @@ public static class MainSceneBuilder
     }
 
     /// <summary>The managers: the game state, every screen, the level loader, the notice that progress cannot be saved,
-    /// the action key, the sound's link to the settings, the range rings and the reach rings.</summary>
+    /// the action key, the sound's link to the settings, the range rings, the reach rings and the markers at the screen's edge.</summary>
     public static MainManagers Managers(World world, SaveCatalogue save, LevelDesign[] levels)
     {
         var root = new GameObject(world, "Managers");
@@ -68,6 +68,7 @@ public static class MainSceneBuilder
         root.AddComponent<Settings.SoundControl>();
         RangeRingBuilder.Build(root.transform);
         RangeRingBuilder.ReachRings(root.transform);
+        EdgeMarkersBuilder.Build(root.transform);
         return new MainManagers(root.transform, state, screens, loader);
     }
 

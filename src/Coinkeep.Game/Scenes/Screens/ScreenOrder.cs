@@ -7,6 +7,8 @@ public static class ScreenOrder
 {
     /// <summary>The joystick sorts under the build panel and the game screen, so buttons take a touch before the stick does.</summary>
     public const int Joystick = BuildGuards - 1;
+    /// <summary>The markers of what is out of sight lie over the world and under every screen.</summary>
+    public const int EdgeMarkers = Joystick - 1;
     /// <summary>The guard build panel sorts under the game screen: its cover closes it, but leaves home and skip in reach.</summary>
     public const int BuildGuards = GameView - 1;
     public const int GameView = 10;
