@@ -12,7 +12,8 @@ namespace Coinkeep.Game.Thieves;
 /// coins, for the boss, and for the thieves at the base, each with the coins it carries and an arrow toward it (thieves
 /// whose markers would lie on one another share one, with their coins added up); and when the base loses coins while it
 /// is out of sight, a short alert toward the base. The edge is the screen's less the HUD's band at the top and a little
-/// at the other sides, so a thief under the HUD has its marker too.
+/// at the other sides, so a thief under the HUD has its marker too; a marker that would lie on a HUD panel or button
+/// moves off it, toward the screen's middle.
 /// </summary>
 public sealed class EdgeMarkers : Behaviour
 {
@@ -30,6 +31,9 @@ public sealed class EdgeMarkers : Behaviour
     public Canvas canvas = null!;
     public EdgeMarker[] markers = Array.Empty<EdgeMarker>();
     public EdgeMarker alert = null!;
+
+    /// <summary>The HUD's panels and buttons the markers keep off, and everything on them.</summary>
+    public readonly List<RectTransform> keepClear = new();
 
     private LvlLoader? lvlLoader;
     private readonly EventListener<CoinsStolen> onStolen;
@@ -66,6 +70,29 @@ public sealed class EdgeMarkers : Behaviour
     {
         lvlLoader = Service<LvlLoader>.Get(false);
         world.events.Listen(onStolen);
+        var ui = Service<GameUI>.Get(false);
+        if (ui != null)
+        {
+            KeepClearOf(ui.resoursesPanel.gameObject);
+            KeepClearOf(ui.tempResoursesPanel.gameObject);
+            KeepClearOf(ui.wavePanel.gameObject);
+            KeepClearOf(ui.btnHome.gameObject);
+            KeepClearOf(ui.btnSkipWave.gameObject);
+        }
+        var pause = Service<GamePause>.Get(false);
+        if (pause != null)
+        {
+            KeepClearOf(pause.btnPause.gameObject);
+            KeepClearOf(pause.btnSpeed.gameObject);
+        }
+    }
+
+    /// <summary>Keeps the markers off a HUD element and everything on it (a panel's badges stick out of it).</summary>
+    private void KeepClearOf(GameObject element)
+    {
+        var rects = new List<RectTransform>();
+        element.GetComponentsInChildren(rects, includeInactive: true);
+        keepClear.AddRange(rects);
     }
 
     protected override void OnDestroy() => world.events.StopListening(onStolen);
@@ -90,9 +117,23 @@ public sealed class EdgeMarkers : Behaviour
         var area = Area();
         var middle = new Vector2(world.screen.width * 0.5f, world.screen.height * 0.5f);
         Collect(spawner, area, middle);
-        for (int i = 0; i < shown; i++) Write(markers[i], edgeOf[i], towardOf[i], coinsOf[i], iconOf[i], RankColour(rankOf[i]));
-        HideFrom(shown);
         UpdateAlert(area, middle);
+        int written = 0;
+        for (int i = 0; i < shown; i++)
+        {
+            // The alert already points at the thieves robbing the base.
+            if (alert.gameObject.activeSelf && rankOf[i] == 1 && UnderAlert(edgeOf[i])) continue;
+            Write(markers[written++], edgeOf[i], towardOf[i], coinsOf[i], iconOf[i], RankColour(rankOf[i]));
+        }
+        shown = written;
+        HideFrom(shown);
+    }
+
+    private bool UnderAlert(Vector2 at)
+    {
+        var r = alert.rect.GetScreenRect();
+        float share = SharePixels * world.screen.height / 1080f;
+        return at.X > r.xMin - share && at.X < r.xMax + share && at.Y > r.yMin - share && at.Y < r.yMax + share;
     }
 
     /// <summary>Gathers this frame's markers: one per thief out of sight that matters, or shared with one already there.</summary>
@@ -157,10 +198,11 @@ public sealed class EdgeMarkers : Behaviour
         }
     }
 
-    /// <summary>Puts a marker's middle at a screen pixel and its arrow on the side toward what it marks.</summary>
+    /// <summary>Puts a marker's middle at a screen pixel (moved off the HUD) and its arrow on the side toward what it marks.</summary>
     private void Place(EdgeMarker marker, Vector2 edge, Vector2 toward)
     {
         float scale = canvas.scaleFactor > 0f ? canvas.scaleFactor : 1f;
+        edge = OffTheHud(edge, marker.rect.sizeDelta * 0.5f * scale);
         marker.rect.anchoredPosition = new Vector2(edge.X / scale, (world.screen.height - edge.Y) / scale);
         var up = new Vector2(toward.X, -toward.Y);
         float half = marker.rect.sizeDelta.X * 0.5f;
@@ -168,6 +210,32 @@ public sealed class EdgeMarkers : Behaviour
         int octant = (int)MathF.Round(MathF.Atan2(up.Y, up.X) / (MathF.PI / 4f));
         var arrow = ArrowIcons[(octant % 8 + 8) % 8];
         if (!ReferenceEquals(marker.arrow.spriteId, arrow)) marker.arrow.spriteId = arrow;
+    }
+
+    /// <summary>Moves a marker of half size <paramref name="half"/> (pixels) off every HUD panel or button it would lie on,
+    /// by the shorter way toward the screen's middle.</summary>
+    private Vector2 OffTheHud(Vector2 at, Vector2 half)
+    {
+        var middle = new Vector2(world.screen.width * 0.5f, world.screen.height * 0.5f);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < keepClear.Count; i++)
+            {
+                var rect = keepClear[i];
+                if (rect.gameObject.activeInHierarchy) at = OffRect(at, half, rect.GetScreenRect(), middle);
+            }
+        }
+        return at;
+    }
+
+    private static Vector2 OffRect(Vector2 at, Vector2 half, Rect r, Vector2 middle)
+    {
+        if (r.width <= 0f || r.height <= 0f) return at;
+        if (at.X + half.X <= r.xMin || at.X - half.X >= r.xMax || at.Y + half.Y <= r.yMin || at.Y - half.Y >= r.yMax) return at;
+        // Out by the side that faces the middle: to the left of a rect right of the middle, and so on.
+        float dx = middle.X < r.center.X ? r.xMin - half.X - at.X : r.xMax + half.X - at.X;
+        float dy = middle.Y < r.center.Y ? r.yMin - half.Y - at.Y : r.yMax + half.Y - at.Y;
+        return MathF.Abs(dx) < MathF.Abs(dy) ? at + new Vector2(dx, 0f) : at + new Vector2(0f, dy);
     }
 
     private void HideFrom(int first)

@@ -131,8 +131,8 @@ public sealed class EdgeMarkerTests
         var at = ScreenMiddleOf(markers.alert);
         Assert.True(at.X < f.width / 2f && at.Y > f.height / 2f, $"the alert stands at {at}");
         Assert.StartsWith("BASE ROBBED", markers.alert.coins.text);
-        // The thief at the base, carrying, has its marker too.
-        Assert.Equal(1, markers.shown);
+        // The thief robbing the base needs no marker of its own: the alert points at it.
+        Assert.Equal(0, markers.shown);
 
         f.Step(EdgeMarkers.AlertSeconds + 0.2f);
         Assert.False(markers.alertShown);
