@@ -7,8 +7,8 @@ namespace Coinkeep.Game.Hero;
 
 /// <summary>
 /// Soft rings on the ground round the places the hero acts at by coming near (<see cref="IReachZone"/>): a ring shows
-/// while the hero is within a few units of its place, pulses while he is almost in it, and glows steady once he is in,
-/// which is where its place reacts. A few pooled rings serve every place, nearest first.
+/// while the hero is within a few units of its place, pulses while he is almost in it, and turns a steady green once he
+/// is in, which is where its place reacts. A few pooled rings serve every place, nearest first.
 /// </summary>
 public sealed class ReachRings : Behaviour
 {
@@ -19,6 +19,8 @@ public sealed class ReachRings : Behaviour
     public const float PulsesPerSecond = 1.6f;
     public const float FarAlpha = 0.3f, InsideAlpha = 0.85f;
     public static readonly Color Tint = new(1f, 0.96f, 0.78f);
+    /// <summary>The colour of a ring the hero stands in: the place is answering him.</summary>
+    public static readonly Color InsideTint = new(0.5f, 0.95f, 0.4f);
 
     public RangeRing[] rings = Array.Empty<RangeRing>();
     private Transform hero = null!;
@@ -69,10 +71,10 @@ public sealed class ReachRings : Behaviour
                 continue;
             }
             float gap = gaps[i];
-            float alpha = gap < 0f ? InsideAlpha
-                : gap < AlmostWithinUnits ? FarAlpha + (InsideAlpha - FarAlpha) * pulse
-                : FarAlpha * (1f - (gap - AlmostWithinUnits) / (ShowWithinUnits - AlmostWithinUnits) * 0.5f);
-            rings[i].Show(zone.zoneCentre, zone.zoneRadius, Tint.WithAlpha(alpha));
+            var colour = gap < 0f ? InsideTint.WithAlpha(InsideAlpha)
+                : Tint.WithAlpha(gap < AlmostWithinUnits ? FarAlpha + (InsideAlpha - FarAlpha) * pulse
+                    : FarAlpha * (1f - (gap - AlmostWithinUnits) / (ShowWithinUnits - AlmostWithinUnits) * 0.5f));
+            rings[i].Show(zone.zoneCentre, zone.zoneRadius, colour);
         }
     }
 

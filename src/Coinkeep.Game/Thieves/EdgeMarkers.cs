@@ -285,7 +285,7 @@ public sealed class EdgeMarkers : Behaviour
         if (alertCoins != alert.shownCoins)
         {
             alert.shownCoins = alertCoins;
-            alert.coins.text = "BASE ROBBED  -" + BigNumber.GetStringNumber(alertCoins);
+            alert.coins.text = world.texts.Join("-", BigNumber.GetStringNumber(alertCoins));
         }
     }
 }

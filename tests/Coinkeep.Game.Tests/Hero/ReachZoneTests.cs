@@ -187,7 +187,7 @@ public sealed class ReachZoneTests
     }
 
     [Fact]
-    public void TheRingPulsesOnlyWhileTheHeroIsAlmostThere()
+    public void TheRingPulsesOnlyWhileTheHeroIsAlmostThere_AndTurnsGreenInside()
     {
         using var p = Open("mill spot");
         p.f.Step(1.5f);
@@ -213,7 +213,7 @@ public sealed class ReachZoneTests
         Put(p, p.reach.zoneRadius - 0.5f);
         p.f.Frames(2);
         Assert.False(Pulses());
-        Assert.Equal(ReachRings.InsideAlpha, Alpha());
+        Assert.Equal(ReachRings.InsideTint.WithAlpha(ReachRings.InsideAlpha), rings.RingOf(p.reach)!.segments[0].color);
     }
 
     [Fact]

@@ -130,7 +130,7 @@ public sealed class EdgeMarkerTests
         f.world.ui.UpdateLayout();
         var at = ScreenMiddleOf(markers.alert);
         Assert.True(at.X < f.width / 2f && at.Y > f.height / 2f, $"the alert stands at {at}");
-        Assert.StartsWith("BASE ROBBED", markers.alert.coins.text);
+        Assert.Equal("-" + e.amount, markers.alert.coins.text);
         // The thief robbing the base needs no marker of its own: the alert points at it.
         Assert.Equal(0, markers.shown);
 

@@ -19,9 +19,13 @@ public static class EdgeMarkersBuilder
         markers.canvas = canvas;
         markers.markers = new EdgeMarker[Markers];
         for (int i = 0; i < Markers; i++) markers.markers[i] = Marker(canvas, "Marker", MarkerSize, 64f, 34f);
-        markers.alert = Marker(canvas, "BaseAlert", AlertSize, 0f, 36f);
+        markers.alert = Marker(canvas, "BaseAlert", AlertSize, 0f, 40f);
         markers.alert.back.color = EdgeMarkers.AtBaseColour;
-        markers.alert.coins.rectTransform.offsetMin = new Vector2(20, 0);
+        var title = Label(markers.alert.rect, "Title", "BASE ROBBED", 36f, White, TextAlignment.MiddleLeft);
+        title.rectTransform.offsetMin = new Vector2(28, 0);
+        markers.alert.coins.alignment = TextAlignment.MiddleRight;
+        markers.alert.coins.rectTransform.offsetMin = Vector2.Zero;
+        markers.alert.coins.rectTransform.offsetMax = new Vector2(-28, 0);
         return markers;
     }
 
