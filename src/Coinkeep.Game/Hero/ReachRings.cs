@@ -7,7 +7,7 @@ namespace Coinkeep.Game.Hero;
 
 /// <summary>
 /// Soft rings on the ground round the places the hero acts at by coming near (<see cref="IReachZone"/>): a ring shows
-/// while the hero is within a few units of its place, pulses while he is almost in it, and turns a steady green once he
+/// while the hero is within a few units of its place, pulses while he is almost in it, and turns a steady gold once he
 /// is in, which is where its place reacts. A few pooled rings serve every place, nearest first.
 /// </summary>
 public sealed class ReachRings : Behaviour
@@ -20,7 +20,7 @@ public sealed class ReachRings : Behaviour
     public const float FarAlpha = 0.3f, InsideAlpha = 0.85f;
     public static readonly Color Tint = new(1f, 0.96f, 0.78f);
     /// <summary>The colour of a ring the hero stands in: the place is answering him.</summary>
-    public static readonly Color InsideTint = new(0.5f, 0.95f, 0.4f);
+    public static readonly Color InsideTint = new(1f, 0.8f, 0.2f);
 
     public RangeRing[] rings = Array.Empty<RangeRing>();
     private Transform hero = null!;

@@ -187,7 +187,7 @@ public sealed class ReachZoneTests
     }
 
     [Fact]
-    public void TheRingPulsesOnlyWhileTheHeroIsAlmostThere_AndTurnsGreenInside()
+    public void TheRingPulsesOnlyWhileTheHeroIsAlmostThere_AndTurnsGoldInside()
     {
         using var p = Open("mill spot");
         p.f.Step(1.5f);
