@@ -199,12 +199,13 @@ public sealed class Renderer3D : IDisposable
         }
         scenery.EndFrame();
         shapesDrawn = drawn;
-        // Room in every batch for all the active shapes of its mesh, in view or not, so that the buffers grow when
-        // shapes are added, never when the camera turns or a shape fades.
+        // Room in every batch for all the active shapes of its mesh, in view or not, and some to spare, so that the
+        // buffers grow when shapes are added, never when the camera turns, a shape fades or a few pooled shapes (the
+        // road's arrows, the rings) come back into use.
         for (int i = 0; i < batches.Length; i++)
         {
-            batches[i].Reserve(shapesOfSlot[i]);
-            seeThrough[i].Reserve(shapesOfSlot[i]);
+            batches[i].Reserve(shapesOfSlot[i] + SpareRoom);
+            seeThrough[i].Reserve(shapesOfSlot[i] + SpareRoom);
             keptInSight[i].Reserve(keptOfSlot[i]);
             silhouettes[i].Reserve(keptOfSlot[i]);
         }
@@ -221,6 +222,8 @@ public sealed class Renderer3D : IDisposable
     private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
     private readonly int[] shapesOfSlot = new int[ShapeMeshes.SlotCount];
     private readonly int[] keptOfSlot = new int[ShapeMeshes.SlotCount];
+    /// <summary>Instances every batch has room for beyond the shapes active now.</summary>
+    private const int SpareRoom = 256;
 
     /// <summary>Draws the live particles of every running effect in view, as small lit spheres in world space.</summary>
     private void DrawParticles(World world, ViewFrustum frustum)

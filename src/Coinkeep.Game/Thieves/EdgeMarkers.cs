@@ -244,13 +244,14 @@ public sealed class EdgeMarkers : Behaviour
             if (markers[i].gameObject.activeSelf) markers[i].gameObject.SetActive(false);
     }
 
-    /// <summary>A theft the player cannot see starts the alert, or adds to the one showing.</summary>
+    /// <summary>A theft the player cannot see (the base off the screen, or under the HUD's band) starts the alert, or adds to
+    /// the one showing.</summary>
     private void OnStolen(in CoinsStolen e)
     {
         if (lvlLoader?.session == null) return;
-        var area = Area();
-        var middle = new Vector2(world.screen.width * 0.5f, world.screen.height * 0.5f);
-        if (!ViewFit.EdgePoint(world.mainCamera.WorldToScreenPoint(e.at), area, middle, out _, out _)) return;
+        float w = world.screen.width, h = world.screen.height;
+        var sight = Rect.MinMax(0f, h * TopShare, w, h);
+        if (!ViewFit.EdgePoint(world.mainCamera.WorldToScreenPoint(e.at), sight, new Vector2(w * 0.5f, h * 0.5f), out _, out _)) return;
         if (alertLeft <= 0f)
         {
             alertCoins = 0f;
