@@ -9,7 +9,8 @@ namespace Coinkeep.Desktop;
 /// The platform's input read from the window once a frame: the mouse (or the first touch, where the
 /// system reports one) as the pointer, and WASD, the arrow keys and a gamepad's left stick as the
 /// movement axis (x right, y forward, length at most 1). A pushed movement key or stick also counts as
-/// the pointer held. The gamepad's south and start buttons and the window's loss of focus are read as keys. Where the
+/// the pointer held; a short tap of them lasts long enough to step (<see cref="TapStride"/>). The gamepad's south, start and shoulder buttons, the mouse's right and middle buttons and the
+/// window's loss of focus are read as keys. Where the
 /// X server can be watched, a click made between two frames still counts.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
@@ -28,6 +29,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
     /// <summary>Added to the keys' and stick's axis every frame, as if they were held (a testing aid).</summary>
     public Vector2 fedAxis;
     private readonly PointerEdges edges = new();
+    private readonly TapStride stride = new();
     private readonly X11ButtonWatch? buttonWatch = X11ButtonWatch.Open();
     /// <summary>The window had the focus once and has lost it (a window that never had it has lost nothing).</summary>
     private bool focusLost, wasFocusLost, everFocused;
@@ -43,6 +45,10 @@ public sealed class RaylibInput : IInputSource, IDisposable
             Key.Alt => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt),
             Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
             Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.MiddleRight),
+            Key.GamepadLeftShoulder => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.LeftTrigger1),
+            Key.GamepadRightShoulder => IsGamepadAvailable(0) && IsGamepadButtonDown(0, GamepadButton.RightTrigger1),
+            Key.MouseRight => IsMouseButtonDown(MouseButton.Right),
+            Key.MouseMiddle => IsMouseButtonDown(MouseButton.Middle),
             Key.WindowFocusLost => focusLost,
             _ => Raylib.IsKeyDown(keyMap[i]),
         };
@@ -73,6 +79,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
                 Key.Shift => KeyboardKey.LeftShift, Key.Ctrl => KeyboardKey.LeftControl, Key.Alt => KeyboardKey.LeftAlt,
                 Key.Minus => KeyboardKey.Minus, Key.Equals => KeyboardKey.Equal, Key.Comma => KeyboardKey.Comma,
                 Key.Period => KeyboardKey.Period, Key.Slash => KeyboardKey.Slash, Key.Backquote => KeyboardKey.Grave,
+                Key.NumpadPlus => KeyboardKey.KpAdd, Key.NumpadMinus => KeyboardKey.KpSubtract,
                 _ => KeyboardKey.Null,
             };
         }
@@ -91,6 +98,10 @@ public sealed class RaylibInput : IInputSource, IDisposable
                 Key.Alt => IsKeyPressed(KeyboardKey.LeftAlt) || IsKeyPressed(KeyboardKey.RightAlt),
                 Key.GamepadSouth => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.RightFaceDown),
                 Key.GamepadStart => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.MiddleRight),
+                Key.GamepadLeftShoulder => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.LeftTrigger1),
+                Key.GamepadRightShoulder => IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.RightTrigger1),
+                Key.MouseRight => IsMouseButtonPressed(MouseButton.Right),
+                Key.MouseMiddle => IsMouseButtonPressed(MouseButton.Middle),
                 Key.WindowFocusLost => focusLost && !wasFocusLost,
                 _ => keyMap[i] != KeyboardKey.Null && Raylib.IsKeyPressed(keyMap[i]),
             };
@@ -101,7 +112,8 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private static bool IsKeyPressed(KeyboardKey k) => Raylib.IsKeyPressed(k);
 
     /// <summary>Reads this frame's state; call once before stepping the world.</summary>
-    public void Poll()
+    /// <param name="frameSeconds">The real time the frame took, for a short tap's step.</param>
+    public void Poll(float frameSeconds)
     {
         // The mouse button or a touch, without the movement keys.
         bool pointerDown;
@@ -128,7 +140,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         pointerPressed = edges.pressed;
         pointerReleased = edges.released;
         scrollDelta = GetMouseWheelMoveV();
-        moveAxis = ReadMoveAxis(fedAxis);
+        moveAxis = stride.Next(ReadMoveAxis(fedAxis), frameSeconds);
         // The hero walks only while the pointer is held, so a pushed key or stick holds it too; it
         // presses and releases nothing, so buttons and the on-screen stick see only the mouse or touch.
         pointerHeld = pointerDown || moveAxis != Vector2.Zero;

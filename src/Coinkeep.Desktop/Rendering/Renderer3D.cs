@@ -7,7 +7,10 @@ namespace Coinkeep.Desktop;
 
 /// <summary>
 /// Draws the world's visual shapes from the main camera: merged static scenery, soft ground shadows,
-/// then moving shapes instanced by mesh, all lit by one directional light and ambient light.
+/// then moving shapes instanced by mesh, all lit by one directional light and ambient light. Shapes that stay in
+/// sight behind scenery (the hero) come after the rest: first their silhouette over everything, then the shapes
+/// themselves where nothing stands in front, so only the hidden part keeps the silhouette. See-through shapes come
+/// last, blended over what is drawn and hiding nothing behind them.
 /// </summary>
 public sealed class Renderer3D : IDisposable
 {
@@ -15,6 +18,9 @@ public sealed class Renderer3D : IDisposable
     private readonly ShapeMeshes meshes;
     private readonly StaticScenery scenery;
     private readonly InstancesByMesh instances = new();
+    private readonly InstancesByMesh seeThrough = new();
+    private readonly InstancesByMesh keptInSight = new();
+    private readonly InstancesByMesh silhouettes = new();
     private readonly InstanceBatch shadows = new();
     /// <summary>Particles go out in draws of this many, from one buffer that never grows, however many an effect has live.</summary>
     private readonly InstanceBatch particles = new(1024);
@@ -32,6 +38,8 @@ public sealed class Renderer3D : IDisposable
     /// <summary>Fog colour and density (per world unit).</summary>
     public Vector4 fog = new(0.80f, 0.89f, 0.96f, 0.008f);
     public float groundY;
+    /// <summary>The colour of a hidden hero's silhouette, with its opacity.</summary>
+    public Platform.Color silhouetteColor = new(0.95f, 0.97f, 1f, 0.55f);
 
     public int drawCalls { get; private set; }
     public int shapesDrawn { get; private set; }
@@ -79,6 +87,12 @@ public sealed class Renderer3D : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>The camera height the fog's density is set for: a camera drawn back higher (zoomed out) thins the fog
+    /// as much, so the ground at the middle of the view keeps its colour.</summary>
+    public const float FogHeight = 15f;
+
+    private float FogDensity(float cameraHeight) => fog.W * MathF.Min(1f, FogHeight / MathF.Max(1f, cameraHeight));
+
     /// <summary>How far the sky quad sits in front of the far plane, in the 2D pass's depth units (1 spans the depth range).</summary>
     private const float SkyDepthShift = 1e-6f;
 
@@ -87,7 +101,7 @@ public sealed class Renderer3D : IDisposable
     {
         Collect(world, view.frustum);
         shaders.SetLight(SpaceMapping.ToRender(lightDirection), lightColor, ambientColor, view.position,
-            new Vector4(fog.X, fog.Y, fog.Z, fog.W));
+            new Vector4(fog.X, fog.Y, fog.Z, FogDensity(view.position.Y - groundY)));
 
         drawCalls = 0;
         scenery.Draw(mergedMaterial, view.frustum);
@@ -101,13 +115,30 @@ public sealed class Renderer3D : IDisposable
             drawCalls++;
         }
 
+        DrawAll(instances);
+        DrawParticles(world, view.frustum);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        DrawAll(silhouettes);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        DrawAll(keptInSight);
+
+        Rlgl.DisableDepthMask();
+        DrawAll(seeThrough);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawAll(InstancesByMesh set)
+    {
         for (int i = 0; i < ShapeMeshes.SlotCount; i++)
         {
-            if (instances.Count(i) == 0) continue;
-            instances.Draw(i, meshes.Gpu(i), instancedMaterial);
+            if (set.Count(i) == 0) continue;
+            set.Draw(i, meshes.Gpu(i), instancedMaterial);
             drawCalls++;
         }
-        DrawParticles(world, view.frustum);
     }
 
     /// <summary>Sorts the shapes into the merged scenery, the shadows and the instances by mesh, leaving out the moving
@@ -118,6 +149,10 @@ public sealed class Renderer3D : IDisposable
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
         instances.Begin(registry.existing);
+        seeThrough.Begin(registry.existing);
+        // Only the hero's few shapes stay in sight behind scenery: these two grow once, to their number, and then hold.
+        keptInSight.Begin(0);
+        silhouettes.Begin(0);
         shadows.Clear();
         shadows.Reserve(registry.existing);
         scenery.BeginFrame(registry.staticVersion, registry.existing);
@@ -139,11 +174,18 @@ public sealed class Renderer3D : IDisposable
             if (s.color.a <= 0f) continue;
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
             if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
-            instances.Add(ShapeTransforms.PackInstance(m, s.color), slot);
+            var packed = ShapeTransforms.PackInstance(m, s.color);
+            if (s.color.a < 1f) seeThrough.Add(packed, slot);
+            else if (s.showsThroughScenery) keptInSight.Add(packed, slot);
+            else instances.Add(packed, slot);
+            if (s.showsThroughScenery) silhouettes.Add(ShapeTransforms.PackInstance(m, silhouetteColor), slot);
             drawn++;
         }
         scenery.EndFrame();
         instances.End();
+        seeThrough.End();
+        keptInSight.End();
+        silhouettes.End();
         shapesDrawn = drawn;
     }
 

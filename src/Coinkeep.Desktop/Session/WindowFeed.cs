@@ -19,7 +19,7 @@ public sealed class WindowFeed : IFrameFeed, IDisposable
         // A minimised window reports no size on some systems: the game, and its recording, keep the last one it had.
         int width = GetScreenWidth(), height = GetScreenHeight();
         if (Screen.SizeProblem(width, height) == null) (world.screen.width, world.screen.height) = (width, height);
-        devices.Poll();
+        devices.Poll(measuredSeconds);
         deltaSeconds = measuredSeconds;
         return true;
     }

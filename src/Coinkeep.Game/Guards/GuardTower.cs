@@ -14,7 +14,7 @@ namespace Coinkeep.Game.Guards;
 /// event makes the shooter release a projectile). A hero standing by a level tower sees its upgrade panel and range zone.
 /// Its kind's row gives its stats and upgrade price by level, what it shoots at and how fast its archer turns.
 /// </summary>
-public abstract class GuardTower : Behaviour, IPurchaseCard
+public abstract class GuardTower : Behaviour, IPurchaseCard, IReachZone
 {
     /// <summary>The hero sees a tower's upgrade panel while closer than this.</summary>
     public const float PanelReach = 2f;
@@ -87,9 +87,22 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
         InitPanel();
     }
 
-    protected override void OnEnable() => Service<RangeRings>.Get(false)?.Track(this);
+    protected override void OnEnable()
+    {
+        Service<RangeRings>.Get(false)?.Track(this);
+        ReachRings.Track(this);
+    }
 
-    protected override void OnDisable() => Service<RangeRings>.Get(false)?.Untrack(this);
+    protected override void OnDisable()
+    {
+        Service<RangeRings>.Get(false)?.Untrack(this);
+        ReachRings.Untrack(this);
+    }
+
+    public Vector3 zoneCentre => transform.position;
+    public float zoneRadius => PanelReach;
+    /// <summary>A village tower never offers its upgrade panel.</summary>
+    public bool zoneOpen => !isVillageTower;
 
     protected override void Update()
     {
@@ -114,7 +127,9 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
         UpdatePanel();
     }
 
-    public void UpdateSizeZone() => world.tweens.Scale(zoneShooting.transform, distanceAttack, ZoneSeconds);
+    /// <summary>Grows the range disc to the reach across the ground; its height stays, so however far a tower reaches the
+    /// disc stays a thin film under the base's floor and the plates instead of thickening into a slab over them.</summary>
+    public void UpdateSizeZone() => world.tweens.Scale(zoneShooting.transform, new Vector3(distanceAttack, 1f, distanceAttack), ZoneSeconds);
 
     /// <summary>What the tower's upgrade panel shows of this level and the next.</summary>
     public TowerReadout readout => TowerReadout.Of(row, lvl);

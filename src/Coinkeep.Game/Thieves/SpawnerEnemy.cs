@@ -47,6 +47,7 @@ public sealed class SpawnerEnemy : Behaviour
 
     protected override void Awake()
     {
+        Service<SpawnerEnemy>.Set(this);
         spawnEnemy = SpawnEnemyIfAlive;
         skipWave = OnSkipWave;
         winLvl = WinIfStillHere;

@@ -1,8 +1,8 @@
 namespace Coinkeep.Platform;
 
 /// <summary>
-/// Keyboard keys the game and its debug tools can ask about, and the few gamepad buttons and window events the game
-/// reads as keys, so that they reach it through the same input source and recording. Modifier keys stand for either side.
+/// Keyboard keys the game and its debug tools can ask about, and the few gamepad and mouse buttons and window events the
+/// game reads as keys, so that they reach it through the same input source and recording. Modifier keys stand for either side.
 /// </summary>
 public enum Key
 {
@@ -20,4 +20,14 @@ public enum Key
     GamepadStart,
     /// <summary>Not a key: pressed in the frame the window lost the focus, held while it stays without it.</summary>
     WindowFocusLost,
+    /// <summary>The gamepad's left shoulder button (LB).</summary>
+    GamepadLeftShoulder,
+    /// <summary>The gamepad's right shoulder button (RB).</summary>
+    GamepadRightShoulder,
+    /// <summary>The mouse's right button, read as a key: the primary pointer is the left one.</summary>
+    MouseRight,
+    /// <summary>The mouse's middle button (the wheel pressed).</summary>
+    MouseMiddle,
+    NumpadPlus,
+    NumpadMinus,
 }

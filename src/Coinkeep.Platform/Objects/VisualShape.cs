@@ -21,7 +21,8 @@ public enum ShapeKind
 
 /// <summary>
 /// What an object looks like: one coloured primitive in the object's local space. Scene data adds
-/// these to build looks; the renderer draws every active one and never changes them.
+/// these to build looks; the renderer draws every active one and never changes them. A colour whose alpha is below 1
+/// is drawn see-through, over what stands behind it.
 /// </summary>
 public sealed class VisualShape : Component
 {
@@ -37,6 +38,9 @@ public sealed class VisualShape : Component
     public bool castsShadow;
     /// <summary>Radius of the ground shadow in world units; 0 derives it from the shape's footprint.</summary>
     public float shadowRadius;
+    /// <summary>Stays in sight behind other shapes: where something stands between it and the camera, its silhouette
+    /// shows through (the hero).</summary>
+    public bool showsThroughScenery;
 
     internal int registryIndex = -1;
 

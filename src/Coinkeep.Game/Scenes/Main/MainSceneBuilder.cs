@@ -60,7 +60,7 @@ public static class MainSceneBuilder
     }
 
     /// <summary>The managers: the game state, every screen, the level loader, the notice that progress cannot be saved,
-    /// the action key, the sound's link to the settings and the range rings.</summary>
+    /// the action key, the sound's link to the settings, the range rings, the reach rings and the markers at the screen's edge.</summary>
     public static MainManagers Managers(World world, SaveCatalogue save, LevelDesign[] levels)
     {
         var root = new GameObject(world, "Managers");
@@ -72,6 +72,8 @@ public static class MainSceneBuilder
         root.AddComponent<Settings.SoundControl>();
         RangeRingBuilder.Build(root.transform);
         TutorialHints.BuildUpgradeTip(root.transform, save.upgradeTipShown);
+        RangeRingBuilder.ReachRings(root.transform);
+        EdgeMarkersBuilder.Build(root.transform);
         return new MainManagers(root.transform, state, screens, loader);
     }
 
@@ -83,7 +85,7 @@ public static class MainSceneBuilder
         var joystickCanvas = UiKit.ScreenCanvas(managers.root, "JoystickCanvas", ScreenOrder.Joystick, true);
         var player = HeroBuilder.Build(heroes.transform, start);
         HeroStores.Attach(player, save, managers.screens.ui);
-        var cameraManager = CameraRigBuilder.Build(managers.root, player.transform);
+        var cameraManager = CameraRigBuilder.Build(managers.root, player.transform, save);
         WinPanelBuilder.ShowersOver(managers.screens.ui.panelWinLvl, player.transform);
         var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
         player.moveController.joystick = joystick;
