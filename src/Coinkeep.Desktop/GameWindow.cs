@@ -11,14 +11,17 @@ public static class GameWindow
 
     public static void Open(Options o, string title) => Open(o, title, o.width, o.height);
 
-    public static void Open(Options o, string title, int width, int height)
+    /// <param name="hidden">Opens the window unseen, for a look at the graphics before it is shown.</param>
+    public static void Open(Options o, string title, int width, int height, bool hidden = false)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (o.antialias) flags |= ConfigFlags.Msaa4xHint;
+        if (hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // X11 takes the window's class from its first title: a plain name lets the desktop match the
         // window to coinkeep.desktop whatever the version; the full title follows at once.
+        NativeBinding.BindAllInBackground();
         InitWindow(width, height, Coinkeep.Game.GameAssembly.ProductName);
         SetWindowTitle(title);
         WindowIcon.Set();
@@ -26,8 +29,9 @@ public static class GameWindow
         // Esc belongs to the game (it opens the pause menu); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
         // The game's rules count frames: a fast screen must not make them run faster, vsync or not. A bench draws
-        // uncapped: the showcase, or a replay, whose frames keep the times they were recorded with.
-        SetTargetFPS(o.bench ? 0 : FrameRate);
+        // uncapped: the showcase, or a replay, whose frames keep the times they were recorded with; so does a run on
+        // fixed steps, whose game time does not follow the clock.
+        SetTargetFPS(o.bench || o.fixedStep ? 0 : FrameRate);
         if (o.fullscreen) ToggleFullscreenMode();
     }
 

@@ -13,6 +13,8 @@ public sealed class Options
     public bool sizeGiven;
     public bool fullscreen;
     public bool antialias = true;
+    /// <summary>The 3D resolution for this run, 50 to 100 % of the window's (null: the settings').</summary>
+    public int? renderScale;
     public string saveDir = DefaultSaveDir();
     public int seed = 12345;
     public int frames;
@@ -37,6 +39,8 @@ public sealed class Options
     public bool saveDirGiven;
     /// <summary>Where the screenshot tour writes its pictures (null: no tour).</summary>
     public string? tour;
+    /// <summary>Every window frame steps the game by 1/60 s whatever it took, drawn uncapped (a testing aid).</summary>
+    public bool fixedStep;
 
     /// <summary>The largest window side accepted: larger than any screen, and small enough for the graphics driver.</summary>
     public const int MaxWindowSide = Coinkeep.Platform.Screen.MaxSide;
@@ -68,6 +72,8 @@ public sealed class Options
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 or Alt+Enter toggles it while playing)
           --no-aa            turn anti-aliasing (4x MSAA) off
+          --render-scale N   draw the 3D scene at N % of the window's resolution for this run, 50 to 100
+                             (the interface stays sharp; default: the settings', chosen at the first start)
           --save-dir DIR     where saves and the debug log go
                              (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep
                              on Windows; ~/Library/Application Support/Coinkeep on macOS)
@@ -105,6 +111,8 @@ public sealed class Options
                              statistics (over the village; not with --level)
           --walk X,Z[,S]     hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
                              (or its first S seconds)
+          --fixed-step       step the game by 1/60 s every window frame, however long the frame took, and draw
+                             the frames as fast as the window can: a slow machine plays the same game
 
         Exit codes: 0 normal exit, 1 bad command line or unreadable recording, 2 no display to open a
         window on, 3 the screenshot could not be written, 4 a content file is missing or damaged, 5 the tour
@@ -162,6 +170,10 @@ public sealed class Options
                     break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--no-aa": o.antialias = false; break;
+                case "--render-scale":
+                    if (!Int(args, ref i, Game.Settings.GameSettings.MinRenderScalePercent, Game.Settings.GameSettings.MaxRenderScalePercent, out int scale, out error)) return null;
+                    o.renderScale = scale;
+                    break;
                 case "--fps": o.showFps = true; break;
                 case "--bench": o.bench = true; break;
                 case "--showcase": o.showcase = true; break;
@@ -174,6 +186,7 @@ public sealed class Options
                     if (Array.IndexOf(Screens, screen) < 0) { error = $"--show: unknown screen '{screen}' (known: {string.Join(", ", Screens)})"; return null; }
                     o.show = screen;
                     break;
+                case "--fixed-step": o.fixedStep = true; break;
                 case "--walk":
                     if (!Axis(args, ref i, out var axis, out o.walkSeconds, out error)) return null;
                     o.walk = axis;
@@ -207,6 +220,7 @@ public sealed class Options
         if (tour != null && (level > 0 || show != null || walk != null))
             return "--tour starts from the save as it is; leave out --level, --show and --walk";
         if (level > 0 && Pauses(show)) return $"--show {show} pauses the game, which would hold the level's loading; it cannot go with --level";
+        if (fixedStep && replay != null) return "--fixed-step cannot go with --replay, whose frames keep the times they were recorded with";
         if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
         if (replay != null && (level > 0 || show != null || walk != null))
             return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";

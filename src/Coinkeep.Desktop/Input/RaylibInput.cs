@@ -10,9 +10,10 @@ namespace Coinkeep.Desktop;
 /// The platform's input read from the window once a frame: the mouse (or the first touch, where the system reports one)
 /// as the pointer, every key and gamepad button the game knows, and as the movement axis (x right, y forward, length at
 /// most 1) the walking keys the player bound, the gamepad's D-pad and its left stick. A pushed walking key or stick also
-/// counts as the pointer held. Keys are taken from the window's key queue and clicks from the X server's watch where it
+/// counts as the pointer held; a short tap of them lasts long enough to step (<see cref="TapStride"/>). Keys are taken from the window's key queue and clicks from the X server's watch where it
 /// can be had, so a tap that begins and ends between two frames still counts: pressed in one frame, released in the next.
-/// The window's loss of focus, its close button and the gamepad going away are read as keys too.
+/// The mouse's right and middle buttons, the window's loss of focus, its close button and the gamepad going away are
+/// read as keys too.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
 {
@@ -37,6 +38,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
     /// <summary>The player's keys, for the walking ones; the defaults until the game's settings are given.</summary>
     public KeyBindings bindings = new();
     private readonly InputEdges pointer = new();
+    private readonly TapStride stride = new();
     private readonly X11ButtonWatch? buttonWatch = X11ButtonWatch.Open();
     /// <summary>The window had the focus once and has lost it (a window that never had it has lost nothing).</summary>
     private bool focusLost, everFocused;
@@ -67,15 +69,17 @@ public sealed class RaylibInput : IInputSource, IDisposable
     }
 
     /// <summary>Reads this frame's state; call once before stepping the world.</summary>
-    public void Poll()
+    /// <param name="frameSeconds">The real time the frame took, for a short tap's step.</param>
+    public void Poll(float frameSeconds)
     {
         PollPointer();
         PollKeys();
         PollPad();
+        PollMouseButtons();
         PollWindow();
         scrollDelta = GetMouseWheelMoveV();
-        moveAxis = MoveAxis(Walking(GameAction.WalkRight, Key.GamepadDPadRight), Walking(GameAction.WalkLeft, Key.GamepadDPadLeft),
-            Walking(GameAction.WalkForward, Key.GamepadDPadUp), Walking(GameAction.WalkBack, Key.GamepadDPadDown), Stick(), fedAxis);
+        moveAxis = stride.Next(MoveAxis(Walking(GameAction.WalkRight, Key.GamepadDPadRight), Walking(GameAction.WalkLeft, Key.GamepadDPadLeft),
+            Walking(GameAction.WalkForward, Key.GamepadDPadUp), Walking(GameAction.WalkBack, Key.GamepadDPadDown), Stick(), fedAxis), frameSeconds);
         // The hero walks only while the pointer is held, so a pushed key or stick holds it too; it presses and releases
         // nothing, so buttons and the on-screen stick see only the mouse or touch.
         pointerHeld = pointer.held || moveAxis != Vector2.Zero;
@@ -150,6 +154,19 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
     }
 
+    /// <summary>The mouse's other buttons, read as keys (the left one is the pointer).</summary>
+    private void PollMouseButtons()
+    {
+        PollMouseButton(Key.MouseRight, MouseButton.Right);
+        PollMouseButton(Key.MouseMiddle, MouseButton.Middle);
+    }
+
+    private void PollMouseButton(Key key, MouseButton button)
+    {
+        keys[(int)key].Update(IsMouseButtonDown(button), 0, 0);
+        pressedThisFrame[(int)key] = keys[(int)key].pressed;
+    }
+
     private void PollWindow()
     {
         bool focused = IsWindowFocused();
@@ -201,7 +218,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
                 Key.Shift => KeyboardKey.LeftShift, Key.Ctrl => KeyboardKey.LeftControl, Key.Alt => KeyboardKey.LeftAlt,
                 Key.Minus => KeyboardKey.Minus, Key.Equals => KeyboardKey.Equal, Key.Comma => KeyboardKey.Comma,
                 Key.Period => KeyboardKey.Period, Key.Slash => KeyboardKey.Slash, Key.Backquote => KeyboardKey.Grave,
-                Key.NumpadAdd => KeyboardKey.KpAdd, Key.NumpadSubtract => KeyboardKey.KpSubtract,
+                Key.NumpadPlus => KeyboardKey.KpAdd, Key.NumpadMinus => KeyboardKey.KpSubtract,
                 Key.LeftBracket => KeyboardKey.LeftBracket, Key.RightBracket => KeyboardKey.RightBracket,
                 Key.Semicolon => KeyboardKey.Semicolon, Key.Apostrophe => KeyboardKey.Apostrophe, Key.Backslash => KeyboardKey.Backslash,
                 _ => KeyboardKey.Null,

@@ -22,7 +22,7 @@ public sealed class WindowFeed : IFrameFeed, IDisposable
         int width = GetScreenWidth(), height = GetScreenHeight();
         if (Screen.SizeProblem(width, height) == null) (world.screen.width, world.screen.height) = (width, height);
         if (walk != null) devices.fedAxis = walk.Next(measuredSeconds, world);
-        devices.Poll();
+        devices.Poll(measuredSeconds);
         deltaSeconds = measuredSeconds;
         return true;
     }

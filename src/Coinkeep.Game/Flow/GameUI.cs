@@ -27,6 +27,9 @@ public sealed class GameUI : Behaviour
     public Image blockPanel = null!;
     public Image alarmWavePanel = null!;
     public LoadScreen loadScreen = null!;
+    /// <summary>The parts of the top band (counters, wave panel and its strip, the base's badge, the corner's buttons), which
+    /// banners keep off.</summary>
+    public RectTransform[] hudParts = Array.Empty<RectTransform>();
     private bool isShowedLoseView;
 
     private Action? hideAlarm;

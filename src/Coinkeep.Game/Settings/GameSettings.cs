@@ -16,6 +16,9 @@ public sealed class GameSettings
     public const int MinUiScalePercent = 75;
     public const int MaxUiScalePercent = 150;
     public const int UiScaleStepPercent = 25;
+    public const int MinRenderScalePercent = 50;
+    public const int MaxRenderScalePercent = 100;
+    public const int RenderScaleStepPercent = 10;
     /// <summary>The smallest and largest window side remembered (the command line's own bounds).</summary>
     public const int MinWindowSide = 64, MaxWindowSide = Platform.Screen.MaxSide;
     /// <summary>How far from the desktop's origin a remembered window may lie, and how many monitors one may name.</summary>
@@ -24,6 +27,7 @@ public sealed class GameSettings
     private float musicVolumeValue = 0.8f;
     private float effectsVolumeValue = 0.8f;
     private int uiScaleValue = 100;
+    private int renderScaleValue = 100;
     private int gameSpeedValue = 1;
 
     /// <summary>0 (silent) to 1.</summary>
@@ -33,8 +37,22 @@ public sealed class GameSettings
     /// <summary>Both volumes silenced without losing them (M).</summary>
     public bool muted;
     public bool fullscreen;
-    /// <summary>Multisampling is chosen when the window opens, so a change takes effect at the next start.</summary>
+    /// <summary>Multisampling is chosen when the window opens, so a change takes effect at the next start. On at first,
+    /// unless the first start finds a software rasteriser, which it would slow down more than twice.</summary>
     public bool antiAliasing = true;
+    /// <summary>
+    /// The size the 3D scene is drawn at, in percent of the window's, <see cref="MinRenderScalePercent"/> to
+    /// <see cref="MaxRenderScalePercent"/> in steps of <see cref="RenderScaleStepPercent"/>; the interface stays sharp.
+    /// </summary>
+    public int renderScalePercent
+    {
+        get => renderScaleValue;
+        set => renderScaleValue = Math.Clamp((int)MathF.Round(value / (float)RenderScaleStepPercent) * RenderScaleStepPercent, MinRenderScalePercent, MaxRenderScalePercent);
+    }
+    /// <summary>The game chose <see cref="renderScalePercent"/> itself, to keep this computer at 60 frames a second.</summary>
+    public bool renderScaleChosenForMachine;
+    /// <summary>The first start's look at the computer's graphics is done (its anti-aliasing and render scale set).</summary>
+    public bool machineChecked;
     /// <summary>The interface's size in percent of its designed size, <see cref="MinUiScalePercent"/> to <see cref="MaxUiScalePercent"/>.</summary>
     public int uiScalePercent { get => uiScaleValue; set => uiScaleValue = Math.Clamp(value, MinUiScalePercent, MaxUiScalePercent); }
     public bool showFrameTime;
@@ -85,6 +103,9 @@ public sealed class GameSettings
             json.WriteBoolean("fullscreen", fullscreen);
             json.WriteBoolean("antiAliasing", antiAliasing);
             json.WriteNumber("uiScalePercent", uiScalePercent);
+            json.WriteNumber("renderScalePercent", renderScalePercent);
+            json.WriteBoolean("renderScaleChosenForMachine", renderScaleChosenForMachine);
+            json.WriteBoolean("machineChecked", machineChecked);
             json.WriteBoolean("showFrameTime", showFrameTime);
             json.WriteBoolean("pauseOnFocusLoss", pauseOnFocusLoss);
             json.WriteNumber("gameSpeed", gameSpeed);
@@ -138,6 +159,9 @@ public sealed class GameSettings
                 "fullscreen" => Flag(p, b => s.fullscreen = b, defaults.fullscreen),
                 "antiAliasing" => Flag(p, b => s.antiAliasing = b, defaults.antiAliasing),
                 "uiScalePercent" => Whole(p, MinUiScalePercent, MaxUiScalePercent, i => s.uiScalePercent = i, defaults.uiScalePercent),
+                "renderScalePercent" => Whole(p, MinRenderScalePercent, MaxRenderScalePercent, i => s.renderScalePercent = i, defaults.renderScalePercent),
+                "renderScaleChosenForMachine" => Flag(p, b => s.renderScaleChosenForMachine = b, defaults.renderScaleChosenForMachine),
+                "machineChecked" => Flag(p, b => s.machineChecked = b, defaults.machineChecked),
                 "showFrameTime" => Flag(p, b => s.showFrameTime = b, defaults.showFrameTime),
                 "pauseOnFocusLoss" => Flag(p, b => s.pauseOnFocusLoss = b, defaults.pauseOnFocusLoss),
                 "gameSpeed" => Whole(p, 1, Platform.World.MaxGameSpeed, i => s.gameSpeed = i, defaults.gameSpeed),

@@ -38,8 +38,8 @@ public sealed class KeyBindings
         (GameAction.Pause, 0) => Key.P,
         (GameAction.Speed, 0) => Key.F,
         (GameAction.Mute, 0) => Key.M,
-        (GameAction.ZoomIn, 0) => Key.Equals, (GameAction.ZoomIn, 1) => Key.NumpadAdd,
-        (GameAction.ZoomOut, 0) => Key.Minus, (GameAction.ZoomOut, 1) => Key.NumpadSubtract,
+        (GameAction.ZoomIn, 0) => Key.Equals, (GameAction.ZoomIn, 1) => Key.NumpadPlus,
+        (GameAction.ZoomOut, 0) => Key.Minus, (GameAction.ZoomOut, 1) => Key.NumpadMinus,
         (GameAction.Fullscreen, 0) => Key.F11,
         _ => Key.None,
     };

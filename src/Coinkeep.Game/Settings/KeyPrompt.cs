@@ -16,16 +16,21 @@ public sealed class KeyPrompt : Behaviour
     public string padText = "";
     /// <summary>Shown only while the label names a key (the cap around it), and as wide as the key's name needs.</summary>
     public GameObject? holder;
+    /// <summary>Whether the holder's owner wants it shown (the use key's cap shows only on the button the key would press).</summary>
+    private bool wanted = true;
     private float capWidth;
     private int shownKeys = -1;
     private InputDevice shownDevice = (InputDevice)(-1);
 
     public override bool updatesWhilePaused => true;
 
-    /// <summary>A cap naming <paramref name="action"/>'s key; <paramref name="holder"/> hides while it has none.</summary>
+    /// <summary>
+    /// A cap naming <paramref name="action"/>'s key; <paramref name="holder"/> hides while it has none. The prompt then
+    /// lives on the holder's parent, so that it still sees a key bound again while the holder is hidden.
+    /// </summary>
     public static KeyPrompt Add(TextLabel label, GameAction action, GameObject? holder = null)
     {
-        var prompt = label.gameObject.AddComponent<KeyPrompt>();
+        var prompt = (holder?.transform.parent?.gameObject ?? label.gameObject).AddComponent<KeyPrompt>();
         prompt.label = label;
         prompt.action = action;
         prompt.holder = holder;
@@ -46,6 +51,13 @@ public sealed class KeyPrompt : Behaviour
 
     protected override void Update() => Show();
 
+    /// <summary>Shows or hides the holder as its owner wants; it stays hidden while the action has no key.</summary>
+    public void Want(bool shown)
+    {
+        wanted = shown;
+        if (holder != null && holder.activeSelf != (shown && label.text.Length > 0)) holder.SetActive(shown && label.text.Length > 0);
+    }
+
     private void Show()
     {
         var keys = GameKeys.Bindings();
@@ -61,7 +73,7 @@ public sealed class KeyPrompt : Behaviour
         string text = KeyNames.Prompt(keys, a, device);
         label.text = text;
         if (holder == null) return;
-        holder.SetActive(text.Length > 0);
+        holder.SetActive(wanted && text.Length > 0);
         if (holder.GetComponent<RectTransform>() is not { } cap) return;
         if (capWidth == 0f) capWidth = cap.sizeDelta.X;
         // A cap fits one letter; a longer name ("Space", "Num +") widens it towards the panel.

@@ -27,6 +27,7 @@ public sealed class SettingsView : Behaviour
     public SettingRow fullscreen = null!;
     public SettingRow antiAliasing = null!;
     public SettingRow uiScale = null!;
+    public SettingRow renderScale = null!;
     public SettingRow frameTime = null!;
     public SettingRow focusPause = null!;
     public SettingRow speed = null!;
@@ -45,6 +46,8 @@ public sealed class SettingsView : Behaviour
     public Button btnResetKeys = null!;
     /// <summary>Under the keys: what a waiting key's button expects, a warning of a key used twice, or the gamepad's buttons.</summary>
     public TextLabel keysNote = null!;
+    /// <summary>Says that the game chose the 3D resolution for this computer, while that choice stands.</summary>
+    public TextLabel scaleNote = null!;
     private SettingsFile settings = null!;
     private KeyCapture capture = null!;
     private bool antiAliasingAtStart;
@@ -80,6 +83,8 @@ public sealed class SettingsView : Behaviour
         Bind(antiAliasing.more, s => s.antiAliasing = !s.antiAliasing);
         Bind(uiScale.less, s => s.uiScalePercent -= GameSettings.UiScaleStepPercent);
         Bind(uiScale.more, s => s.uiScalePercent += GameSettings.UiScaleStepPercent);
+        Bind(renderScale.less, s => ChooseRenderScale(s, -GameSettings.RenderScaleStepPercent));
+        Bind(renderScale.more, s => ChooseRenderScale(s, GameSettings.RenderScaleStepPercent));
         Bind(frameTime.more, s => s.showFrameTime = !s.showFrameTime);
         Bind(focusPause.more, s => s.pauseOnFocusLoss = !s.pauseOnFocusLoss);
         Bind(speed.more, s => s.NextGameSpeed());
@@ -105,6 +110,13 @@ public sealed class SettingsView : Behaviour
         if (capture.taken != Key.None && !input.IsKeyPressed(capture.taken)) capture.taken = Key.None;
         if (waitingRow != null) TakeKey(input);
         if (isOpen && (settings.current.keys.version != shownKeys || world.ui.focus.device != shownDevice)) Refresh();
+    }
+
+    /// <summary>The player's own choice of the 3D resolution replaces the one the game made for the computer.</summary>
+    private static void ChooseRenderScale(GameSettings s, int step)
+    {
+        s.renderScalePercent += step;
+        s.renderScaleChosenForMachine = false;
     }
 
     /// <summary>A volume one step up or down, kept on whole tenths so that repeated steps land on 0 and 1.</summary>
@@ -239,6 +251,9 @@ public sealed class SettingsView : Behaviour
         Switch(fullscreen, s.fullscreen);
         Switch(antiAliasing, s.antiAliasing);
         uiScale.value.text = s.uiScalePercent.ToString(inv) + " %";
+        renderScale.value.text = s.renderScalePercent.ToString(inv) + " %";
+        scaleNote.text = ScaleNote(s.renderScalePercent);
+        scaleNote.gameObject.SetActive(s.renderScaleChosenForMachine);
         Switch(frameTime, s.showFrameTime);
         Switch(focusPause, s.pauseOnFocusLoss);
         speed.value.text = "x" + s.gameSpeed.ToString(inv);
@@ -287,4 +302,7 @@ public sealed class SettingsView : Behaviour
             ? $"Press a key for {KeyNames.Of(waitingRow.action)}. Esc: keep it, Backspace: clear it."
             : warning ?? "Gamepad: A builds, B goes back, Start pauses, Y game speed, LB and RB zoom. Esc and the arrows work every menu.";
     }
+
+    public static string ScaleNote(int percent) =>
+        "3D resolution set to " + percent.ToString(CultureInfo.InvariantCulture) + " % to keep this computer at 60 FPS.";
 }

@@ -1,9 +1,9 @@
 namespace Coinkeep.Platform;
 
 /// <summary>
-/// Keyboard keys the game and its debug tools can ask about, and the gamepad's buttons and the window events the game
-/// reads as keys, so that they reach it through the same input source and recording. Modifier keys stand for either side.
-/// A recording names keys by their number: new ones go at the end.
+/// Keyboard keys the game and its debug tools can ask about, and the gamepad's buttons, the mouse's other buttons and the
+/// window events the game reads as keys, so that they reach it through the same input source and recording. Modifier keys
+/// stand for either side. A recording names keys by their number: new ones go at the end.
 /// </summary>
 public enum Key
 {
@@ -21,6 +21,16 @@ public enum Key
     GamepadStart,
     /// <summary>Not a key: pressed in the frame the window lost the focus, held while it stays without it.</summary>
     WindowFocusLost,
+    /// <summary>The gamepad's left shoulder button (LB).</summary>
+    GamepadLeftShoulder,
+    /// <summary>The gamepad's right shoulder button (RB).</summary>
+    GamepadRightShoulder,
+    /// <summary>The mouse's right button, read as a key: the primary pointer is the left one.</summary>
+    MouseRight,
+    /// <summary>The mouse's middle button (the wheel pressed).</summary>
+    MouseMiddle,
+    NumpadPlus,
+    NumpadMinus,
     /// <summary>The gamepad's right face button (B on most pads).</summary>
     GamepadEast,
     /// <summary>The gamepad's left face button (X on most pads).</summary>
@@ -29,8 +39,6 @@ public enum Key
     GamepadNorth,
     /// <summary>The gamepad's select (back, view) button.</summary>
     GamepadSelect,
-    GamepadLeftShoulder,
-    GamepadRightShoulder,
     GamepadDPadUp,
     GamepadDPadDown,
     GamepadDPadLeft,
@@ -41,6 +49,5 @@ public enum Key
     GamepadLost,
     /// <summary>Not a key: pressed in the frame the player asked the window to close (its close button, Alt+F4).</summary>
     WindowCloseRequested,
-    NumpadAdd, NumpadSubtract,
     LeftBracket, RightBracket, Semicolon, Apostrophe, Backslash,
 }

@@ -4,9 +4,10 @@ namespace Coinkeep.Platform;
 public static class KeyKinds
 {
     public static bool IsKeyboard(Key key) =>
-        key is >= Key.A and <= Key.Backquote or >= Key.NumpadAdd and <= Key.Backslash;
+        key is >= Key.A and <= Key.Backquote or Key.NumpadPlus or Key.NumpadMinus or >= Key.LeftBracket and <= Key.Backslash;
 
     /// <summary>A button of the gamepad, or its pushed stick.</summary>
     public static bool IsGamepad(Key key) =>
-        key is Key.GamepadSouth or Key.GamepadStart or >= Key.GamepadEast and <= Key.GamepadStick;
+        key is Key.GamepadSouth or Key.GamepadStart or Key.GamepadLeftShoulder or Key.GamepadRightShoulder
+            or >= Key.GamepadEast and <= Key.GamepadStick;
 }

@@ -30,6 +30,10 @@ public sealed class Canvas : Behaviour
     internal bool itemsDirty;
     /// <summary>Scratch flag of the draw order's rebuild.</summary>
     internal bool inNewOrder;
+    /// <summary>Waiting to take its place in the draw order at the next layout update.</summary>
+    internal bool orderPending;
+    /// <summary>The sort order the canvas had when it took its place in the draw order, which it is sorted by there.</summary>
+    internal int orderSortOrder;
 
     /// <summary>Canvases draw in ascending sort order; among equal orders, the one created later is on top.</summary>
     public int sortOrder

@@ -162,7 +162,7 @@ public sealed class NoAccidentalLossTests
     }
 
     [Fact]
-    public void ReduceMotion_StopsTheCardsShake_AndTheAlarmsPulse_TheirTimesKept()
+    public void ReduceMotion_StopsTheCardsShakes_AndTheAlarmsPulse_TheirTimesKept()
     {
         using var f = GameFixture.Start(save =>
         {
@@ -198,5 +198,18 @@ public sealed class NoAccidentalLossTests
         Assert.True(ui.alarmView.enabled);
         f.Step(1.2f);
         Assert.False(ui.alarmView.enabled);
+
+        // A closed level's card in the level list keeps still too.
+        f.game.ShowLevelList();
+        f.Step(0.3f);
+        var locked = f.LevelButton(3);
+        var at = locked.btnLevel.transform.localPosition;
+        f.Tap(locked.lockButton!);
+        Assert.True(locked.shake!.isShaking);
+        for (int i = 0; i < 10; i++)
+        {
+            f.Frames(2);
+            Assert.Equal(at, locked.btnLevel.transform.localPosition);
+        }
     }
 }

@@ -20,17 +20,21 @@ public sealed class SettingsFileTests
         s.keys.Set(GameAction.Speed, 0, Key.G);
         s.keys.Set(GameAction.WalkForward, 1, Key.None);
         s.keys.Set(GameAction.Use, 1, Key.Space);
+        s.renderScalePercent = 67; s.renderScaleChosenForMachine = true; s.machineChecked = true;
         file.Apply();
 
         var again = SettingsFile.Open(storage, log).current;
         Assert.Equal(s.ToJson(), again.ToJson());
-        Assert.Equal((0.3f, 1f, 75, 3), (again.musicVolume, again.effectsVolume, again.uiScalePercent, again.gameSpeed));
+        Assert.Equal((0.3f, 1f, 75, 3, 70), (again.musicVolume, again.effectsVolume, again.uiScalePercent, again.gameSpeed, again.renderScalePercent));
         Assert.True(again.fullscreen && !again.antiAliasing && again.colourBlindPalette && !again.pauseOnFocusLoss && again.muted);
         Assert.True(again.muteInBackground && again.reduceMotion);
         Assert.Equal((1440, 900, -1200, 40, 1), (again.window.width, again.window.height, again.window.x, again.window.y, again.window.monitor));
         Assert.Equal((Key.G, Key.None, Key.W, Key.None, Key.E, Key.Space),
             (again.keys[GameAction.Speed, 0], again.keys[GameAction.Speed, 1], again.keys[GameAction.WalkForward, 0],
              again.keys[GameAction.WalkForward, 1], again.keys[GameAction.Use, 0], again.keys[GameAction.Use, 1]));
+        Assert.True(again.renderScaleChosenForMachine && again.machineChecked);
+        again.renderScalePercent = 20;
+        Assert.Equal(50, again.renderScalePercent);
         Assert.Empty(log.entries);
     }
 

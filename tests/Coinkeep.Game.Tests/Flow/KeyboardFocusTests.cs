@@ -25,9 +25,9 @@ public sealed class KeyboardFocusTests
         { "leave confirm", "STAY", "STAY LEAVE" },
         { "quit confirm", "KEEP PLAYING", "KEEP PLAYING QUIT" },
         { "statistics", "BACK", "BACK" },
-        { "settings", "OPTIONS", "OPTIONS KEYS - + - + ON OFF x1 ON OFF OFF - + ON OFF OFF BACK" },
+        { "settings", "OPTIONS", "OPTIONS KEYS - + - + ON OFF x1 ON OFF OFF - + ON OFF OFF - + BACK" },
         { "settings keys", "OPTIONS", "OPTIONS KEYS W Up S Down A Left D Right E - P - F - M - = Num + - Num - F11 - RESET KEYS BACK" },
-        { "levels", "level 3", "level 3 cross level 1 level 2" },
+        { "levels", "level 3", "level 3 locked 4 locked 5 locked 6 locked 7 locked 8 locked 9 locked 10 locked 11 locked 12 locked 13 locked 14 locked 15 cross level 1 level 2" },
         { "win", "OK", "OK" },
         { "lose", "RESTART", "RESTART HOME" },
         { "hud in the village", "PLAY", "PLAY LEVELS pause" },
@@ -116,6 +116,23 @@ public sealed class KeyboardFocusTests
         // Back from the settings, the menu's focus is where it was left.
         TapKey(f, Key.Escape);
         Assert.Equal("SETTINGS", Name(f, focus.focused));
+        f.AssertNoFailures();
+    }
+
+    [Fact]
+    public void AClosedLevelsCard_IsReachedByTheKeys_AndEnterThereShakesItAndSaysWhatOpensIt()
+    {
+        using var f = Open("levels");
+        var focus = f.world.ui.focus;
+        TapKey(f, Key.Right);
+        Assert.Equal("locked 4", Name(f, focus.focused));
+        TapKey(f, Key.Enter);
+        var card = f.LevelButton(4);
+        Assert.True(card.shake!.isShaking);
+        Assert.Equal(Coinkeep.Game.Flow.LevelListTexts.LockedLine(4), f.game.levelsView.hintTxt!.text);
+        f.Step(1f);
+        Assert.False(f.game.gameStateManager.CheckStateIsGame());
+        Assert.True(f.game.gameUI.panelLevels.enabled);
         f.AssertNoFailures();
     }
 
@@ -216,7 +233,10 @@ public sealed class KeyboardFocusTests
         if (s == null) return null;
         var g = f.game;
         for (int i = 0; i < g.levelsView.btns.Count; i++)
+        {
             if (g.levelsView.btns[i].btnLevel == s) return "level " + (i + 1);
+            if (g.levelsView.btns[i].lockButton == s) return "locked " + (i + 1);
+        }
         if (s == g.levelsView.closeBtnCross || s == g.buildPanel.closeBtnCross) return "cross";
         if (s == g.gameUI.btnHome) return "HOME";
         if (s == g.pause.btnPause) return "pause";

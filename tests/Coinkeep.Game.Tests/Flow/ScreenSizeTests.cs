@@ -41,7 +41,9 @@ public sealed class ScreenSizeTests
         foreach (var moment in new[] { "pause", "settings", "settings keys", "statistics", "quit confirm", "levels", "win", "lose" })
         {
             using var f = Reach(moment, width, height, null);
-            AssertButtonsOnTheWindowAndApart(f, moment, f.world.ui.focus.activeScope!.items);
+            // A closed level's card is its lock's cover, laid over the card's own button: what the keys reach is what shows.
+            var focus = f.world.ui.focus;
+            AssertButtonsOnTheWindowAndApart(f, moment, focus.activeScope!.items.Where(focus.Reachable).ToList());
         }
         using (var hud = Reach("level countdown", width, height, null))
         {

@@ -26,6 +26,8 @@ public sealed class SceneWiringTests
         "StackPart.resourse",
         "UpgradeTower.panel_2",
         "KeyPrompt.holder",
+        "ResultBreakdown.causeTxt",
+        "BannerDodge.hint",
     };
 
     [Fact]

@@ -94,24 +94,24 @@ public static class PauseMenuBuilder
     }
 
     /// <summary>
-    /// The pause button under HOME in the top right corner, and the speed toggle under it in a level: a column of their
-    /// own, so the row along the top (counters, wave panel, the base's badge, HOME) keeps clear up to the largest
-    /// interface size. In the village, where HOME is not shown, the pause button takes the corner.
+    /// The pause button under HOME at the right edge, and the speed toggle under it in a level: a narrow column of their
+    /// own beside the top band. In the village, where HOME is not shown, the pause button takes the corner.
     /// </summary>
     private static void BuildHudButtons(GameUI ui, GamePause pause)
     {
         var safe = ui.gameView.transform.Find("SafeArea") ?? ui.gameView.transform;
-        pause.btnPause = Button(safe, "BtnPause", "", Blue, BlueLip, TopRight, new Vector2(92, 92), new Vector2(-30, -140));
-        Icon(pause.btnPause.transform, "Icon", "pause", Center, 54, new Vector2(0, 4));
-        pause.pauseSpotInVillage = new Vector2(-30, -30);
-        pause.btnSpeed = Button(safe, "BtnSpeed", "", CounterFace, CounterEdge, TopRight, new Vector2(180, 84), new Vector2(-24, -248));
-        Icon(pause.btnSpeed.transform, "Icon", "speed", MiddleLeft, 56, new Vector2(14, 4));
-        pause.speedLabel = Label(pause.btnSpeed.transform, "Caption", "x1", 40f, White);
-        pause.speedLabel.rectTransform.offsetMin = new Vector2(70, 0);
-        var key = Label(pause.btnSpeed.transform, "Key", "F", 22f, Gold, TextAlignment.TopRight);
-        key.rectTransform.offsetMax = new Vector2(-12, -6);
+        const float margin = GameViewBuilder.Margin, gap = GameViewBuilder.Gap, size = GameViewBuilder.ButtonSize;
+        pause.btnPause = Button(safe, "BtnPause", "", Blue, BlueLip, TopRight, new Vector2(size, size), new Vector2(-margin, -margin - size - gap));
+        Icon(pause.btnPause.transform, "Icon", "pause", Center, 46, new Vector2(0, 4));
+        pause.pauseSpotInVillage = new Vector2(-margin, -margin);
+        pause.btnSpeed = Button(safe, "BtnSpeed", "", CounterFace, CounterEdge, TopRight, new Vector2(size, GameViewBuilder.SpeedHeight),
+            new Vector2(-margin, -margin - 2 * (size + gap)));
+        pause.speedLabel = Label(pause.btnSpeed.transform, "Caption", "x1", 32f, White);
+        var key = Label(pause.btnSpeed.transform, "Key", "F", 18f, Gold, TextAlignment.TopRight);
+        key.rectTransform.offsetMax = new Vector2(-8, -4);
         KeyPrompt.Add(key, GameAction.Speed);
         pause.btnSpeed.gameObject.SetActive(false);
+        ui.hudParts = [.. ui.hudParts, pause.btnPause.rectTransform, pause.btnSpeed.rectTransform];
         var hud = ui.gameView.GetComponent<FocusScope>()!;
         hud.items.Insert(1, pause.btnPause);
         hud.items.Insert(2, pause.btnSpeed);

@@ -43,6 +43,7 @@ public static class SettingsScreenBuilder
         view.antiAliasing = Switch(options, "AntiAliasing", "Smooth edges", 1, 2);
         view.frameTime = Switch(options, "FrameTime", "Show frame time", 1, 3);
         view.palette = Switch(options, "Palette", "Colour-blind colours", 1, 4);
+        view.renderScale = Stepper(options, "RenderScale", "3D resolution", 1, 5);
         // The switches show their state by colour only through their paint; the speed line cycles, it is not a switch.
         view.speed.paint = null;
 
@@ -52,6 +53,13 @@ public static class SettingsScreenBuilder
         view.restartNote.rectTransform.pivot = BottomLeft;
         view.restartNote.rectTransform.Place(BottomLeft, new Vector2(420, 84), new Vector2(Margin, 20));
         view.restartNote.gameObject.SetActive(false);
+
+        // Beside BACK, under the right column.
+        view.scaleNote = Label(options, "ScaleNote", SettingsView.ScaleNote(100), 26f, Ink, TextAlignment.MiddleRight, bold: false);
+        view.scaleNote.wordWrap = true;
+        view.scaleNote.rectTransform.pivot = BottomRight;
+        view.scaleNote.rectTransform.Place(BottomRight, new Vector2(420, 84), new Vector2(-Margin, 20));
+        view.scaleNote.gameObject.SetActive(false);
 
         var keys = Stretch(card, "Keys");
         view.keysPage = keys.gameObject;
@@ -68,7 +76,7 @@ public static class SettingsScreenBuilder
 
         var scope = Focus(canvas, modal: true, view.tabOptions, view.tabKeys);
         foreach (var row in new[] { view.music, view.effects, view.sound, view.backgroundMute, view.speed, view.focusPause, view.reduceMotion,
-                     view.fullscreen, view.uiScale, view.antiAliasing, view.frameTime, view.palette })
+                     view.fullscreen, view.uiScale, view.antiAliasing, view.frameTime, view.palette, view.renderScale })
         {
             if (row.less != null) scope.items.Add(row.less);
             scope.items.Add(row.more);
