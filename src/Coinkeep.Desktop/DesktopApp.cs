@@ -49,11 +49,13 @@ public sealed class DesktopApp
         var fontFile = Task.Run(FontLibrary.FindFontFile);
         // The settings' window choices apply when the window opens; the command line's win for this run.
         options.fullscreen |= run.settings.current.fullscreen;
+        if (RemembersPlace(run)) AppliedSettings.OpeningSize(run.settings, options);
         bool firstStart = !run.isReplay && !run.settings.current.machineChecked;
         string renderer = run.isReplay
             ? GraphicsCheck.OpenWindow(options, run.settings, false, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height)
             : GraphicsCheck.OpenWindow(options, run.settings, firstStart, "Coinkeep " + AppVersion.text, options.width, options.height);
         world.log.Log($"graphics: {(renderer.Length > 0 ? renderer : "renderer unknown")}, anti-aliasing {(options.antialias ? "4x" : "off")}");
+        if (RemembersPlace(run) && !options.sizeGiven) GameWindow.Place(run.settings.current.window);
         int exit = 0;
         GameAudio? audio = null;
         try
@@ -89,7 +91,7 @@ public sealed class DesktopApp
                 if (!StepDisplayFrame(run, 1f / GameWindow.FrameRate)) break;
                 if (frame == 0) AfterStartUp(session, world, run.header);
                 audio.Update(session);
-                scenes.Report(world);
+                if (scenes.Report(world)) run.walk?.SceneChanged();
                 if (session.pause.quitRequested || signals.Received(world)) break;
             }
             session.save.statistics.WritePlayTime();
@@ -132,8 +134,13 @@ public sealed class DesktopApp
             world.log.Log("game started");
         }
         GameAudio.ApplyCommandLine(world, options);
-        var applied = new AppliedSettings(run.settings, options);
-        if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
+        var applied = new AppliedSettings(run.settings, options, RemembersPlace(run));
+        var window = run.feed as WindowFeed;
+        if (window != null)
+        {
+            window.bindings = run.settings.current.keys;
+            window.walk = run.walk;
+        }
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
         if (!run.isReplay)
@@ -150,7 +157,8 @@ public sealed class DesktopApp
         for (int frame = 0; ; frame++)
         {
             parts.FrameStarting(frame);
-            bool closing = WindowShouldClose() || session?.pause.quitRequested == true || signals.Received(world);
+            // Played live, the window's close button reaches the game as a key, and the game decides (it may ask first).
+            bool closing = (WindowShouldClose() && (window == null || session == null)) || session?.pause.quitRequested == true || signals.Received(world);
             parts.StepsStarting();
             bool more = StepDisplayFrame(run, clock.measuredSeconds, parts);
             parts.StepsEnded();
@@ -162,7 +170,11 @@ public sealed class DesktopApp
                     if (StartUpWarming.Serves(run.frames, run.isReplay, run.header.startLevel)) StartUpWarming.Begin(session.lvlLoader.maxCompletedLvl.Value);
                 }
                 audio.Update(session);
-                if (scenes.Report(world)) parts.SceneChanged();
+                if (scenes.Report(world))
+                {
+                    parts.SceneChanged();
+                    run.walk?.SceneChanged();
+                }
             }
             bool lastFrame = parts.EndsRunWith(frame) || closing || !more;
             applied.Update();
@@ -194,6 +206,7 @@ public sealed class DesktopApp
             parts.FrameEnded();
             if (lastFrame)
             {
+                applied.Close();
                 int exit = parts.RunEnded(frame + 1);
                 session?.save.statistics.WritePlayTime();
                 return exit;
@@ -202,6 +215,9 @@ public sealed class DesktopApp
     }
 
     private static readonly Raylib_cs.Color Background = new(200, 225, 245, 255);
+
+    /// <summary>The window's size and place are the player's to keep: not a replay's, the tour's, a bench's or the showcase's.</summary>
+    private bool RemembersPlace(GameRun run) => !run.isReplay && options.tour == null && !options.bench && !options.showcase;
 
     /// <summary>What the loop carries beside the game, in the order it calls them: the clock, the allocation check, the
     /// frame limit, a replay's end, the screenshot and the tour.</summary>

@@ -9,6 +9,8 @@ public sealed class Options
 {
     public int width = 1280;
     public int height = 720;
+    /// <summary>The window's size came from the command line, so the remembered one is not used.</summary>
+    public bool sizeGiven;
     public bool fullscreen;
     public bool antialias = true;
     /// <summary>The 3D resolution for this run, 50 to 100 % of the window's (null: the settings').</summary>
@@ -26,6 +28,8 @@ public sealed class Options
     public string? show;
     /// <summary>Movement axis fed for the whole run (x right, y forward), as if keys were held.</summary>
     public Vector2? walk;
+    /// <summary>Seconds of the run the walk lasts (null: the whole run).</summary>
+    public float? walkSeconds;
     public bool help;
     /// <summary>Run without a window: no display needed, nothing drawn.</summary>
     public bool headless;
@@ -105,7 +109,8 @@ public sealed class Options
           --show pause|settings|statistics
                              pause right after start-up and open the pause menu, the settings or the
                              statistics (over the village; not with --level)
-          --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
+          --walk X,Z[,S]     hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
+                             (or its first S seconds)
           --fixed-step       step the game by 1/60 s every window frame, however long the frame took, and draw
                              the frames as fast as the window can: a slow machine plays the same game
 
@@ -124,8 +129,8 @@ public sealed class Options
             string a = args[i];
             switch (a)
             {
-                case "--width": if (!Int(args, ref i, 64, MaxWindowSide, out o.width, out error)) return null; break;
-                case "--height": if (!Int(args, ref i, 64, MaxWindowSide, out o.height, out error)) return null; break;
+                case "--width": if (!Int(args, ref i, 64, MaxWindowSide, out o.width, out error)) return null; o.sizeGiven = true; break;
+                case "--height": if (!Int(args, ref i, 64, MaxWindowSide, out o.height, out error)) return null; o.sizeGiven = true; break;
                 case "--seed": if (!Int(args, ref i, int.MinValue, out o.seed, out error)) return null; break;
                 case "--frames": if (!Int(args, ref i, 1, out o.frames, out error)) return null; break;
                 case "--save-dir":
@@ -183,7 +188,7 @@ public sealed class Options
                     break;
                 case "--fixed-step": o.fixedStep = true; break;
                 case "--walk":
-                    if (!Axis(args, ref i, out var axis, out error)) return null;
+                    if (!Axis(args, ref i, out var axis, out o.walkSeconds, out error)) return null;
                     o.walk = axis;
                     break;
                 case "--help" or "-h" or "-?": o.help = true; break;
@@ -245,21 +250,26 @@ public sealed class Options
     /// <summary>Levels the game's content has; <c>--level</c> accepts 1 to this.</summary>
     public static int MaxLevel => GameContent.Shipped.levelCount;
 
-    private static bool Axis(string[] args, ref int i, out Vector2 value, out string? error)
+    /// <summary>Two numbers from -1 to 1, and a third, a number of seconds above 0, when given.</summary>
+    private static bool Axis(string[] args, ref int i, out Vector2 value, out float? seconds, out string? error)
     {
         value = Vector2.Zero;
+        seconds = null;
         string name = args[i];
         if (!Text(args, ref i, out var v, out error)) return false;
         var parts = v.Split(',');
-        if (parts.Length == 2
+        float s = 0f;
+        if (parts.Length is 2 or 3
             && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float z)
-            && Math.Abs(x) <= 1f && Math.Abs(z) <= 1f)
+            && Math.Abs(x) <= 1f && Math.Abs(z) <= 1f
+            && (parts.Length == 2 || (float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out s) && s > 0f && s <= 86400f)))
         {
             value = new Vector2(x, z);
+            if (parts.Length == 3) seconds = s;
             return true;
         }
-        error = $"{name}: '{v}' is not two numbers from -1 to 1, like 0,1";
+        error = $"{name}: '{v}' is not two numbers from -1 to 1, like 0,1, and maybe a number of seconds, like 0,1,5";
         return false;
     }
 

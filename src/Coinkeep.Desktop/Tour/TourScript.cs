@@ -38,8 +38,11 @@ public static class TourScript
         new("tower-panel-numbers", TowerPanelNumbers),
         new("level-1-battle", LevelOneBattle),
         new("wave-preview", WavePreview),
+        new("quit-asked", QuitAsked),
+        new("playing-on", PlayingOn),
         new("pause-menu", PauseMenu),
         new("settings", Settings),
+        new("settings-keys", SettingsKeys),
         new("level-1-won", LevelOneWon),
         new("reward", Reward),
         new("reward-taken", RewardTaken),
@@ -48,6 +51,7 @@ public static class TourScript
         new("village-short", VillageShort),
         new("village-building", VillageBuilding),
         new("village-station", VillageStation),
+        new("village-keys", VillageKeys),
         new("hero-behind-building", HeroBehindBuilding),
         new("level-lost-breakdown", LevelLostBreakdown),
         new("level-won-breakdown", LevelWonBreakdown),
@@ -241,6 +245,24 @@ public static class TourScript
         yield return h.Seconds(1f);
     }
 
+    /// <summary>The window's close button in the battle, with wood gathered: the game asks first, over the paused level.</summary>
+    private static IEnumerable QuitAsked(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Until(() => pause.QuitLoses(), 1f, "the level holds nothing gathered that quitting would lose");
+        yield return h.Press(Key.WindowCloseRequested);
+        yield return h.Until(() => pause.isPaused && pause.confirmQuit.enabled, 1f, "the close button did not ask first");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>Esc on the question plays on.</summary>
+    private static IEnumerable PlayingOn(TourHands h)
+    {
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !h.game.pause.isPaused && !h.game.pause.quitRequested, 1f, "Esc did not play on");
+        yield return h.Seconds(1f);
+    }
+
     /// <summary>Esc in the middle of the battle: the level stops under the pause menu.</summary>
     private static IEnumerable PauseMenu(TourHands h)
     {
@@ -255,6 +277,17 @@ public static class TourScript
         yield return h.Tap(pause.btnSettings);
         yield return h.Until(() => pause.settingsView.isOpen, 1f, "the settings did not open");
         yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>With the keys: Right to the KEYS tab, Enter to its page, Down to the first key, which has the focus's ring.</summary>
+    private static IEnumerable SettingsKeys(TourHands h)
+    {
+        var view = h.game.pause.settingsView;
+        yield return h.Press(Key.Right);
+        yield return h.Press(Key.Enter);
+        yield return h.Until(() => view.showsKeys, 1f, "Enter on KEYS did not show the keys");
+        yield return h.Press(Key.Down);
+        yield return h.Seconds(0.3f);
     }
 
     /// <summary>Esc closes the settings, Esc again plays on; the level is won.</summary>
@@ -354,6 +387,16 @@ public static class TourScript
         yield return h.Tap(card.buyBtn);
         yield return h.Until(() => h.game.save.StatLvl(StatType.Damage).Value == 2, 1f, "the damage station was not bought");
         yield return h.Seconds(0.8f);
+    }
+
+    /// <summary>Tab: the village's buttons browsed with the keys, PLAY first; Right moves the focus's ring to LEVELS.</summary>
+    private static IEnumerable VillageKeys(TourHands h)
+    {
+        yield return h.Press(Key.Tab);
+        yield return h.Until(() => h.world.ui.focus.browsing, 1f, "Tab did not browse the village's buttons");
+        yield return h.Press(Key.Right);
+        yield return h.Until(() => h.world.ui.focus.focused == h.game.villageUI.btnSelect, 1f, "Right did not reach LEVELS");
+        yield return h.Seconds(0.3f);
     }
 
     /// <summary>Level 2 from the level list, the hero standing far from the road at game speed x3: the thieves carry off

@@ -5,16 +5,14 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Flow;
 
 /// <summary>
-/// E (or the gamepad's south button) presses the main button of the world panel the hero stands in, so that
-/// building and buying need no mouse. Among several shown panels the nearest to the hero wins, whether or not it
-/// can be paid for; a panel on the screen itself (the guard spot's build panel) comes before those in the world. Only
-/// the button it would press wears its key cap, so two panels side by side never both say "E".
+/// The use key (E unless the player chose another, or the gamepad's south button) presses the main button of the world
+/// panel the hero stands in, so that building and buying need no mouse. Among several shown panels the nearest to the
+/// hero wins, whether or not it can be paid for; a panel on the screen itself (the guard spot's build panel) comes before
+/// those in the world. While a screen has the keys' focus (a menu, the HUD browsed) the key is that screen's. Only the
+/// button it would press wears its key cap, so two panels side by side never both show the key.
 /// </summary>
 public sealed class ActionKey : Behaviour
 {
-    public const Key Keyboard = Key.E;
-    public const Key Gamepad = Key.GamepadSouth;
-
     private readonly List<PanelKeyButton> buttons = new();
     private Player? player;
     private PanelKeyButton? capped;
@@ -29,7 +27,7 @@ public sealed class ActionKey : Behaviour
         if (buttons.Contains(b)) return;
         buttons.Add(b);
         // A new button wears no cap until it is the one chosen.
-        b.cap?.SetActive(false);
+        b.capKey?.Want(false);
         capsSet = false;
     }
 
@@ -38,8 +36,7 @@ public sealed class ActionKey : Behaviour
     protected override void Update()
     {
         ShowCap(Choose());
-        var input = world.input;
-        if (!input.IsKeyPressed(Keyboard) && !input.IsKeyPressed(Gamepad)) return;
+        if (!Settings.GameKeys.Pressed(world, Settings.GameAction.Use) || world.ui.focus.takesKeys) return;
         Press();
     }
 
@@ -52,9 +49,21 @@ public sealed class ActionKey : Behaviour
     {
         var chosen = Choose();
         if (chosen == null) return false;
-        if (chosen.button.IsInteractable()) return chosen.button.Click();
+        if (chosen.button.IsInteractable())
+        {
+            bool fired = chosen.button.Click();
+            if (fired) Trace(chosen.button, "pressed");
+            return fired;
+        }
         world.events.Raise(new ButtonRefused(chosen.button));
+        Trace(chosen.button, "refused");
         return false;
+    }
+
+    /// <summary>With <c>--verbose</c>, a line for each press of the use key that reached a panel.</summary>
+    private void Trace(Button button, string what)
+    {
+        if (world.log.verbose) world.log.Verbose($"use key: {button.transform.parent?.gameObject.name}/{button.gameObject.name} {what}");
     }
 
     /// <summary>Puts the key cap on <paramref name="chosen"/> alone, when the choice has changed.</summary>
@@ -64,7 +73,7 @@ public sealed class ActionKey : Behaviour
         capsSet = true;
         capped = chosen;
         for (int i = 0; i < buttons.Count; i++)
-            if (buttons[i].cap is { } cap && cap.activeSelf != (buttons[i] == chosen)) cap.SetActive(buttons[i] == chosen);
+            buttons[i].capKey?.Want(buttons[i] == chosen);
     }
 
     internal PanelKeyButton? Choose()

@@ -3,7 +3,10 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Flow;
 
-/// <summary>Shakes a card sideways in swings that die away, ending where it rests: "not this one".</summary>
+/// <summary>
+/// Shakes a card sideways in swings that die away, ending where it rests: "not this one". With less motion asked for the
+/// shake keeps its time but the card stands still.
+/// </summary>
 public sealed class CardShake : Behaviour
 {
     public Transform card = null!;
@@ -13,6 +16,7 @@ public sealed class CardShake : Behaviour
     private Tween shake;
     private Vector3 rest;
     private Action<float>? step;
+    private float swing;
 
     /// <summary>Whether the card is shaking now.</summary>
     public bool isShaking => shake.isActive;
@@ -22,9 +26,10 @@ public sealed class CardShake : Behaviour
         if (shake.isActive) shake.Kill();
         else rest = card.localPosition;
         step ??= Step;
+        swing = Settings.Motion.reduced ? 0f : units;
         shake = world.tweens.Value(0f, 1f, seconds, step).SetEase(Ease.Linear);
     }
 
     private void Step(float t) =>
-        card.localPosition = rest + new Vector3(MathF.Sin(t * swings * 2f * MathF.PI) * units * (1f - t), 0f, 0f);
+        card.localPosition = rest + new Vector3(MathF.Sin(t * swings * 2f * MathF.PI) * swing * (1f - t), 0f, 0f);
 }

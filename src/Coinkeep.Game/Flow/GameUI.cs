@@ -109,11 +109,11 @@ public sealed class GameUI : Behaviour
         panelLose.enabled = false;
     }
 
-    /// <summary>Pulses the wave alarm out and back twice, then hides it.</summary>
+    /// <summary>Pulses the wave alarm out and back twice, then hides it; with less motion asked for it stays still as long.</summary>
     public void OnAlarmWavePanel()
     {
         alarmView.enabled = true;
-        world.tweens.Scale(alarmWavePanel.transform, 1.5f, 0.5f)
+        world.tweens.Scale(alarmWavePanel.transform, Settings.Motion.reduced ? 1f : 1.5f, 0.5f)
             .SetEase(Ease.InSine)
             .SetLoops(4, LoopType.Yoyo)
             .OnComplete(hideAlarm!);

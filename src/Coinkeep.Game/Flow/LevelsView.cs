@@ -93,6 +93,13 @@ public sealed class LevelsView : StandartView
     /// <summary>Starts the highest open level, as PLAY and the level gate do.</summary>
     public bool StartNewestLevel() => StartLevel(lvlLoader.maxCompletedLvl.Value);
 
+    /// <summary>The button of the highest open level, where the list's keys' focus starts.</summary>
+    public Button? NewestOpenButton()
+    {
+        int newest = lvlLoader != null ? lvlLoader.maxCompletedLvl.Value : 1;
+        return newest >= 1 && newest <= btns.Count ? btns[newest - 1].btnLevel : null;
+    }
+
     /// <summary>PLAY's listener: <see cref="StartNewestLevel"/>.</summary>
     public void OnPlay() => StartNewestLevel();
 

@@ -7,8 +7,10 @@ namespace Coinkeep.Game.Flow;
 public sealed class PanelKeyButton : Behaviour
 {
     public Button button = null!;
-    /// <summary>The key cap on the button's corner; the action key shows it only on the button it would press.</summary>
-    public GameObject? cap;
+    /// <summary>What names the use key on the button's corner; the action key shows its cap only on the button it would press.</summary>
+    public Settings.KeyPrompt? capKey;
+    /// <summary>The key cap on the button's corner.</summary>
+    public GameObject? cap => capKey?.holder;
     internal Canvas? canvas;
     internal PanelGroup? group;
 

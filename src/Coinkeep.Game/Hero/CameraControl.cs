@@ -7,11 +7,12 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Hero;
 
 /// <summary>
-/// The player's hand on the follow camera. The wheel, the - and + keys (the keypad's too) and the gamepad's shoulders
-/// draw the view back in steps, up to one that shows the whole level (or the open village) at once, and bring it close
-/// again; the village and each level remember their step. Dragging with the right or middle mouse button pans the view
-/// across the ground; C or Home, or walking the hero, brings it back to him. A step moves the camera back along its line
-/// of sight through the hero, so he stays in the middle; the camera's own walking zoom (its lens) plays on as before.
+/// The player's hand on the follow camera. The wheel and the zoom keys (- and = with the keypad's, unless the player
+/// chose others, and the gamepad's shoulders) draw the view back in steps, up to one that shows the whole level (or the
+/// open village) at once, and bring it close again; the village and each level remember their step. Dragging with the
+/// right or middle mouse button pans the view across the ground; C or Home, or walking the hero, brings it back to him
+/// (Home only while no screen has the keys' focus, whose first button it goes to). A step moves the camera back along
+/// its line of sight through the hero, so he stays in the middle; the camera's own walking zoom (its lens) plays on as before.
 /// </summary>
 public sealed class CameraControl : Behaviour
 {
@@ -24,10 +25,6 @@ public sealed class CameraControl : Behaviour
     public const float OverviewMargin = 6f;
     /// <summary>Shares of the screen the whole-level view keeps clear: the HUD's band at the top, a little at the sides and bottom.</summary>
     public const float TopShare = 0.12f, BottomShare = 0.03f, SideShare = 0.02f;
-
-    public static readonly Key[] OutKeys = [Key.Minus, Key.NumpadMinus, Key.GamepadLeftShoulder];
-    public static readonly Key[] InKeys = [Key.Equals, Key.NumpadPlus, Key.GamepadRightShoulder];
-    public static readonly Key[] BackKeys = [Key.C, Key.Home];
 
     public FollowCamera follow = null!;
     /// <summary>The close view: the camera's place from the point it follows, and where above that point it aims.</summary>
@@ -130,22 +127,15 @@ public sealed class CameraControl : Behaviour
         wheel += input.scrollDelta.Y;
         while (wheel >= 1f) { wheel -= 1f; Zoom(outward: false); }
         while (wheel <= -1f) { wheel += 1f; Zoom(outward: true); }
-        if (AnyPressed(input, OutKeys)) Zoom(outward: true);
-        if (AnyPressed(input, InKeys)) Zoom(outward: false);
+        if (Settings.GameKeys.Pressed(world, Settings.GameAction.ZoomOut)) Zoom(outward: true);
+        if (Settings.GameKeys.Pressed(world, Settings.GameAction.ZoomIn)) Zoom(outward: false);
 
         bool holding = input.IsKeyDown(Key.MouseRight) || input.IsKeyDown(Key.MouseMiddle);
         var pointer = input.pointerPosition;
         if (holding && dragging) PanBy(pointer - lastPointer);
         dragging = holding;
         lastPointer = pointer;
-        if (AnyPressed(input, BackKeys)) backToHero = true;
-    }
-
-    private static bool AnyPressed(IInputSource input, Key[] keys)
-    {
-        for (int i = 0; i < keys.Length; i++)
-            if (input.IsKeyPressed(keys[i])) return true;
-        return false;
+        if (input.IsKeyPressed(Key.C) || (input.IsKeyPressed(Key.Home) && !world.ui.focus.takesKeys)) backToHero = true;
     }
 
     /// <summary>Drags the ground with the pointer: the point under it follows it across the screen.</summary>

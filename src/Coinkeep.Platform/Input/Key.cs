@@ -1,8 +1,9 @@
 namespace Coinkeep.Platform;
 
 /// <summary>
-/// Keyboard keys the game and its debug tools can ask about, and the few gamepad and mouse buttons and window events the
-/// game reads as keys, so that they reach it through the same input source and recording. Modifier keys stand for either side.
+/// Keyboard keys the game and its debug tools can ask about, and the gamepad's buttons, the mouse's other buttons and the
+/// window events the game reads as keys, so that they reach it through the same input source and recording. Modifier keys
+/// stand for either side. A recording names keys by their number: new ones go at the end.
 /// </summary>
 public enum Key
 {
@@ -30,4 +31,23 @@ public enum Key
     MouseMiddle,
     NumpadPlus,
     NumpadMinus,
+    /// <summary>The gamepad's right face button (B on most pads).</summary>
+    GamepadEast,
+    /// <summary>The gamepad's left face button (X on most pads).</summary>
+    GamepadWest,
+    /// <summary>The gamepad's upper face button (Y on most pads).</summary>
+    GamepadNorth,
+    /// <summary>The gamepad's select (back, view) button.</summary>
+    GamepadSelect,
+    GamepadDPadUp,
+    GamepadDPadDown,
+    GamepadDPadLeft,
+    GamepadDPadRight,
+    /// <summary>Not a key: held while the gamepad's left stick is pushed past its dead zone.</summary>
+    GamepadStick,
+    /// <summary>Not a key: pressed in the frame the gamepad went away (unplugged, out of battery).</summary>
+    GamepadLost,
+    /// <summary>Not a key: pressed in the frame the player asked the window to close (its close button, Alt+F4).</summary>
+    WindowCloseRequested,
+    LeftBracket, RightBracket, Semicolon, Apostrophe, Backslash,
 }

@@ -148,7 +148,7 @@ public sealed class World : IDisposable
                 time.inFixedStep = false;
             }
 
-            ui.ProcessInput(input);
+            ui.ProcessInput(input, time.unscaledDeltaTime);
             RunStarts();
             RunList(updateList, BehaviourSteps.Update);
             RunStarts();
@@ -182,7 +182,7 @@ public sealed class World : IDisposable
     private void PausedStep(float realDeltaSeconds)
     {
         time.BeginPausedFrame(realDeltaSeconds);
-        ui.ProcessInput(input);
+        ui.ProcessInput(input, time.unscaledDeltaTime);
         RunList(updateList, BehaviourSteps.Update, whilePaused: true);
         store.EndFrame();
         input.EndFrame();

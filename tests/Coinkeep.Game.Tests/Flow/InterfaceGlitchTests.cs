@@ -17,7 +17,7 @@ namespace Coinkeep.Game.Tests.Flow;
 public sealed class InterfaceGlitchTests
 {
     [Fact]
-    public void TwoPanelsSideBySide_OnlyTheOneEPresses_WearsTheECap()
+    public void TwoPanelsSideBySide_OnlyTheOneEPresses_WearsTheECap_WhateverKeyItIs()
     {
         using var f = GameFixture.Start(save =>
         {
@@ -34,6 +34,16 @@ public sealed class InterfaceGlitchTests
         Assert.Single(caps, c => c.cap!.activeInHierarchy);
         var chosen = caps.Single(c => c.cap!.activeInHierarchy);
         using (f.world.Enter()) Assert.Same(chosen, Service<ActionKey>.Get(false)!.Choose());
+
+        // The use key cleared, no cap shows; another chosen, the same one cap names it.
+        var keys = f.game.settings.current.keys;
+        using (f.world.Enter()) keys.Set(Settings.GameAction.Use, 0, Key.None);
+        f.Frames(2);
+        Assert.All(caps, c => Assert.False(c.cap!.activeInHierarchy));
+        using (f.world.Enter()) keys.Set(Settings.GameAction.Use, 0, Key.G);
+        f.Frames(2);
+        Assert.Same(chosen, caps.Single(c => c.cap!.activeInHierarchy));
+        Assert.Equal("G", chosen.cap!.transform.Find("Key")!.GetComponent<TextLabel>()!.text);
         f.AssertNoFailures();
     }
 

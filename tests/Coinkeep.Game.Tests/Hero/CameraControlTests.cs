@@ -178,6 +178,59 @@ public sealed class CameraControlTests
         Assert.Equal(Vector3.Zero, control.panned);
     }
 
+    [Fact]
+    public void TheZoomKeys_AreThePlayersOwn()
+    {
+        using var f = GameFixture.InLevel(2, s => s.tutorComplete.Value = true);
+        f.Step(1.1f);
+        var control = Control(f);
+        using (f.world.Enter())
+        {
+            f.game.settings.current.keys.Set(Settings.GameAction.ZoomOut, 0, Key.O);
+            f.game.settings.current.keys.Set(Settings.GameAction.ZoomIn, 1, Key.Minus);
+            f.game.settings.Apply();
+        }
+        Press(f, Key.O);
+        Assert.Equal(1, control.zoomStep);
+        // Minus now brings the view closer; the pad's shoulders are fixed.
+        Press(f, Key.Minus);
+        Assert.Equal(0, control.zoomStep);
+        Press(f, Key.GamepadLeftShoulder);
+        Assert.Equal(1, control.zoomStep);
+    }
+
+    [Fact]
+    public void Home_BringsThePannedViewBack_OnlyWhileNoScreenHasTheKeys()
+    {
+        using var f = GameFixture.InLevel(2, s => s.tutorComplete.Value = true);
+        f.Step(1.5f);
+        var control = Control(f);
+        f.input.MovePointer(new Vector2(640f, 300f));
+        f.input.HoldKey(Key.MouseRight);
+        f.Frames(1);
+        f.input.MovePointer(new Vector2(540f, 360f));
+        f.Frames(1);
+        f.input.ReleaseKey(Key.MouseRight);
+        f.Frames(1);
+        var panned = control.panned;
+        Assert.NotEqual(Vector3.Zero, panned);
+
+        // Tab browses the HUD: Home goes to its first button and leaves the view where it is.
+        Press(f, Key.Tab);
+        Assert.True(f.world.ui.focus.browsing);
+        Press(f, Key.End);
+        Press(f, Key.Home);
+        Assert.Same(f.game.gameUI.btnHome, f.world.ui.focus.focused);
+        f.Step(1f);
+        Assert.Equal(panned, control.panned);
+
+        Press(f, Key.Escape);
+        Assert.False(f.world.ui.focus.browsing);
+        Press(f, Key.Home);
+        f.Step(1.5f);
+        Assert.Equal(Vector3.Zero, control.panned);
+    }
+
     private static Vector3 GroundUnder(GameFixture f, Vector2 pixel)
     {
         var ray = f.world.mainCamera.ScreenPointToRay(pixel);

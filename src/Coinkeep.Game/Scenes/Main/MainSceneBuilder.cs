@@ -60,7 +60,8 @@ public static class MainSceneBuilder
     }
 
     /// <summary>The managers: the game state, every screen, the level loader, the notice that progress cannot be saved,
-    /// the action key, the sound's link to the settings, the range rings, the reach rings and the markers at the screen's edge.</summary>
+    /// the action key, the sound's link to the settings, the fullscreen key, the range rings, the reach rings and the
+    /// markers at the screen's edge.</summary>
     public static MainManagers Managers(World world, SaveCatalogue save, LevelDesign[] levels)
     {
         var root = new GameObject(world, "Managers");
@@ -70,6 +71,7 @@ public static class MainSceneBuilder
         SaveNoticeBuilder.Build(root.transform);
         root.AddComponent<ActionKey>();
         root.AddComponent<Settings.SoundControl>();
+        root.AddComponent<Settings.FullscreenKey>();
         RangeRingBuilder.Build(root.transform);
         TutorialHints.BuildUpgradeTip(root.transform, save.upgradeTipShown);
         RangeRingBuilder.ReachRings(root.transform);

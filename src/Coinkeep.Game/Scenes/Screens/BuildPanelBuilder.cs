@@ -43,8 +43,10 @@ public static class BuildPanelBuilder
         view.panelFrostGuard = Tile(card, TowerKinds.Of(TowerKind.Frost));
         view.panelSplashGuard = Tile(card, TowerKinds.Of(TowerKind.Splash));
         view.panelSuperGuard = Tile(card, TowerKinds.Of(TowerKind.Super));
-        // The action key builds the first tower, the one a new player starts with.
+        // The use key builds the first tower, the one a new player starts with; browsing the HUD reaches every tile first.
         PanelKeyHint.Add(view.panelSimpleGuard.btnBuild);
+        Focus(canvas, modal: false, view.panelSimpleGuard.btnBuild, view.panelFrostGuard.btnBuild, view.panelSplashGuard.btnBuild,
+            view.panelSuperGuard.btnBuild, view.closeBtnCross);
         return view;
     }
 

@@ -82,6 +82,8 @@ public static class GameViewBuilder
         ui.blockPanel.fillOrigin = 0;
         ui.blockPanel.fillAmount = 0f;
         ui.blockPanel.gameObject.SetActive(false);
+        // Browsed with Tab or the gamepad's select button; the pause menu's builder puts pause and speed after HOME.
+        Focus(ui.gameView, modal: false, ui.btnHome, ui.btnSkipWave).browseOrder = 2;
     }
 
     /// <summary>

@@ -51,6 +51,17 @@ public static class LevelListBuilder
         }
         var hint = Node(card, "Hint", BottomCenter, new Vector2(1400, 50), new Vector2(0, 18));
         view.hintTxt = Label(hint, "Text", LevelListTexts.Hint, 32f, Ink, bold: false);
+
+        // The keys reach every card (an open level's button, or a locked one's cover, which shakes and says what opens it)
+        // and the cross; the list opens on the newest open level.
+        var scope = Focus(canvas, modal: true);
+        foreach (var b in view.btns)
+        {
+            scope.items.Add(b.btnLevel);
+            if (b.lockButton != null) scope.items.Add(b.lockButton);
+        }
+        scope.items.Add(view.closeBtnCross);
+        scope.firstFocus = view.NewestOpenButton;
         return view;
     }
 

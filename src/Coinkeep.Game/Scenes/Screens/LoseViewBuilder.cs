@@ -25,5 +25,6 @@ public static class LoseViewBuilder
         breakdown.causeTxt = cause;
         ui.btnRestart = Button(card, "BtnRestart", "RESTART", Green, GreenLip, BottomCenter, new Vector2(360, 120), new Vector2(-200, 50), 50f);
         ui.btnHomeOnLoseView = Button(card, "BtnHome", "HOME", Blue, BlueLip, BottomCenter, new Vector2(360, 120), new Vector2(200, 50), 50f);
+        Focus(ui.panelLose, modal: true, ui.btnRestart, ui.btnHomeOnLoseView);
     }
 }
