@@ -66,6 +66,13 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>How full the battle music plays: set each frame from how many thieves are on the road.</summary>
+    public MusicIntensity intensity
+    {
+        get => music.intensity;
+        set => music.intensity = value;
+    }
+
     /// <summary>The mood the music is heading for: the boss battle from a boss wave until the level is left.</summary>
     public MusicMood mood => !isInLevel ? MusicMood.Village : bossWave ? MusicMood.Boss : MusicMood.Battle;
 

@@ -19,6 +19,7 @@ public sealed class GameAudio : IDisposable
     private readonly World world;
     private readonly AudioMixer mixer;
     private readonly SoundQueue queue = new();
+    private readonly MusicCues musicCues;
     private readonly AudioOutput? output;
     private readonly WavWriter? recorder;
     private readonly SampleFifo? fifo;
@@ -35,6 +36,7 @@ public sealed class GameAudio : IDisposable
         this.recorder = recorder;
         if (output != null) fifo = new SampleFifo(4 * AudioOutput.BufferFrames);
         world.events.Listen<SoundEvent>(queue.Add);
+        musicCues = new MusicCues(world);
     }
 
     /// <summary>True when anything listens: a sound card or a recording.</summary>
@@ -117,6 +119,7 @@ public sealed class GameAudio : IDisposable
             mixer.effects.listener = session.player.moveController.transform.position;
             mixer.effects.listenerRight = world.mainCamera.right;
             mixer.inLevel = session.gameStateManager.CheckStateIsGame();
+            mixer.intensity = musicCues.Follow();
         }
         mixer.Play(queue.pending);
         queue.Clear();
@@ -165,6 +168,7 @@ public sealed class GameAudio : IDisposable
     public void Dispose()
     {
         world.events.StopListening<SoundEvent>(queue.Add);
+        musicCues.Dispose();
         if (recorder != null)
         {
             recorder.Dispose();

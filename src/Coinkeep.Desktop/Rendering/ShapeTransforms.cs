@@ -28,13 +28,15 @@ public static class ShapeTransforms
         return 0.5f * (x + y + z);
     }
 
-    /// <summary>The same matrix in raylib's column layout with the colour in the spare bottom row.</summary>
+    /// <summary>The same matrix in raylib's column layout with the colour in the spare bottom row and its opacity in the
+    /// last corner (1 in every placement matrix, so the shader puts the 1 back).</summary>
     public static Matrix4x4 PackInstance(in Matrix4x4 renderMatrix, Platform.Color c)
     {
         var m = Matrix4x4.Transpose(renderMatrix);
         m.M41 = c.r;
         m.M42 = c.g;
         m.M43 = c.b;
+        m.M44 = Math.Clamp(c.a, 0f, 1f);
         return m;
     }
 

@@ -78,8 +78,12 @@ public static partial class Icons
         TowerArcherFigure(c, s, a, 0.0f, C(40, 140, 230, a), C(222, 242, 255, a), 1);
         TowerBow(c, s, a, P(c, s, 0.17f, -0.12f), C(120, 200, 250, a));
         DrawRectangleRounded(R(c, s, -0.34f, -0.04f, 0.34f, 0.05f), 0.4f, 4, C(100, 150, 210, a));
-        foreach (float x in (ReadOnlySpan<float>)[-0.29f, 0.29f])
+        // Loops over numbers, not over a list of them, which a debug build would allocate at every draw.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float x = side * 0.29f;
             DrawTriangle(P(c, s, x - 0.06f, -0.04f), P(c, s, x + 0.06f, -0.04f), P(c, s, x, -0.24f), ice);
+        }
         DrawTriangle(P(c, s, 0.23f, 0.3f), P(c, s, 0.37f, 0.42f), P(c, s, 0.38f, 0.22f), ice);
         DrawTriangle(P(c, s, -0.23f, 0.36f), P(c, s, -0.38f, 0.3f), P(c, s, -0.35f, 0.44f), ice);
     }
@@ -96,8 +100,11 @@ public static partial class Icons
         DrawRectangleRounded(R(c, s, -0.34f, -0.02f, 0.34f, 0.45f), 0.15f, 6, stone);
         DrawRectangleRec(R(c, s, -0.34f, 0.26f, 0.34f, 0.31f), dark);
         DrawRectangleRec(R(c, s, -0.34f, -0.02f, 0.34f, 0.03f), dark);
-        foreach (float x in (ReadOnlySpan<float>)[-0.3f, -0.1f, 0.1f, 0.3f])
+        for (int merlon = 0; merlon < 4; merlon++)
+        {
+            float x = -0.3f + merlon * 0.2f;
             DrawRectangleRec(R(c, s, x - 0.05f, -0.11f, x + 0.05f, -0.02f), stone);
+        }
         DrawCircleV(P(c, s, -0.2f, 0.14f), 0.05f * s, C(51, 51, 61, a));
         DrawCircleV(P(c, s, -0.1f, 0.14f), 0.05f * s, C(51, 51, 61, a));
     }
@@ -108,8 +115,9 @@ public static partial class Icons
         var keep = C(77, 71, 92, a);
         var gold = C(255, 204, 56, a);
         DrawTriangle(P(c, s, -0.34f, -0.26f), P(c, s, 0.34f, -0.26f), P(c, s, 0f, -0.46f), C(140, 77, 204, a));
-        foreach (float x in (ReadOnlySpan<float>)[-0.28f, 0.28f])
+        for (int side = -1; side <= 1; side += 2)
         {
+            float x = side * 0.28f;
             DrawRectangleRec(R(c, s, x - 0.035f, -0.26f, x + 0.035f, 0.06f), keep);
             DrawCircleV(P(c, s, x, -0.28f), 0.05f * s, gold);
         }

@@ -19,6 +19,8 @@ public static partial class Icons
         None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check, Home, Pause, Speed, Thief, ThiefFast, ThiefBig, ThiefBoss,
         TowerArcher, TowerFrost, TowerSplash, TowerSuper, Sawmill,
         Heart, Regen, Sword, Bow, Boot, AxeWood, AxeStone, AxeGold, Target, Burst,
+        // Arrows pointing east and on round the compass, a screen's up being north.
+        ArrowE, ArrowNE, ArrowN, ArrowNW, ArrowW, ArrowSW, ArrowS, ArrowSE,
     }
 
     private const string IconPrefix = "icon.";
@@ -39,7 +41,9 @@ public static partial class Icons
             ("heart", Kind.Heart), ("health", Kind.Heart), ("regen", Kind.Regen), ("sword", Kind.Sword), ("damage", Kind.Sword),
             ("bow", Kind.Bow), ("attackspeed", Kind.Bow), ("boot", Kind.Boot), ("movespeed", Kind.Boot),
             ("axewood", Kind.AxeWood), ("axestone", Kind.AxeStone), ("axegold", Kind.AxeGold),
-            ("target", Kind.Target), ("critchance", Kind.Target), ("burst", Kind.Burst), ("critpower", Kind.Burst)])
+            ("target", Kind.Target), ("critchance", Kind.Target), ("burst", Kind.Burst), ("critpower", Kind.Burst),
+            ("arrowe", Kind.ArrowE), ("arrowne", Kind.ArrowNE), ("arrown", Kind.ArrowN), ("arrownw", Kind.ArrowNW),
+            ("arroww", Kind.ArrowW), ("arrowsw", Kind.ArrowSW), ("arrows", Kind.ArrowS), ("arrowse", Kind.ArrowSE)])
             byName[name] = kind;
     }
 
@@ -107,6 +111,7 @@ public static partial class Icons
             case Kind.AxeGold: Axe(c, s, alpha, Kind.Coin); break;
             case Kind.Target: Target(c, s, alpha); break;
             case Kind.Burst: Burst(c, s, alpha); break;
+            case >= Kind.ArrowE and <= Kind.ArrowSE: Arrow(c, s, alpha, (kind - Kind.ArrowE) * 45f); break;
         }
     }
 
@@ -250,6 +255,22 @@ public static partial class Icons
             float x = c.X + (-0.28f + i * 0.3f) * s;
             DrawTriangle(new Vector2(x, c.Y - 0.3f * s), new Vector2(x, c.Y + 0.3f * s), new Vector2(x + 0.3f * s, c.Y), C(255, 210, 70, a));
         }
+    }
+
+    /// <summary>A bold arrowhead pointing <paramref name="degrees"/> round from east toward north (up the screen).</summary>
+    private static void Arrow(Vector2 c, float s, float a, float degrees)
+    {
+        float r = degrees * MathF.PI / 180f;
+        var along = new Vector2(MathF.Cos(r), -MathF.Sin(r));
+        var side = new Vector2(-along.Y, along.X);
+        var tip = c + along * 0.42f * s;
+        var back = c - along * 0.3f * s;
+        var colour = tinted ? TintColor(a) : C(255, 255, 255, a);
+        // Wound so raylib fills it whichever way the arrow points.
+        var left = back + side * 0.36f * s;
+        var right = back - side * 0.36f * s;
+        DrawTriangle(tip, right, left, colour);
+        DrawTriangle(tip, left, right, colour);
     }
 
     /// <summary>A hooded thief with a sack: 0 plain, 1 fast (speed lines), 2 big (broad), 3 boss (a crown).</summary>

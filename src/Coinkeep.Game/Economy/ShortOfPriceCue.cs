@@ -8,7 +8,8 @@ namespace Coinkeep.Game.Economy;
 /// <summary>
 /// How a purchase card says it cannot be paid for. While its buy button is inert and the card is shown, the price lines
 /// of the resources the hero is short of stay red. A buy it cannot pay for (a tap on the inert button, or a purchase
-/// that finds the price no longer covered) shakes the card from side to side and flashes those lines brighter.
+/// that finds the price no longer covered) shakes the card from side to side and flashes those lines brighter. With less
+/// motion asked for, the card stands still and only the lines flash.
 /// </summary>
 public sealed class ShortOfPriceCue : Behaviour
 {
@@ -102,7 +103,8 @@ public sealed class ShortOfPriceCue : Behaviour
     private void ShakeStep(float t)
     {
         // Swings that die away, ending where the card rests.
-        float swing = MathF.Sin(t * shakeSwings * 2f * MathF.PI) * shakeUnits * (1f - t);
+        float units = Settings.Motion.reduced ? 0f : shakeUnits;
+        float swing = MathF.Sin(t * shakeSwings * 2f * MathF.PI) * units * (1f - t);
         card.localPosition = cardRest + new Vector3(swing, 0f, 0f);
     }
 

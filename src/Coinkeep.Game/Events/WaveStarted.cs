@@ -1,4 +1,7 @@
+using System.Numerics;
+
 namespace Coinkeep.Game.Events;
 
-/// <summary>Wave <paramref name="index"/> (counted from 0) has started; <paramref name="hasBoss"/> when a boss comes in it.</summary>
-public readonly record struct WaveStarted(int index, bool hasBoss);
+/// <summary>Wave <paramref name="index"/> (counted from 0) has started at <paramref name="at"/>, where the thieves come
+/// from; <paramref name="hasBoss"/> when a boss comes in it.</summary>
+public readonly record struct WaveStarted(int index, bool hasBoss, Vector3 at);

@@ -13,6 +13,8 @@ public sealed class SoundCues
 {
     /// <summary>A sound of the same kind within this many seconds of game time continues the streak.</summary>
     public const float StreakWindowSeconds = 1f;
+    /// <summary>The base's alert sounds at most once in this many seconds of game time, however often it is raised.</summary>
+    public const float AlertRepeatSeconds = 4f;
 
     private static readonly int KindCount = Enum.GetValues<SoundKind>().Length;
     private readonly World world;
@@ -41,6 +43,9 @@ public sealed class SoundCues
         events.Listen<LevelLost>(On);
         events.Listen<ZoneOpened>(On);
         events.Listen<CageOpened>(On);
+        events.Listen<BaseRobbedOutOfSight>(On);
+        events.Listen<FocusMoved>(On);
+        events.Listen<ViewZoomed>(On);
     }
 
     private void On(in ButtonClicked e) => Play(SoundKind.UiClick);
@@ -80,7 +85,7 @@ public sealed class SoundCues
 
     private void On(in PurchaseRefused e) => Play(SoundKind.PurchaseRefused, e.at, e.hasPlace);
 
-    private void On(in WaveStarted e) => Play(e.hasBoss ? SoundKind.BossWave : SoundKind.WaveAlarm);
+    private void On(in WaveStarted e) => Play(e.hasBoss ? SoundKind.BossWave : SoundKind.WaveAlarm, e.at);
 
     private void On(in LevelCleared e) => Play(SoundKind.LevelWon);
 
@@ -89,6 +94,17 @@ public sealed class SoundCues
     private void On(in ZoneOpened e) => Play(SoundKind.ZoneGate, e.at);
 
     private void On(in CageOpened e) => Play(SoundKind.CageOpened, e.at);
+
+    // Raised again while the thieves go on taking, the alert rings once, then again only after a pause.
+    private void On(in BaseRobbedOutOfSight e)
+    {
+        if (world.time.timeAsDouble - lastTime[(int)SoundKind.BaseAlert] < AlertRepeatSeconds) return;
+        Play(SoundKind.BaseAlert, e.at);
+    }
+
+    private void On(in FocusMoved e) => Play(SoundKind.FocusMove);
+
+    private void On(in ViewZoomed e) => Play(e.outward ? SoundKind.ZoomOut : SoundKind.ZoomIn);
 
     /// <summary>A sound that belongs to no place: heard centred and at full volume.</summary>
     private void Play(SoundKind kind) => Play(kind, Vector3.Zero, false);

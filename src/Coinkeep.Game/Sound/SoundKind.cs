@@ -27,6 +27,7 @@ public enum SoundKind : byte
     SpotOpened,
     ZoneGate,
     CageOpened,
+    /// <summary>A wave starts: a horn from where the thieves come, heard however far.</summary>
     WaveAlarm,
     /// <summary>A wave with a boss in it starts; the battle music turns tenser until the level ends.</summary>
     BossWave,
@@ -34,4 +35,12 @@ public enum SoundKind : byte
     LevelWon,
     LevelLost,
     UiClick,
+    /// <summary>Coins are taken from the base while it is off screen: a bell from the base's side, heard however far.</summary>
+    BaseAlert,
+    /// <summary>The keyboard or gamepad focus moves to another button: a soft tick under the click.</summary>
+    FocusMove,
+    /// <summary>The camera steps in towards the hero.</summary>
+    ZoomIn,
+    /// <summary>The camera steps out.</summary>
+    ZoomOut,
 }

@@ -8,6 +8,8 @@ namespace Coinkeep.Game.Statistics;
 public sealed class LevelRecordCard : Behaviour
 {
     public Image face = null!;
+    /// <summary>What the keys' focus stops on to read the card.</summary>
+    public Button focusTarget = null!;
     public TextLabel number = null!;
     public GameObject doneMark = null!;
     public TextLabel best = null!;

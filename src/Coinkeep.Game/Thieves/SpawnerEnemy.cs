@@ -47,6 +47,7 @@ public sealed class SpawnerEnemy : Behaviour
 
     protected override void Awake()
     {
+        Service<SpawnerEnemy>.Set(this);
         spawnEnemy = SpawnEnemyIfAlive;
         skipWave = OnSkipWave;
         winLvl = WinIfStillHere;
@@ -114,7 +115,7 @@ public sealed class SpawnerEnemy : Behaviour
             wavePanel.UpdateSlider(timer);
         }
         gameUI.OnAlarmWavePanel();
-        world.events.Raise(new WaveStarted(w, WavePreview.HasBoss(waves[w], kinds)));
+        world.events.Raise(new WaveStarted(w, WavePreview.HasBoss(waves[w], kinds), transform.position));
         UpdateCounterWave();
         // The countdown now leads to the wave after this one; after the last, there is none to show.
         wavePanel.ShowPreview(waves, isLastWave ? -1 : w + 1, kinds);
@@ -216,8 +217,9 @@ public sealed class SpawnerEnemy : Behaviour
         var thief = other.GetComponentInParent<EnemyThief>();
         if (thief == null) return;
         Debug.Log("finish");
-        if (thief.sackCurrenSize > 0f) CheckLose();
+        // The escape is told before the level is judged, so that a loss it causes counts it.
         if (!thief.isDeath) world.events.Raise(new ThiefEscaped(thief.type, thief.sackCurrenSize, thief.transform.position));
+        if (thief.sackCurrenSize > 0f) CheckLose();
         thief.ComeOnFinish();
         thief.PutAwayBelow(transform.position);
     }

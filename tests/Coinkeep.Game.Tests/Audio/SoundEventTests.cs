@@ -83,6 +83,9 @@ public sealed class SoundEventTests
         WaveBattleTests.StepUntil(f, () => spawner.numberWaveForView == 1, 120f, "the first wave did not start");
 
         Assert.Equal([alarm], Kinds(sink).Where(k => k is SoundKind.WaveAlarm or SoundKind.BossWave));
+        // The horn is heard from where the thieves come.
+        var horn = sink.Single(e => e.kind == alarm);
+        Assert.Equal((true, spawner.transform.position), (horn.hasPosition, horn.position));
     }
 
     [Fact]

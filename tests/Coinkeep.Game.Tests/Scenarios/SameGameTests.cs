@@ -58,10 +58,10 @@ public sealed class SameGameTests
         var thieves = spawner.enemies;
         Assert.Equal(40, thieves.Count);
         Assert.Equal(28, thieves.Count(t => t.isDeath && t.currentHealth <= 0f));
-        Assert.Equal(4, thieves.Count(t => t.isDeath && t.currentHealth > 0f));
+        Assert.Equal(3, thieves.Count(t => t.isDeath && t.currentHealth > 0f));
         f.AssertNoFailures();
         // The save holds the run's statistics too (thieves stopped and escaped, loot gathered).
-        Assert.Equal("13f74e4808d72db2", GameDigest.Of(f));
+        Assert.Equal("8bc3ef034a8dc412", GameDigest.Of(f));
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ internal static class TextContrast
             {
                 if (items[i].graphic is not TextLabel label || IsShadow(label) || label.visibleText.Trim().Length == 0) continue;
                 if (items[i].drawColor.a < 0.05f) continue;
+                // A world panel behind the camera has no place on the screen: it is not drawn.
+                if (label.rectTransform.GetScreenRect() is { width: <= 0f } or { height: <= 0f }) continue;
                 readings.Add(Read(items, i, label));
             }
         }

@@ -3,7 +3,9 @@ using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Scenes.Looks;
+using Coinkeep.Game.Statistics;
 using Coinkeep.Game.Tests.Scenarios;
+using Coinkeep.Game.Thieves;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Tests.Comforts.ComfortScene;
 
@@ -11,8 +13,9 @@ namespace Coinkeep.Game.Tests.Scenes;
 
 /// <summary>
 /// Every text of every screen and panel reads at 4.5:1 or more against what is drawn behind it, at each moment a
-/// player meets it: the village's cards bought or short of their price, the screens over the village, a level's HUD,
-/// build and upgrade cards, the battle's numbers, and the ends of a level.
+/// player meets it: the village's cards bought or short of their price, the screens over the village (the settings' keys
+/// page with a key used twice), a level's HUD, build and upgrade cards with their towers' numbers, the battle's numbers,
+/// the markers and alert at the screen's edge, the confirms, and the ends of a level with their breakdown.
 /// </summary>
 public sealed class TextContrastTests
 {
@@ -27,12 +30,15 @@ public sealed class TextContrastTests
     [InlineData(TourStop.LevelList)]
     [InlineData(TourStop.PauseMenu)]
     [InlineData(TourStop.Settings)]
+    [InlineData(TourStop.SettingsKeys)]
     [InlineData(TourStop.Statistics)]
     [InlineData(TourStop.LevelBuildPanel)]
     [InlineData(TourStop.LevelTowerAndBattle)]
     [InlineData(TourStop.LevelTwoSawmill)]
     [InlineData(TourStop.BossWaveComing)]
     [InlineData(TourStop.LeaveConfirm)]
+    [InlineData(TourStop.QuitConfirm)]
+    [InlineData(TourStop.MarkersAndBaseAlert)]
     [InlineData(TourStop.LoseView)]
     [InlineData(TourStop.Reward)]
     public void EveryTextShown_ReadsAgainstWhatIsBehindIt(TourStop stop)
@@ -64,8 +70,9 @@ public sealed class TextContrastTests
 
     public enum TourStop
     {
-        FirstSteps, StationsPaidAndShort, BuildingSiteShort, MillCards, LevelList, PauseMenu, Settings, Statistics,
-        LevelBuildPanel, LevelTowerAndBattle, LevelTwoSawmill, BossWaveComing, LeaveConfirm, LoseView, Reward,
+        FirstSteps, StationsPaidAndShort, BuildingSiteShort, MillCards, LevelList, PauseMenu, Settings, SettingsKeys, Statistics,
+        LevelBuildPanel, LevelTowerAndBattle, LevelTwoSawmill, BossWaveComing, LeaveConfirm, QuitConfirm, MarkersAndBaseAlert,
+        LoseView, Reward,
     }
 
     private static GameFixture Reach(TourStop stop, out string[] mustRead)
@@ -139,6 +146,24 @@ public sealed class TextContrastTests
                 mustRead = ["SETTINGS"];
                 return f;
             }
+            case TourStop.SettingsKeys:
+            {
+                // The keys page with the mute key chosen again for the speed: both lines it is on are warned of in red.
+                var f = Village(coins: 0f);
+                var view = f.game.pause.settingsView;
+                using (f.world.Enter())
+                {
+                    f.game.pause.Pause();
+                    view.Open();
+                }
+                f.Step(0.3f);
+                f.Tap(view.tabKeys);
+                f.Tap(view.keyRows.Single(r => r.action == Settings.GameAction.Speed).slots[1]);
+                TapKey(f, Key.M);
+                f.Step(0.3f);
+                mustRead = ["KEYS", "M is also"];
+                return f;
+            }
             case TourStop.Statistics:
             {
                 var f = Village(coins: 0f, saved: save =>
@@ -164,7 +189,7 @@ public sealed class TextContrastTests
                 using (f.world.Enter()) f.game.player.PlusResourse(ResourceType.Wood, 6f);
                 f.PlaceHero(GameFixture.Ground(Level1.guardSpots[0]));
                 f.Step(1f);
-                mustRead = ["BUILD A TOWER", "Archer tower", "Super tower", "BASE"];
+                mustRead = ["BUILD A TOWER", "Archer tower", "Super tower", "BASE", "Damage/s", "Reach"];
                 return f;
             }
             case TourStop.LevelTowerAndBattle:
@@ -175,14 +200,14 @@ public sealed class TextContrastTests
                 using (f.world.Enter()) f.game.player.PlusResourse(ResourceType.Wood, 5f);
                 f.PlaceHero(GameFixture.Ground(level.guardSpots[0]));
                 f.Frames(2);
-                TapKey(f, ActionKey.Keyboard);
+                TapKey(f, Key.E);
                 f.PlaceHero(GameFixture.Ground(level.defencePost));
                 SkipToWave(f, 1);
                 WaveBattleTests.StepUntil(f, () => f.Components<Coinkeep.Game.Combat.PanelDamage>().Any(p => p.gameObject.activeInHierarchy), 40f,
                     "no damage number came up");
                 f.PlaceHero(GameFixture.Ground(level.guardSpots[0]));
                 f.Frames(3);
-                mustRead = ["UPGRADE", "Wave", "LVL 1"];
+                mustRead = ["UPGRADE", "Wave", "LVL 1", "Damage/s", "\u2192"];
                 return f;
             }
             case TourStop.LevelTwoSawmill:
@@ -213,12 +238,56 @@ public sealed class TextContrastTests
                 mustRead = ["LEAVE", "STAY"];
                 return f;
             }
+            case TourStop.QuitConfirm:
+            {
+                // Wood gathered in a level: quitting asks first.
+                var f = GameFixture.InLevel(3, save => save.tutorComplete.Value = true);
+                using (f.world.Enter())
+                {
+                    f.game.player.PlusResourse(ResourceType.Wood, 3f);
+                    f.game.pause.Pause();
+                }
+                f.Step(0.2f);
+                f.Tap(f.game.pause.btnQuit);
+                f.Step(0.2f);
+                Assert.True(f.game.pause.confirmQuit.enabled, "quitting did not ask");
+                mustRead = ["QUIT THE GAME?", "QUIT", "KEEP PLAYING"];
+                return f;
+            }
+            case TourStop.MarkersAndBaseAlert:
+            {
+                // The hero far from the base: one thief carries coins out of sight, another robs the base out of sight.
+                var f = WaveBattleTests.InLevel(15);
+                var spawner = f.Components<SpawnerEnemy>().Single();
+                WaveBattleTests.BowDown(f);
+                WaveBattleTests.Skip(f);
+                WaveBattleTests.StepUntil(f, () => spawner.enemies.Count > 1, 30f, "two thieves did not come");
+                var baza = f.Components<Baza>().Single();
+                f.PlaceHero(baza.transform.position + new Vector3(30f, 0f, 35f));
+                f.Step(1.5f);
+                using (f.world.Enter())
+                {
+                    spawner.enemies[0].UpdateSackValue(7f);
+                    spawner.enemies[0].transform.position = baza.transform.position + new Vector3(70f, 0f, 35f);
+                    spawner.enemies[1].transform.position = baza.transform.position;
+                }
+                f.Frames(3);
+                var markers = f.Components<EdgeMarkers>().Single();
+                Assert.True(markers.alertShown && markers.shown >= 1, $"alert {markers.alertShown}, {markers.shown} markers");
+                mustRead = ["7", markers.alert.coins.text];
+                return f;
+            }
             case TourStop.LoseView:
             {
+                // Lost with every family of thieves in the breakdown, the hero fallen.
                 var f = GameFixture.InLevel(1, save => save.tutorComplete.Value = true);
-                using (f.world.Enter()) f.game.gameUI.ShowLoseView();
+                using (f.world.Enter())
+                {
+                    f.game.gameUI.ShowLoseView();
+                    Breakdown(f.game.gameUI.panelLose).Show(EveryFamily(won: false));
+                }
                 f.Step(1.5f);
-                mustRead = [];
+                mustRead = [ResultTexts.Stopped, ResultTexts.CoinsLost, "Runners", "Boss", "Coins kept", ResultTexts.LostHero];
                 return f;
             }
             default:
@@ -229,12 +298,24 @@ public sealed class TextContrastTests
                     f.game.player.PlusResourse(ResourceType.Wood, 7f);
                     f.game.gameStateManager.WinLvl();
                 }
-                f.Step(1.5f);
-                mustRead = ["LEVEL COMPLETE!", "Your reward", "OK"];
+                f.Step(0.2f);
+                using (f.world.Enter()) Breakdown(f.game.gameUI.panelWin).Show(EveryFamily(won: true));
+                f.Step(1.3f);
+                mustRead = ["LEVEL COMPLETE!", "Your reward", "OK", ResultTexts.Escaped, "Brutes", "A new best!"];
                 return f;
             }
         }
     }
+
+    private static ResultBreakdown Breakdown(Canvas screen) => screen.GetComponentInChildren<ResultBreakdown>()!;
+
+    /// <summary>A play where every family of thieves came, some stopped and some escaped with coins.</summary>
+    private static LevelResult EveryFamily(bool won) => new(won, 1,
+        [
+            new FamilyResult(ThiefFamily.Plain, 6, 1, 4f), new FamilyResult(ThiefFamily.Fast, 3, 2, 9f),
+            new FamilyResult(ThiefFamily.Big, 2, 1, 12f), new FamilyResult(ThiefFamily.Boss, 0, 1, 30f),
+        ],
+        coinsKept: 12f, best: 8f, startCoins: 35f, towersBuilt: 2, upgradesBought: 1, heroFell: !won);
 
     /// <summary>The village after the first tutorial, its zones open and its buildings up (unless <paramref name="built"/> is false), with some coins.</summary>
     private static GameFixture Village(float coins, bool built = true, Action<Coinkeep.Game.Scenes.SaveCatalogue>? saved = null)

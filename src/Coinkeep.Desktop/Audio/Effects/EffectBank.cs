@@ -46,6 +46,9 @@ public sealed class EffectBank
         SoundKind.CoinsStolen => new(1, 2, 0.03f),
         SoundKind.LevelWon or SoundKind.LevelLost => new(1, 1, 0f, ducksMusic: true),
         SoundKind.UiClick => new(1, 2, 0.02f),
+        SoundKind.FocusMove => new(1, 2, 0.03f),
+        SoundKind.ZoomIn or SoundKind.ZoomOut => new(1, 1, 0.02f),
+        SoundKind.WaveAlarm or SoundKind.BossWave or SoundKind.BaseAlert => new(1, 1, 0f, heardFromAfar: true),
         _ => new(1, 1, 0f),
     };
 }

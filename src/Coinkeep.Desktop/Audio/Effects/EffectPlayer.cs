@@ -18,6 +18,8 @@ public sealed class EffectPlayer
     public const float FarDistance = 45f;
     /// <summary>A sound this far to the hero's side on screen plays from one speaker alone.</summary>
     public const float PanDistance = 16f;
+    /// <summary>An alarm heard from afar leans at most this far to its side, so that both ears still hear it.</summary>
+    public const float AlarmPan = 0.7f;
     private const int StealFadeFrames = 256;
 
     /// <summary>A major pentatonic scale in semitones: a streak of pickups climbs it one step per pickup, then stays at the top.</summary>
@@ -81,9 +83,10 @@ public sealed class EffectPlayer
         {
             var offset = e.position - listener;
             offset.Y = 0f;
-            gain = DistanceGain(offset.Length());
+            gain = rule.heardFromAfar ? 1f : DistanceGain(offset.Length());
             if (gain <= 0.01f) return false;
-            pan = Math.Clamp(Vector3.Dot(offset, listenerRight) / PanDistance, -1f, 1f);
+            float side = rule.heardFromAfar ? AlarmPan : 1f;
+            pan = Math.Clamp(Vector3.Dot(offset, listenerRight) / PanDistance, -side, side);
         }
         startedThisFrame[k]++;
         MakeRoom(e.kind, rule.maxVoices);

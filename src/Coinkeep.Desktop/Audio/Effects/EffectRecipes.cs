@@ -140,6 +140,28 @@ public static class EffectRecipes
                 return Fanfare(B(2.3f)).Build(0.7f);
             case SoundKind.LevelLost:
                 return Lament(B(2.4f)).Build(0.6f);
+            case SoundKind.BaseAlert:
+                // The base's bell rung twice in a hurry, then once more lower: come back, they are taking the coins.
+                return B(1.1f)
+                    .Bell(0f, 0.3f, NoteHz(84), 0.5f, ClangRatios, decay: 5f)
+                    .Bell(0.16f, 0.3f, NoteHz(84), 0.45f, ClangRatios, decay: 5f)
+                    .Bell(0.4f, 0.7f, NoteHz(79), 0.5f, ClangRatios, decay: 4f)
+                    .Tone(Waveform.Triangle, 0.4f, 0.6f, NoteHz(55), NoteHz(55), 0.3f, decay: 3f, attack: 0.02f)
+                    .Build(0.55f);
+            case SoundKind.FocusMove:
+                // Softer and lower than the click: the focus only moves, nothing is pressed.
+                return B(0.03f)
+                    .Tone(Waveform.Sine, 0f, 0.025f, 1250f, 1100f, 0.6f, decay: 5f, attack: 0.002f)
+                    .Noise(FilterKind.BandPass, 0f, 0.012f, 3500f, 3500f, 0.2f, decay: 4f, q: 2f)
+                    .Build(0.25f);
+            case SoundKind.ZoomIn:
+            case SoundKind.ZoomOut:
+                // A short breath of air rising as the camera comes in, falling as it goes out.
+                bool closer = kind == SoundKind.ZoomIn;
+                return B(0.2f)
+                    .Noise(FilterKind.BandPass, 0f, 0.2f, closer ? 700f : 2600f, closer ? 2600f : 700f, 0.7f, decay: 2f, attack: 0.06f, q: 1.5f)
+                    .Tone(Waveform.Sine, 0f, 0.16f, closer ? 520f : 780f, closer ? 780f : 520f, 0.2f, decay: 3f, attack: 0.04f)
+                    .Build(0.3f);
             default:
                 // The UI click: a small tick.
                 return B(0.04f)

@@ -21,4 +21,9 @@ public sealed class Instrument
     public float detuneCents;
     /// <summary>-1 left to 1 right.</summary>
     public float pan;
+    /// <summary>How far the detuned twin and the first oscillator move apart, each to its side of <see cref="pan"/>
+    /// (0: both at the pan): a pad or lead this wide fills the stereo field instead of one point.</summary>
+    public float width;
+    /// <summary>Share of the voice sent to its song's stereo echo (0: dry).</summary>
+    public float echo;
 }

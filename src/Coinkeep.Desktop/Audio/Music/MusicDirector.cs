@@ -1,8 +1,11 @@
+using Coinkeep.Game.Sound;
+
 namespace Coinkeep.Desktop.Audio;
 
 /// <summary>
-/// Runs the three loops and cross-fades to the one the game's mood asks for; a loop that has faded out starts from
-/// its first bar next time. Ducks the music under a stinger (the win or the loss) and brings it back after.
+/// Runs the three scores (the village's, the battle's and the boss's) and cross-fades to the one the game's mood asks
+/// for; a score that has faded out starts from its first phrase next time. The battle and the boss follow the intensity
+/// the game asks for. Ducks the music under a stinger (the win or the loss) and brings it back after.
 /// </summary>
 public sealed class MusicDirector
 {
@@ -11,7 +14,7 @@ public sealed class MusicDirector
     private const float DuckRecoverSeconds = 1f;
     private const float DuckFallSeconds = 0.08f;
 
-    private readonly Sequencer[] loops;
+    private readonly Sequencer[] scores;
     private readonly float[] levels;
     private readonly float[] songGains;
     private readonly float[] scratch;
@@ -22,18 +25,34 @@ public sealed class MusicDirector
     public MusicDirector(int sampleRate, int maxBlockFrames)
     {
         this.sampleRate = sampleRate;
-        loops = [new Sequencer(Songs.Village(), sampleRate), new Sequencer(Songs.Battle(), sampleRate), new Sequencer(Songs.Boss(), sampleRate)];
-        // The music sits under the effects, which carry the game's feedback; the village loop is the quietest: a walk
+        scores =
+        [
+            new Sequencer(VillageScore.Make(), sampleRate, maxBlockFrames, 0x51AB1Eu),
+            new Sequencer(BattleScore.Make(), sampleRate, maxBlockFrames, 0xBA771Eu),
+            new Sequencer(BossScore.Make(), sampleRate, maxBlockFrames, 0xB055u),
+        ];
+        // The music sits under the effects, which carry the game's feedback; the village's is the quietest: a walk
         // among houses, not a fight.
-        songGains = [0.55f, 0.6f, 0.5f];
-        levels = new float[loops.Length];
+        songGains = [0.8f, 0.95f, 0.9f];
+        levels = new float[scores.Length];
         levels[(int)MusicMood.Village] = 1f;
         scratch = new float[maxBlockFrames * 2];
     }
 
     public MusicMood mood = MusicMood.Village;
 
-    /// <summary>How far each loop is faded in, 0 to 1.</summary>
+    /// <summary>How full the battle and the boss music play; each takes it up at its next bar line.</summary>
+    public MusicIntensity intensity
+    {
+        get => scores[(int)MusicMood.Battle].intensity;
+        set
+        {
+            scores[(int)MusicMood.Battle].intensity = value;
+            scores[(int)MusicMood.Boss].intensity = value;
+        }
+    }
+
+    /// <summary>How far each score is faded in, 0 to 1.</summary>
     public float Level(MusicMood m) => levels[(int)m];
 
     public float duck => duckGain;
@@ -53,7 +72,7 @@ public sealed class MusicDirector
         duckGain = duckTarget < duckGain ? MathF.Max(duckTarget, duckGain - duckRate) : MathF.Min(duckTarget, duckGain + duckRate);
         duckHoldSeconds = Math.Max(0, duckHoldSeconds - seconds);
 
-        for (int m = 0; m < loops.Length; m++)
+        for (int m = 0; m < scores.Length; m++)
         {
             float from = levels[m];
             float to = m == (int)mood ? MathF.Min(1f, from + fadeStep) : MathF.Max(0f, from - fadeStep);
@@ -61,7 +80,7 @@ public sealed class MusicDirector
             if (from <= 0f && to <= 0f) continue;
             var part = scratch.AsSpan(0, frames * 2);
             part.Clear();
-            loops[m].Render(part, songGains[m]);
+            scores[m].Render(part, songGains[m]);
             // The fade and the duck glide across the block so neither clicks.
             for (int i = 0; i < frames; i++)
             {
@@ -70,7 +89,7 @@ public sealed class MusicDirector
                 stereo[2 * i] += part[2 * i] * g;
                 stereo[2 * i + 1] += part[2 * i + 1] * g;
             }
-            if (to <= 0f) loops[m].Restart();
+            if (to <= 0f) scores[m].Restart();
         }
     }
 }

@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Coinkeep.Desktop.Audio;
 
-/// <summary>A music loop: its tempo, its length in steps and its notes in order. Built from short text patterns.</summary>
+/// <summary>A stretch of music (one part of a phrase): its tempo, its length in steps and its notes in order. Built from
+/// short text patterns.</summary>
 public sealed class Song
 {
     public readonly string name;
@@ -11,6 +12,8 @@ public sealed class Song
     public readonly int lengthSteps;
     private readonly List<SongNote> notes = new();
     private SongNote[] sorted = [];
+    /// <summary>Where each step's notes begin in <see cref="sorted"/>; one more entry than steps.</summary>
+    private int[] stepStarts = [];
 
     public Song(string name, float bpm, int stepsPerBeat, int bars)
     {
@@ -24,6 +27,9 @@ public sealed class Song
     public ReadOnlySpan<SongNote> sortedNotes => sorted;
 
     public int stepsPerBar => 4 * stepsPerBeat;
+
+    /// <summary>The notes that start on <paramref name="step"/>.</summary>
+    public ReadOnlySpan<SongNote> NotesAt(int step) => sorted.AsSpan(stepStarts[step], stepStarts[step + 1] - stepStarts[step]);
 
     public double SecondsPerStep => 60.0 / (bpm * stepsPerBeat);
 
@@ -61,10 +67,10 @@ public sealed class Song
         return this;
     }
 
-    /// <summary>Repeats a drum pattern of one bar over every bar of the song.</summary>
-    public Song EveryBar(Instrument drum, string pattern)
+    /// <summary>Adds one note.</summary>
+    public Song Add(Instrument instrument, int step, float midi, int lengthSteps, float velocity)
     {
-        for (int bar = 0; bar * stepsPerBar < lengthSteps; bar++) Beat(drum, bar * stepsPerBar, pattern);
+        notes.Add(new SongNote(step, instrument, midi, lengthSteps, velocity));
         return this;
     }
 
@@ -73,6 +79,12 @@ public sealed class Song
     {
         notes.RemoveAll(n => n.step >= lengthSteps);
         sorted = notes.OrderBy(n => n.step).ToArray();
+        stepStarts = new int[lengthSteps + 1];
+        for (int step = 0, i = 0; step <= lengthSteps; step++)
+        {
+            while (i < sorted.Length && sorted[i].step < step) i++;
+            stepStarts[step] = i;
+        }
         return this;
     }
 

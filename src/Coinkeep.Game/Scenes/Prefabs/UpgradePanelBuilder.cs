@@ -8,19 +8,23 @@ using static Coinkeep.Game.Scenes.Kits.UiKit;
 namespace Coinkeep.Game.Scenes.Prefabs;
 
 /// <summary>
-/// A tower's world-space upgrade panel: a card with the tower's name and level, the price of the next level and an
-/// upgrade button. It starts disabled and transparent; the tower turns it to the camera when it shows it.
+/// A world-space upgrade panel: a card with its name and level, the price of the next level and an upgrade button, and
+/// for a tower, between level and price, what the next level changes (damage per second, reach, the kind's effect).
+/// It starts disabled and transparent; its owner turns it to the camera when it shows it.
 /// </summary>
-/// <remarks>Laid out in hundredths of a unit (scale 0.01): the 300 x 200 card is 3 x 2 units.</remarks>
+/// <remarks>Laid out in hundredths of a unit (scale 0.01): the 300 x 200 card is 3 x 2 units, a tower's is taller.</remarks>
 public static class UpgradePanelBuilder
 {
     public static readonly Vector2 Size = new(300f, 200f);
+    public const float LineHeight = 30f;
 
     /// <param name="besideHero">Whether the panel keeps beside the hero by itself (a panel in a holder leaves that to the holder).</param>
-    /// <param name="icon">The picture at the card's left: the tower's, or what a mill's upgrade raises.</param>
-    public static StatPanel Build(Transform owner, string title, Color badge, string icon, Vector3 localPosition, bool besideHero)
+    /// <param name="icon">The picture at the card's top left: the tower's, or what a mill's upgrade raises.</param>
+    /// <param name="statLines">How many number lines the card has room for between its level and its price.</param>
+    public static StatPanel Build(Transform owner, string title, Color badge, string icon, Vector3 localPosition, bool besideHero, int statLines = 0)
     {
-        var go = WorldCanvas(owner, "PanelUpgrade", Size, localPosition, out var canvas, out var group);
+        var size = Size + new Vector2(0f, statLines * LineHeight + (statLines > 0 ? 8f : 0f));
+        var go = WorldCanvas(owner, "PanelUpgrade", size, localPosition, out var canvas, out var group);
 
         var panel = go.AddComponent<StatPanel>();
         panel.canvas = canvas;
@@ -30,12 +34,23 @@ public static class UpgradePanelBuilder
         var labelNode = Node(card, "Label", TopCenter, new Vector2(260, 46), new Vector2(0, 20));
         panel.label = Rounded(labelNode, "Ribbon", badge, 16f);
         panel.title = Label(panel.label.rectTransform, "Title", title, 26f, Contrast.TextOn(badge));
-        panel.icon = Icon(card, "Icon", icon, MiddleLeft, 56, new Vector2(12, 22));
+        panel.icon = Icon(card, "Icon", icon, TopLeft, 52, new Vector2(12, -30));
         var lvl = Node(card, "Level", TopCenter, new Vector2(200, 44), new Vector2(20, -34));
         panel.valueStat = Label(lvl, "Text", "LVL 1", 32f, Ink);
         panel.lvlStatTxt = Label(lvl, "Extra", "", 20f, Ink);
 
-        var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -8));
+        if (statLines > 0)
+        {
+            var lines = Node(card, "Numbers", TopCenter, new Vector2(272, statLines * LineHeight), new Vector2(0, -82));
+            panel.statLines = new TextLabel[statLines];
+            for (int i = 0; i < statLines; i++)
+            {
+                var line = Node(lines, "Line" + i, TopLeft, new Vector2(272, LineHeight), new Vector2(0, -i * LineHeight));
+                panel.statLines[i] = Label(line, "Text", "", 24f, Ink, TextAlignment.MiddleCenter);
+            }
+        }
+
+        var cost = Node(card, "Cost", BottomCenter, new Vector2(240, 40), new Vector2(0, 72));
         panel.panelCost = WorldPanelParts.CostRow(cost);
 
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);

@@ -32,7 +32,8 @@ public static class LevelListBuilder
         Header(card, "SELECT LEVEL", new Vector2(760, 120), 50, CardHeader, RedLip, 40f, 64f);
         view.closeBtnCross = CloseCross(card, 104, 30, 64);
 
-        var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -40));
+        // The grid sits as high as the header lets a won card's best tab, so the hint under it is clear of the last row.
+        var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -16));
         view.numbersLevels = levels.Count;
         view.levelRewards = new float[levels.Count];
         view.levelWaves = new int[levels.Count];
@@ -50,6 +51,19 @@ public static class LevelListBuilder
             rt.pivot = TopLeft;
             rt.Place(TopLeft, new Vector2(250, 220), new Vector2(i % 5 * 290, -(i / 5) * 256));
         }
+        var hint = Node(card, "Hint", BottomCenter, new Vector2(1400, 50), new Vector2(0, 10));
+        view.hintTxt = Label(hint, "Text", LevelListTexts.Hint, 32f, Ink, bold: false);
+
+        // The keys reach every card (an open level's button, or a locked one's cover, which shakes and says what opens it)
+        // and the cross; the list opens on the newest open level.
+        var scope = Focus(canvas, modal: true);
+        foreach (var b in view.btns)
+        {
+            scope.items.Add(b.btnLevel);
+            if (b.lockButton != null) scope.items.Add(b.lockButton);
+        }
+        scope.items.Add(view.closeBtnCross);
+        scope.firstFocus = view.NewestOpenButton;
         return view;
     }
 
@@ -73,19 +87,22 @@ public static class LevelListBuilder
         btn.bestTxt = Label(best, "Text", "", 24f, White);
         best.gameObject.SetActive(false);
 
-        var reward = Node(face, "Reward", BottomCenter, new Vector2(210, 48), new Vector2(0, 62));
+        // Wide enough, with the number a little smaller than the waves', for "1.00K" beside its caption.
+        var reward = Node(face, "Reward", BottomCenter, new Vector2(230, 48), new Vector2(0, 62));
         Rounded(reward, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
         Icon(reward, "Icon", "coin", MiddleLeft, 42, new Vector2(8, 0));
-        btn.rewardTxt = Label(reward, "Text", "0", 36f, Gold, TextAlignment.MiddleLeft);
-        btn.rewardTxt.rectTransform.offsetMin = new Vector2(60, 0);
+        btn.rewardTxt = Label(reward, "Text", "0", 32f, Gold, TextAlignment.MiddleLeft);
+        btn.rewardTxt.rectTransform.offsetMin = new Vector2(56, 0);
+        Caption(reward, LevelListTexts.Coins);
 
-        var waves = Node(face, "Waves", BottomCenter, new Vector2(210, 48), new Vector2(0, 12));
+        var waves = Node(face, "Waves", BottomCenter, new Vector2(230, 48), new Vector2(0, 12));
         Rounded(waves, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
         btn.waveIcon = Icon(waves, "Icon", "wave", MiddleLeft, 42, new Vector2(8, 0));
         // A pale pennant, so that a boss level's coloured one stands out.
         btn.waveIcon.color = NormalWaveFlag;
         btn.namberWaveTxt = Label(waves, "Text", "0", 36f, White, TextAlignment.MiddleLeft);
-        btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(60, 0);
+        btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(56, 0);
+        Caption(waves, LevelListTexts.Waves);
 
         // A won level wears a green tick in its top left corner, under the best's tab and beside the number.
         btn.doneMark = Icon(face, "Done", "check", TopLeft, 60, new Vector2(10, -26)).gameObject;
@@ -98,6 +115,9 @@ public static class LevelListBuilder
         // The lock sits in the corner, clear of the number, reward and waves.
         Icon(cover, "Lock", "lock", TopRight, 76, new Vector2(-6, -6));
         btn.blockPanel = cover.gameObject;
+        btn.lockButton = cover.gameObject.AddComponent<Button>();
+        btn.shake = go.AddComponent<CardShake>();
+        btn.shake.card = btn.btnLevel.transform;
         LockedLook(go, cover.gameObject, face, reward, waves);
         return btn;
     }
@@ -117,5 +137,12 @@ public static class LevelListBuilder
             reward.transform.Find("Back")!.GetComponent<Image>()!, waves.transform.Find("Back")!.GetComponent<Image>()!,
         ];
         look.stateColours = [LockedFace, LockedLip, LockedLip, LockedBack, LockedBack];
+    }
+
+    /// <summary>What a card's number is, small at the right end of its line.</summary>
+    private static void Caption(Component line, string text)
+    {
+        var caption = Label(line, "Caption", text, 20f, new Color(0.72f, 0.80f, 0.95f), TextAlignment.MiddleRight, bold: false);
+        caption.rectTransform.offsetMax = new Vector2(-12, 0);
     }
 }

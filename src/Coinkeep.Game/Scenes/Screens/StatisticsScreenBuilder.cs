@@ -54,6 +54,12 @@ public static class StatisticsScreenBuilder
         }
 
         view.btnBack = Button(card, "BtnBack", "BACK", Green, GreenLip, BottomCenter, new Vector2(300, 84), new Vector2(0, 26), 40f);
+        // The keys read across the level cards (the arrows move over the grid, Tab through the levels in turn) and reach
+        // BACK after them; the screen opens on BACK, so Enter closes it as before.
+        var scope = Focus(canvas, modal: true);
+        foreach (var levelCard in view.levelCards) scope.items.Add(levelCard.focusTarget);
+        scope.items.Add(view.btnBack);
+        scope.firstFocus = () => view.btnBack;
         return view;
     }
 
@@ -79,6 +85,8 @@ public static class StatisticsScreenBuilder
     {
         var card = rt.gameObject.AddComponent<LevelRecordCard>();
         card.face = Card(rt, OpenFace, TileEdge, 18f, 3f, 4f);
+        // A card does nothing when pressed; it is a button so that the keys' focus can stop on it.
+        card.focusTarget = rt.gameObject.AddComponent<Button>();
         card.wonFace = WonFace;
         card.openFace = OpenFace;
         card.number = Label(Node(rt, "Number", TopCenter, new Vector2(rt.sizeDelta.X, 56), new Vector2(0, -6)), "Text", "1", 46f, Ink);

@@ -21,6 +21,7 @@ public static class VillageScreenBuilder
             village.btnSelect = Button(t, "BtnSelect", "LEVELS", Blue, BlueLip, BottomRight, new Vector2(320, 128), new Vector2(-48, 56), 50f);
             village.btnLastLevel = Button(t, "BtnLastLevel", "PLAY", Green, GreenLip, BottomRight, new Vector2(320, 128), new Vector2(-400, 56), 50f);
             village.btnLastLevel.onClick.AddPersistentListener(levels.OnPlay);
+            Focus(canvas, modal: false, village.btnLastLevel, village.btnSelect).browseOrder = 1;
             return village;
         }
         finally

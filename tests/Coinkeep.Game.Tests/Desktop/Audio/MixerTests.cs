@@ -105,6 +105,20 @@ public sealed class MixerTests
         Assert.Equal(WavSamples.Rms(Channel(flat, 0)), WavSamples.Rms(Channel(flat, 1)), 6);
     }
 
+    [Theory]
+    [InlineData(SoundKind.BaseAlert)]
+    [InlineData(SoundKind.WaveAlarm)]
+    public void AnAlarmFarAway_IsHeardInFull_FromItsSide_InBothEars(SoundKind alarm)
+    {
+        var (mixer, _) = Mixer();
+        var near = Run(mixer, 30, At(alarm, Vector3.Zero));
+        var (farMixer, _) = Mixer();
+        var far = Run(farMixer, 30, At(alarm, new Vector3(-200f, 0f, 40f)));
+        double left = WavSamples.Rms(Channel(far, 0)), right = WavSamples.Rms(Channel(far, 1));
+        Assert.Equal(WavSamples.Rms(Channel(near, 0)), left, 4);
+        Assert.InRange(right / left, 0.2, 0.5);
+    }
+
     [Fact]
     public void AStreakOfCoins_ClimbsAScale_AnOctaveUpByTheSixthCoin()
     {
@@ -189,6 +203,8 @@ public sealed class MixerTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < 240; f++)
         {
+            // The battle music changes its intensity and so its layers on the way.
+            mixer.intensity = (MusicIntensity)(f / 80);
             mixer.Play(f % 3 == 0 ? events : []);
             mixer.Render(buffer);
         }
