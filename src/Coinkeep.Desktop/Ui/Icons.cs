@@ -12,11 +12,13 @@ namespace Coinkeep.Desktop;
 /// A white image draws an icon in its own colours; any other tint colours the wave's cloth and
 /// multiplies the colours of the other icons.
 /// </summary>
-public static class Icons
+public static partial class Icons
 {
     public enum Kind
     {
         None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check, Home, Pause, Speed, Thief, ThiefFast, ThiefBig, ThiefBoss,
+        TowerArcher, TowerFrost, TowerSplash, TowerSuper, Sawmill,
+        Heart, Regen, Sword, Bow, Boot, AxeWood, AxeStone, AxeGold, Target, Burst,
         // Arrows pointing east and on round the compass, a screen's up being north.
         ArrowE, ArrowNE, ArrowN, ArrowNW, ArrowW, ArrowSW, ArrowS, ArrowSE,
     }
@@ -34,6 +36,12 @@ public static class Icons
             ("check", Kind.Check), ("tick", Kind.Check), ("done", Kind.Check), ("home", Kind.Home), ("house", Kind.Home),
             ("pause", Kind.Pause), ("speed", Kind.Speed), ("thief", Kind.Thief), ("thieffast", Kind.ThiefFast),
             ("thiefbig", Kind.ThiefBig), ("thiefboss", Kind.ThiefBoss),
+            ("towerarcher", Kind.TowerArcher), ("towersimple", Kind.TowerArcher), ("towerfrost", Kind.TowerFrost),
+            ("towersplash", Kind.TowerSplash), ("towersuper", Kind.TowerSuper), ("sawmill", Kind.Sawmill),
+            ("heart", Kind.Heart), ("health", Kind.Heart), ("regen", Kind.Regen), ("sword", Kind.Sword), ("damage", Kind.Sword),
+            ("bow", Kind.Bow), ("attackspeed", Kind.Bow), ("boot", Kind.Boot), ("movespeed", Kind.Boot),
+            ("axewood", Kind.AxeWood), ("axestone", Kind.AxeStone), ("axegold", Kind.AxeGold),
+            ("target", Kind.Target), ("critchance", Kind.Target), ("burst", Kind.Burst), ("critpower", Kind.Burst),
             ("arrowe", Kind.ArrowE), ("arrowne", Kind.ArrowNE), ("arrown", Kind.ArrowN), ("arrownw", Kind.ArrowNW),
             ("arroww", Kind.ArrowW), ("arrowsw", Kind.ArrowSW), ("arrows", Kind.ArrowS), ("arrowse", Kind.ArrowSE)])
             byName[name] = kind;
@@ -88,6 +96,21 @@ public static class Icons
             case Kind.ThiefFast: Thief(c, s, alpha, 1); break;
             case Kind.ThiefBig: Thief(c, s, alpha, 2); break;
             case Kind.ThiefBoss: Thief(c, s, alpha, 3); break;
+            case Kind.TowerArcher: TowerArcher(c, s, alpha); break;
+            case Kind.TowerFrost: TowerFrost(c, s, alpha); break;
+            case Kind.TowerSplash: TowerSplash(c, s, alpha); break;
+            case Kind.TowerSuper: TowerSuper(c, s, alpha); break;
+            case Kind.Sawmill: Sawmill(c, s, alpha); break;
+            case Kind.Heart: Heart(c, s, alpha, C(222, 52, 60, alpha)); break;
+            case Kind.Regen: Regen(c, s, alpha); break;
+            case Kind.Sword: Sword(c, s, alpha); break;
+            case Kind.Bow: Bow(c, s, alpha); break;
+            case Kind.Boot: Boot(c, s, alpha); break;
+            case Kind.AxeWood: Axe(c, s, alpha, Kind.Wood); break;
+            case Kind.AxeStone: Axe(c, s, alpha, Kind.Stone); break;
+            case Kind.AxeGold: Axe(c, s, alpha, Kind.Coin); break;
+            case Kind.Target: Target(c, s, alpha); break;
+            case Kind.Burst: Burst(c, s, alpha); break;
             case >= Kind.ArrowE and <= Kind.ArrowSE: Arrow(c, s, alpha, (kind - Kind.ArrowE) * 45f); break;
         }
     }

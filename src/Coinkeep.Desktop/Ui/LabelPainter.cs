@@ -46,6 +46,15 @@ public sealed class LabelPainter
             TextAlign.End => box.Y + box.Height - total,
             _ => box.Y + (box.Height - total) * 0.5f,
         };
+        // An outline goes under every letter first, so that no letter's edge covers its neighbour's face.
+        if (label.outlineColor.a > 0f) DrawLines(label, item, s, runs, box, h, y, baseSize, pixelsPerUnit, maxWidth, outline: true);
+        DrawLines(label, item, s, runs, box, h, y, baseSize, pixelsPerUnit, maxWidth, outline: false);
+    }
+
+    private void DrawLines(TextLabel label, in UiDrawItem item, string s, IReadOnlyList<TextRun> runs, Rectangle box, TextAlign h,
+        float y, float baseSize, float pixelsPerUnit, float maxWidth, bool outline)
+    {
+        var edge = item.RunColor(new TextRun(0, 0, true, label.outlineColor, false, false, 0f));
         int run = 0;
         for (var line = FirstLine(s, runs, baseSize, pixelsPerUnit, maxWidth); ; line = NextLine(s, runs, line.next, baseSize, pixelsPerUnit, maxWidth))
         {
@@ -62,13 +71,17 @@ public sealed class LabelPainter
                 while (run < runs.Count - 1 && i >= runs[run].start + runs[run].length) run++;
                 var r = runs.Count > 0 ? runs[run] : default;
                 float size = r.size > 0 ? r.size * pixelsPerUnit : baseSize;
-                var color = Rl.ToRl(runs.Count > 0 ? item.RunColor(r) : item.drawColor);
                 var pos = new Vector2(x, top + (line.height / text.lineHeight - size) * 0.8f);
                 char c = s[i];
-                if (c != ' ' && color.A > 0)
+                bool bold = label.bold || r.bold;
+                if (c != ' ')
                 {
-                    text.DrawGlyph(c, pos, size, color);
-                    if (label.bold || r.bold) text.DrawGlyph(c, pos + new Vector2(MathF.Max(1f, size * 0.04f), 0), size, color);
+                    if (outline) DrawOutline(c, pos, size, bold, Rl.ToRl(edge));
+                    else
+                    {
+                        var color = Rl.ToRl(runs.Count > 0 ? item.RunColor(r) : item.drawColor);
+                        if (color.A > 0) DrawFace(c, pos, size, bold, color);
+                    }
                 }
                 x += text.Advance(c, size);
             }
@@ -76,6 +89,26 @@ public sealed class LabelPainter
             if (line.last) break;
         }
     }
+
+    private void DrawFace(char c, Vector2 pos, float size, bool bold, Raylib_cs.Color color)
+    {
+        text.DrawGlyph(c, pos, size, color);
+        if (bold) text.DrawGlyph(c, pos + new Vector2(BoldShift(size), 0), size, color);
+    }
+
+    /// <summary>The letter in the edge's colour shifted to eight points round it.</summary>
+    private void DrawOutline(char c, Vector2 pos, float size, bool bold, Raylib_cs.Color color)
+    {
+        if (color.A == 0) return;
+        float d = MathF.Max(1.5f, size * 0.07f);
+        for (int k = 0; k < 8; k++)
+        {
+            float a = k * MathF.PI / 4f;
+            DrawFace(c, pos + new Vector2(MathF.Round(MathF.Cos(a) * d), MathF.Round(MathF.Sin(a) * d)), size, bold, color);
+        }
+    }
+
+    private static float BoldShift(float size) => MathF.Max(1f, size * 0.04f);
 
     private Line FirstLine(string s, IReadOnlyList<TextRun> runs, float baseSize, float pixelsPerUnit, float maxWidth) =>
         NextLine(s, runs, 0, baseSize, pixelsPerUnit, maxWidth);

@@ -4,7 +4,7 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Economy;
 
 /// <summary>
-/// Turns a mill's wheel (saw, grinder or press) while the mill works. The wheel turns in whole rounds; when it is
+/// Turns a mill's wheel (the saw, the quarry's treadwheel or the press's gear) while the mill works. The wheel turns in whole rounds; when it is
 /// told to stop it finishes the round it is on and then rests.
 /// </summary>
 public sealed class LumberMillSaw : Behaviour

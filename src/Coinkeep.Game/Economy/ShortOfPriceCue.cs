@@ -6,9 +6,10 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Economy;
 
 /// <summary>
-/// A purchase card's answer to a buy it cannot pay for: the card shakes from side to side and the price lines of
-/// the resources the hero is short of flash red. It plays when the card's inert buy button is tapped, and when a
-/// purchase finds the price no longer covered. With less motion asked for, the card stands still and only the lines flash.
+/// How a purchase card says it cannot be paid for. While its buy button is inert and the card is shown, the price lines
+/// of the resources the hero is short of stay red. A buy it cannot pay for (a tap on the inert button, or a purchase
+/// that finds the price no longer covered) shakes the card from side to side and flashes those lines brighter. With less
+/// motion asked for, the card stands still and only the lines flash.
 /// </summary>
 public sealed class ShortOfPriceCue : Behaviour
 {
@@ -22,6 +23,10 @@ public sealed class ShortOfPriceCue : Behaviour
     public int shakeSwings = 4;
     public float flashSeconds = 0.9f;
     public Color flashColor = new(0.92f, 0.16f, 0.12f, 1f);
+    /// <summary>The colour of a line the hero is short of: a red that reads on the card's cream.</summary>
+    public Color shortColor = new(0.69f, 0.12f, 0.08f, 1f);
+    /// <summary>The canvas that draws the card: the lines are only marked while it shows.</summary>
+    public Canvas? canvas;
 
     private Player? player;
     private Vector3 cardRest;
@@ -29,6 +34,7 @@ public sealed class ShortOfPriceCue : Behaviour
     private Tween flash;
     private readonly ResoursePanel?[] flashed = new ResoursePanel?[3];
     private readonly Color[] restColours = new Color[3];
+    private readonly ResoursePanel[] lines = new ResoursePanel[3];
     private Action<float>? shakeStep;
     private Action<float>? flashStep;
     private Action? onRefused;
@@ -41,7 +47,31 @@ public sealed class ShortOfPriceCue : Behaviour
         player = Service<Player>.Get(false);
         onRefused = PlayShownPrice;
         buyButton.onClickRefused.AddListener(onRefused);
+        lines[0] = panelCost.woodPanel;
+        lines[1] = panelCost.stonePanel;
+        lines[2] = panelCost.coinsPanel;
+        for (int i = 0; i < lines.Length; i++) restColours[i] = lines[i].txtCountResourse.color;
     }
+
+    protected override void LateUpdate()
+    {
+        if (flash.isActive || canvas is { enabled: false }) return;
+        bool inert = !buyButton.IsInteractable();
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var label = lines[i].txtCountResourse;
+            var wanted = MarkOf(i, inert);
+            if (label.color != wanted) label.color = wanted;
+        }
+    }
+
+    /// <summary>Whether the card shows the line of <paramref name="type"/> as short: its button inert and the hero's counts below it.</summary>
+    public bool ShowsShort(ResourceType type) => IsMarked(type, !buyButton.IsInteractable());
+
+    private bool IsMarked(ResourceType type, bool inert) => inert && panelCost.shownCost != null && IsShortOf(panelCost.shownCost, type);
+
+    /// <summary>The colour line <paramref name="i"/> rests in: red while the card shows it short.</summary>
+    private Color MarkOf(int i, bool inert) => IsMarked((ResourceType)i, inert) ? shortColor : restColours[i];
 
     private void PlayShownPrice()
     {
@@ -93,7 +123,6 @@ public sealed class ShortOfPriceCue : Behaviour
             flashed[i] = null;
             if (line == null || !line.gameObject.activeSelf || !IsShortOf(price, type)) continue;
             flashed[i] = line;
-            restColours[i] = line.txtCountResourse.color;
             any = true;
         }
         if (!any) return;
@@ -104,11 +133,12 @@ public sealed class ShortOfPriceCue : Behaviour
 
     private void FlashStep(float t)
     {
+        bool inert = !buyButton.IsInteractable();
         for (int i = 0; i < flashed.Length; i++)
         {
             var line = flashed[i];
             if (line == null) continue;
-            line.txtCountResourse.color = Color.Lerp(flashColor, restColours[i], t);
+            line.txtCountResourse.color = Color.Lerp(flashColor, MarkOf(i, inert), t);
         }
     }
 

@@ -57,9 +57,9 @@ public sealed class GameStateManager : Behaviour
             // Another level entered (or home pressed) in the meantime has left the won level already.
             if (!isLeavingWonLevel) return;
             OnVillage();
-            // The village comes in behind the reward, which stays up.
+            // The village comes in behind the reward, which stays up; no loading screen comes between them.
             gameUI.panelWin.enabled = true;
-            lvlLoader.OnMainMenu();
+            lvlLoader.OnMainMenu(behindLoadScreen: false);
             player.FullHp();
         };
     }

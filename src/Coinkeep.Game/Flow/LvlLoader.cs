@@ -75,11 +75,17 @@ public sealed class LvlLoader : Behaviour
     }
 
     /// <summary>Leaves the level: unloads it and loads the home scene; the level number is kept for a later reload.</summary>
-    public void OnMainMenu()
+    public void OnMainMenu() => OnMainMenu(behindLoadScreen: true);
+
+    /// <summary>
+    /// Leaves the level as <see cref="OnMainMenu()"/> does; without <paramref name="behindLoadScreen"/> the loading
+    /// screen stays down, for a village that comes in behind a screen already up (the reward of a won level).
+    /// </summary>
+    public void OnMainMenu(bool behindLoadScreen)
     {
         UnloadCurrent();
         currentLevel = lvls[0];
-        LoadScreenView(currentNumberlevel);
+        StartCoroutine(LoadingScreen(currentNumberlevel, behindLoadScreen));
     }
 
     /// <summary>True when the level being played is the highest open one.</summary>
@@ -110,9 +116,11 @@ public sealed class LvlLoader : Behaviour
     /// One step a frame: the bar follows the load up to 0.9, where the platform holds it; then the last tenth
     /// fills in one second, the loading screen hides and the scene may activate. Ends once the scene is active.
     /// </summary>
-    public IEnumerator LoadingScreen(int lvl)
+    public IEnumerator LoadingScreen(int lvl) => LoadingScreen(lvl, shown: true);
+
+    private IEnumerator LoadingScreen(int lvl, bool shown)
     {
-        gameUi.OnLoadScreen();
+        if (shown) gameUi.OnLoadScreen();
         var operation = world.scenes.LoadSceneAsync(currentLevel);
         operation.allowSceneActivation = false;
         async = operation;
@@ -127,7 +135,7 @@ public sealed class LvlLoader : Behaviour
                     world.tweens.Value(0.9f, 1f, 1f, setProgress!).OnComplete(() =>
                     {
                         operation.allowSceneActivation = true;
-                        gameUi.OffLoadScreen();
+                        if (shown) gameUi.OffLoadScreen();
                     });
                 }
             }

@@ -17,6 +17,8 @@ public sealed class TowerKindRow
     public required TowerKind kind { get; init; }
     public required string name { get; init; }
     public required Color colour { get; init; }
+    /// <summary>The picture of the tower on the build panel, the upgrade card and the lessons' banners.</summary>
+    public required string icon { get; init; }
 
     public required Action<Transform> platform { get; init; }
     /// <summary>The archer's hat, given the darker shade of the kind's colour.</summary>

@@ -16,7 +16,7 @@ public sealed class SettingsView : Behaviour
 {
     public const float VolumeStep = 0.1f;
 
-    public static readonly Color OffFace = new(0.45f, 0.44f, 0.42f), OffLip = new(0.30f, 0.29f, 0.28f);
+    public static readonly Color OffFace = new(0.28f, 0.28f, 0.27f), OffLip = new(0.17f, 0.17f, 0.16f);
     private static readonly Color KeyLip = new(0.62f, 0.46f, 0.08f);
 
     public Canvas canvas = null!;

@@ -1,17 +1,35 @@
 using System.Globalization;
-using System.Text;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Statistics;
 
-/// <summary>The statistics screen: the lifetime figures and each level's wins and best coins kept.</summary>
+/// <summary>
+/// The statistics screen: the lifetime figures, each with a small bar where it has something to be measured against
+/// (levels won out of all, thieves stopped against escaped, coins lost against gathered, the three resources against one
+/// another), and a card per level with its wins and best coins kept.
+/// </summary>
 public sealed class StatisticsView : Behaviour
 {
     public Canvas canvas = null!;
-    public TextLabel lifetimeNames = null!;
-    public TextLabel lifetimeValues = null!;
-    public TextLabel levels = null!;
+    public TextLabel levelsWon = null!;
+    public TextLabel thievesStopped = null!;
+    public TextLabel thievesEscaped = null!;
+    public TextLabel coinsLost = null!;
+    public TextLabel woodGathered = null!;
+    public TextLabel stoneGathered = null!;
+    public TextLabel coinsGathered = null!;
+    public TextLabel towersBuilt = null!;
+    public TextLabel playTime = null!;
+    /// <summary>Levels won at least once, out of all the levels.</summary>
+    public Slider levelsBar = null!;
+    public Slider stoppedBar = null!;
+    public Slider escapedBar = null!;
+    public Slider lostBar = null!;
+    public Slider woodBar = null!;
+    public Slider stoneBar = null!;
+    public Slider coinsBar = null!;
+    public LevelRecordCard[] levelCards = [];
     public Button btnBack = null!;
     private PlayStatistics? stats;
 
@@ -37,28 +55,39 @@ public sealed class StatisticsView : Behaviour
         // A world built without the save's figures (a scene under test) has nothing to show.
         if (stats == null) return;
         var inv = CultureInfo.InvariantCulture;
-        lifetimeNames.text = "Levels won\nThieves stopped\nThieves escaped\nCoins lost\nWood gathered\nStone gathered\nCoins gathered\nTowers built\nPlay time";
-        lifetimeValues.text = string.Join('\n',
-            stats.levelsWon.Value.ToString(inv),
-            stats.thievesStopped.Value.ToString(inv),
-            stats.thievesEscaped.Value.ToString(inv),
-            BigNumber.GetStringNumber(stats.coinsLost.Value),
-            BigNumber.GetStringNumber(stats.Gathered(ResourceType.Wood)),
-            BigNumber.GetStringNumber(stats.Gathered(ResourceType.Stone)),
-            BigNumber.GetStringNumber(stats.Gathered(ResourceType.Coins)),
-            stats.towersBuilt.Value.ToString(inv),
-            PlayTime(stats.totalPlaySeconds));
-        var list = new StringBuilder();
+        int cleared = 0;
         for (int n = 1; n <= stats.levelCount; n++)
+            if (stats.LevelWins(n) > 0) cleared++;
+        int stopped = stats.thievesStopped.Value, escaped = stats.thievesEscaped.Value;
+        float wood = stats.Gathered(ResourceType.Wood), stone = stats.Gathered(ResourceType.Stone), coins = stats.Gathered(ResourceType.Coins);
+        float lost = stats.coinsLost.Value;
+
+        levelsWon.text = stats.levelsWon.Value.ToString(inv);
+        levelsBar.value = Share(cleared, stats.levelCount);
+        thievesStopped.text = stopped.ToString(inv);
+        thievesEscaped.text = escaped.ToString(inv);
+        stoppedBar.value = Share(stopped, stopped + escaped);
+        escapedBar.value = Share(escaped, stopped + escaped);
+        coinsLost.text = BigNumber.GetStringNumber(lost);
+        lostBar.value = Share(lost, lost + coins);
+        woodGathered.text = BigNumber.GetStringNumber(wood);
+        stoneGathered.text = BigNumber.GetStringNumber(stone);
+        coinsGathered.text = BigNumber.GetStringNumber(coins);
+        float most = MathF.Max(wood, MathF.Max(stone, coins));
+        woodBar.value = Share(wood, most);
+        stoneBar.value = Share(stone, most);
+        coinsBar.value = Share(coins, most);
+        towersBuilt.text = stats.towersBuilt.Value.ToString(inv);
+        playTime.text = PlayTime(stats.totalPlaySeconds);
+        for (int i = 0; i < levelCards.Length; i++)
         {
-            if (n > 1) list.Append('\n');
-            list.Append(inv, $"Level {n}: ");
-            int wins = stats.LevelWins(n);
-            if (wins == 0) list.Append("not won yet");
-            else list.Append(inv, $"best {BigNumber.GetStringNumber(stats.LevelBestCoins(n))} coins, won {wins}x");
+            int n = i + 1;
+            levelCards[i].Show(n, stats.LevelWins(n), stats.LevelBestCoins(n));
         }
-        levels.text = list.ToString();
     }
+
+    /// <summary>What part <paramref name="part"/> is of <paramref name="whole"/>, 0 when there is no whole yet.</summary>
+    public static float Share(float part, float whole) => whole > 0f ? Math.Clamp(part / whole, 0f, 1f) : 0f;
 
     /// <summary>Hours and minutes, or minutes and seconds under an hour.</summary>
     public static string PlayTime(float seconds)

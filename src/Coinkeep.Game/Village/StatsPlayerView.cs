@@ -153,6 +153,7 @@ public sealed class StatsPlayerView : Behaviour, IPurchaseCard
             panel.icon.spriteId = entry.icon;
             panel.lvlStatTxt.text = "Lvl " + entry.lvl.Value.ToString(CultureInfo.InvariantCulture);
             panel.label.color = entry.colorLabel;
+            panel.title.color = Scenes.Looks.Contrast.TextOn(entry.colorLabel);
         }
     }
 

@@ -279,7 +279,12 @@ internal sealed class CanvasLayout
             if (comp is PanelGroup g && g.enabled)
             {
                 if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; interactable = g.interactable; }
-                else { alpha *= g.alpha; blocks &= g.blocksRaycasts; interactable &= g.interactable; }
+                else
+                {
+                    alpha = g.ignoreParentAlpha ? g.alpha : alpha * g.alpha;
+                    blocks &= g.blocksRaycasts;
+                    interactable &= g.interactable;
+                }
             }
         }
         for (int i = 0; i < n; i++)

@@ -11,6 +11,7 @@ public sealed class PanelGroup : Behaviour, IAlphaTarget
     private bool interactableValue = true;
     private bool blocksRaycastsValue = true;
     private bool ignoreParentGroupsValue;
+    private bool ignoreParentAlphaValue;
 
     /// <summary>Opacity 0..1, multiplied into everything under the group.</summary>
     public float alpha
@@ -44,6 +45,13 @@ public sealed class PanelGroup : Behaviour, IAlphaTarget
     {
         get => ignoreParentGroupsValue;
         set { if (ignoreParentGroupsValue == value) return; ignoreParentGroupsValue = value; OnStateChanged(); }
+    }
+
+    /// <summary>When true, the alpha of groups above this one has no effect under it; their interactable and blocks-raycasts still do.</summary>
+    public bool ignoreParentAlpha
+    {
+        get => ignoreParentAlphaValue;
+        set { if (ignoreParentAlphaValue == value) return; ignoreParentAlphaValue = value; OnStateChanged(); }
     }
 
     // A group outside every canvas still greys the buttons of the canvases under it.

@@ -23,6 +23,11 @@ public sealed class TextLabel : Graphic
     public bool bold;
     /// <summary>Break lines at word boundaries to fit the rectangle's width.</summary>
     public bool wordWrap = true;
+    /// <summary>
+    /// A thin edge drawn round every letter, for words with no panel behind them (numbers floating over the scenery);
+    /// clear for none. Its alpha is multiplied by the label's as it fades.
+    /// </summary>
+    public Color outlineColor = Color.Clear;
 
     /// <summary>The text as set, tags included.</summary>
     public string text

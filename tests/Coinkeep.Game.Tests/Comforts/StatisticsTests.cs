@@ -134,4 +134,57 @@ public sealed class StatisticsTests
         Assert.DoesNotContain(f.world.engineLog.entries, l => l.StartsWith("save:", StringComparison.Ordinal));
         f.AssertNoFailures();
     }
+
+    [Fact]
+    public void TheStatisticsScreen_ShowsACardPerLevel_AndBarsThatMeasureTheFiguresAgainstEachOther()
+    {
+        using var f = GameFixture.Start(save =>
+        {
+            save.tutorComplete.Value = true;
+            var s = save.statistics;
+            s.LevelWon(1, 12f);
+            s.LevelWon(1, 30f);
+            s.LevelWon(3, 7f);
+            s.thievesStopped.Value = 90;
+            s.thievesEscaped.Value = 10;
+            s.coinsLost.Value = 25f;
+            s.Gather(ResourceType.Wood, 400f);
+            s.Gather(ResourceType.Stone, 100f);
+            s.Gather(ResourceType.Coins, 75f);
+        });
+        f.Step(1.1f);
+        var view = f.game.pause.statisticsView;
+        using (f.world.Enter())
+        {
+            f.game.pause.Pause();
+            view.Open();
+        }
+        f.Frames(1);
+
+        Assert.Equal(GameContent.Shipped.levelCount, view.levelCards.Length);
+        string Card(int n)
+        {
+            var c = view.levelCards[n - 1];
+            return $"{c.number.text} {(c.doneMark.activeSelf ? "ticked" : "plain")} {c.best.text}/{c.wins.text}";
+        }
+        Assert.Equal("1 ticked BEST 30/won 2x", Card(1));
+        Assert.Equal("2 plain not won/", Card(2));
+        Assert.Equal("3 ticked BEST 7/won 1x", Card(3));
+        Assert.NotEqual(view.levelCards[0].face.color, view.levelCards[1].face.color);
+
+        Assert.Equal("3", view.levelsWon.text);
+        Assert.Equal(2f / GameContent.Shipped.levelCount, view.levelsBar.value, 4);
+        Assert.Equal((0.9f, 0.1f), (view.stoppedBar.value, view.escapedBar.value));
+        Assert.Equal(25f / 100f, view.lostBar.value, 4);
+        Assert.Equal((1f, 0.25f, 0.1875f), (view.woodBar.value, view.stoneBar.value, view.coinsBar.value));
+        f.AssertNoFailures();
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(5f, 10f, 0.5f)]
+    [InlineData(12f, 10f, 1f)]
+    [InlineData(3f, 0f, 0f)]
+    public void ABarsShare_IsItsPartOfTheWhole_AndEmptyWithNoWhole(float part, float whole, float share) =>
+        Assert.Equal(share, StatisticsView.Share(part, whole));
 }

@@ -5,7 +5,7 @@ using Coinkeep.Game.Tests.Scenarios;
 
 namespace Coinkeep.Game.Tests.Economy;
 
-/// <summary>A card the hero cannot pay for looks it, keeps its words readable, and answers a tap by saying what is missing.</summary>
+/// <summary>A card the hero cannot pay for looks it, stays opaque, and answers a tap by saying what is missing.</summary>
 public sealed class ShortOfPriceTests
 {
     [Fact]
@@ -24,15 +24,15 @@ public sealed class ShortOfPriceTests
         f.Step(0.8f);
         var panel = site.panelBuild;
 
-        // Dimmed and inert as the price says, with a grey button and its words at full strength.
+        // Dimmed and inert as the price says, yet drawn opaque: it says so with a grey button and its wood line in red.
+        var cue = panel.shortOfPrice;
+        var wood = panel.panelCost.woodPanel.txtCountResourse;
         Assert.True(panel.canvas.enabled);
         Assert.Equal(0.6f, panel.canvasGroup.alpha, 3);
         Assert.False(panel.buildBtn.IsInteractable());
         Assert.True(panel.buildBtn.GetComponent<InertButtonLook>()!.showsInert);
-        Assert.All(panel.GetComponent<ReadableWhenDimmed>()!.words, w => Assert.Equal(1f, w.alpha));
-
-        var cue = panel.shortOfPrice;
-        var wood = panel.panelCost.woodPanel.txtCountResourse;
+        Assert.Equal(1f, panel.GetComponent<OpaqueWhenDimmed>()!.face.alpha);
+        Assert.True(Near(cue.shortColor, wood.color), $"the wood line is {wood.color}, not marked short");
         var rest = cue.card.localPosition;
         f.Tap(panel.buildBtn);
         Assert.True(cue.isShaking);
@@ -41,7 +41,7 @@ public sealed class ShortOfPriceTests
         Assert.NotEqual(rest, cue.card.localPosition);
         f.Step(1f);
         Assert.Equal(rest, cue.card.localPosition);
-        Assert.False(Near(cue.flashColor, wood.color));
+        Assert.True(Near(cue.shortColor, wood.color));
         Assert.False(g.save.VillageBuilt(TowerType.ArcherAcademy).Value);
         Assert.Equal(4f, f.Permanent(ResourceType.Wood));
         f.AssertNoFailures();

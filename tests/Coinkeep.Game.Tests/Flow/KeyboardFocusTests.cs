@@ -24,7 +24,7 @@ public sealed class KeyboardFocusTests
         { "pause in a level", "RESUME", "RESUME SETTINGS STATISTICS TO THE VILLAGE QUIT" },
         { "leave confirm", "STAY", "STAY LEAVE" },
         { "quit confirm", "KEEP PLAYING", "KEEP PLAYING QUIT" },
-        { "statistics", "BACK", "BACK" },
+        { "statistics", "BACK", "BACK card 1 card 2 card 3 card 4 card 5 card 6 card 7 card 8 card 9 card 10 card 11 card 12 card 13 card 14 card 15" },
         { "settings", "OPTIONS", "OPTIONS KEYS - + - + ON OFF x1 ON OFF OFF - + ON OFF OFF - + BACK" },
         { "settings keys", "OPTIONS", "OPTIONS KEYS W Up S Down A Left D Right E - P - F - M - = Num + - Num - F11 - RESET KEYS BACK" },
         { "levels", "level 3", "level 3 locked 4 locked 5 locked 6 locked 7 locked 8 locked 9 locked 10 locked 11 locked 12 locked 13 locked 14 locked 15 cross level 1 level 2" },
@@ -116,6 +116,31 @@ public sealed class KeyboardFocusTests
         // Back from the settings, the menu's focus is where it was left.
         TapKey(f, Key.Escape);
         Assert.Equal("SETTINGS", Name(f, focus.focused));
+        f.AssertNoFailures();
+    }
+
+    [Fact]
+    public void TheStatisticsCards_AreReadWithTheArrowsAsTheyAreLaidOut_AndEnterOnOneKeepsTheScreenOpen()
+    {
+        using var f = Open("statistics");
+        var focus = f.world.ui.focus;
+        TapKey(f, Key.Up);
+        // BACK sits under the grid's right part: up from it is a card of the last row.
+        string? above = Name(f, focus.focused);
+        Assert.Contains(above, new[] { "card 11", "card 12", "card 13", "card 14", "card 15" });
+        TapKey(f, Key.Home);
+        Assert.Equal("card 1", Name(f, focus.focused));
+        TapKey(f, Key.Right);
+        Assert.Equal("card 2", Name(f, focus.focused));
+        TapKey(f, Key.Down);
+        Assert.Equal("card 7", Name(f, focus.focused));
+        TapKey(f, Key.Enter);
+        Assert.True(f.game.pause.statisticsView.isOpen);
+        Assert.Equal("card 7", Name(f, focus.focused));
+        TapKey(f, Key.End);
+        Assert.Equal("BACK", Name(f, focus.focused));
+        TapKey(f, Key.Enter);
+        Assert.False(f.game.pause.statisticsView.isOpen);
         f.AssertNoFailures();
     }
 
@@ -237,6 +262,9 @@ public sealed class KeyboardFocusTests
             if (g.levelsView.btns[i].btnLevel == s) return "level " + (i + 1);
             if (g.levelsView.btns[i].lockButton == s) return "locked " + (i + 1);
         }
+        var cards = g.pause.statisticsView.levelCards;
+        for (int i = 0; i < cards.Length; i++)
+            if (cards[i].focusTarget == s) return "card " + (i + 1);
         if (s == g.levelsView.closeBtnCross || s == g.buildPanel.closeBtnCross) return "cross";
         if (s == g.gameUI.btnHome) return "HOME";
         if (s == g.pause.btnPause) return "pause";

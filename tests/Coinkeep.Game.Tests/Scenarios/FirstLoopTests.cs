@@ -233,7 +233,13 @@ public sealed class FirstLoopTests
         Assert.False(g.gameStateManager.CheckStateIsGame());
         Assert.True(g.gameUI.panelWin.enabled);
         Assert.True(g.gameUI.panelWinLvl.canvasGroup.interactable);
-        f.Step(0.8f);
+        // The village comes in behind the reward with no loading screen between them while the home scene loads.
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.False(g.gameUI.loadScreenCanvas.enabled, $"the loading screen covers the village {i} frames after the win's fade");
+            Assert.True(g.gameStateManager.village.activeSelf);
+            f.Frames(1);
+        }
 
         f.Tap(g.gameUI.panelWinLvl.btnОк);
         Assert.Equal(5f, f.Permanent(ResourceType.Coins));

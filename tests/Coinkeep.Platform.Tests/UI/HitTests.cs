@@ -173,17 +173,26 @@ public class HitTests
         var own = reset.gameObject.AddComponent<PanelGroup>();
         own.ignoreParentGroups = true;
         own.alpha = 0.9f;
+        // A group that takes only its own alpha: drawn at it, yet its button stays as inert as its parents make it.
+        var opaque = f.Element("opaque", inner, Centre, new Vector2(40, 40), Vector2.Zero);
+        var opaqueGroup = opaque.gameObject.AddComponent<PanelGroup>();
+        opaqueGroup.ignoreParentAlpha = true;
+        var opaqueFace = opaque.gameObject.AddComponent<Image>();
+        var opaqueButton = opaque.gameObject.AddComponent<Button>();
+        inner.gameObject.GetComponent<PanelGroup>()!.interactable = false;
         f.ImageAt("on top canvas", top, Centre, new Vector2(10, 10), Vector2.Zero);
 
         f.world.ui.UpdateLayout();
         var canvases = f.world.ui.drawCanvases;
         Assert.Equal(new[] { "bottom", "top" }, new[] { canvases[0].name, canvases[1].name });
         var items = bottom.drawItems;
-        Assert.Equal(new[] { "panel", "inner", "own group", "later sibling" }, items.Select(i => i.graphic.name).ToArray());
+        Assert.Equal(new[] { "panel", "inner", "opaque", "own group", "later sibling" }, items.Select(i => i.graphic.name).ToArray());
         Assert.Equal(0.25f, items[1].groupAlpha, 5);
         Assert.Equal(0.2f, items[1].drawColor.a, 5);
-        Assert.Equal(0.9f, items[2].groupAlpha, 5);
-        Assert.Equal(1f, items[3].groupAlpha);
+        Assert.Equal(1f, items[2].groupAlpha);
+        Assert.False(opaqueButton.IsInteractable());
+        Assert.Equal(0.9f, items[3].groupAlpha, 5);
+        Assert.Equal(1f, items[4].groupAlpha);
         // The higher canvas is hit first; without it, the later sibling is on top of its canvas.
         Assert.Equal("on top canvas", f.world.ui.HitTest(new Vector2(960, 540))?.name);
         top.enabled = false;

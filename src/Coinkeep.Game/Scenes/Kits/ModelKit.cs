@@ -40,6 +40,17 @@ internal static class ModelKit
         Vector3 localEuler = default) =>
         Shape(parent, name, ShapeKind.Cone, localPosition, new Vector3(diameter, height, diameter), color, localEuler);
 
+    /// <summary>
+    /// A 45° pitched roof over walls whose top centre is <paramref name="wallTop"/>: one long box turned on its edge, its
+    /// ridge along x and <paramref name="depth"/> / 2 above the walls, its gable ends filled, its eaves at the walls' tops
+    /// <paramref name="depth"/> / 2 to the south and north.
+    /// </summary>
+    public static GameObject PitchedRoof(Transform parent, Vector3 wallTop, float length, float depth, Color color)
+    {
+        float side = depth / MathF.Sqrt(2f);
+        return Box(parent, "Roof", wallTop, new Vector3(length, side, side), color, new Vector3(45f, 0f, 0f));
+    }
+
     private static void AttachVisual(GameObject go, ShapeKind kind, Vector3 size, Color color)
     {
         var shape = go.AddComponent<VisualShape>();

@@ -7,6 +7,8 @@ namespace Coinkeep.Game.Scenes.Kits;
 internal static class OverlayKit
 {
     public static readonly Color BarBack = new(0.12f, 0.1f, 0.14f, 0.85f);
+    /// <summary>The dark edge round the overlays' words, which float over the scenery with nothing else behind them.</summary>
+    public static readonly Color TextEdge = new(0.05f, 0.04f, 0.03f);
 
     /// <summary>A world canvas over a unit, laid out in hundredths of a unit (scale 0.01): <paramref name="size"/> is in canvas units.</summary>
     public static Canvas OverlayCanvas(Transform owner, string name, Vector3 localPosition, Vector2 size)
@@ -20,13 +22,14 @@ internal static class OverlayKit
         return canvas;
     }
 
-    /// <summary>A bold label on <paramref name="go"/>, empty unless <paramref name="text"/> is given.</summary>
+    /// <summary>A bold label with a dark edge on <paramref name="go"/>, empty unless <paramref name="text"/> is given.</summary>
     public static TextLabel BoldLabel(GameObject go, float fontSize, Color color, string text = "", TextAlignment? alignment = null)
     {
         var label = go.AddComponent<TextLabel>();
         label.fontSize = fontSize;
         label.bold = true;
         label.color = color;
+        label.outlineColor = TextEdge;
         if (alignment is { } a) label.alignment = a;
         label.text = text;
         return label;

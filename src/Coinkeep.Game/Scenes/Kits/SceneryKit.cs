@@ -9,11 +9,16 @@ internal static class SceneryKit
 {
     /// <summary>A static shape centred at a world point under <paramref name="parent"/> (whose world transform is the identity).</summary>
     public static GameObject Piece(Transform parent, string name, ShapeKind kind, Vector3 center, Vector3 size, Color color,
-        float yaw = 0f)
+        float yaw = 0f) =>
+        Piece(parent, name, kind, center, size, color, new Vector3(0f, yaw, 0f));
+
+    /// <summary>A static shape turned by Euler angles in degrees (a tilted roof slab, a disc facing the camera).</summary>
+    public static GameObject Piece(Transform parent, string name, ShapeKind kind, Vector3 center, Vector3 size, Color color,
+        Vector3 euler)
     {
         var go = new GameObject(parent.world, name, parent);
         go.transform.position = center;
-        if (yaw != 0f) go.transform.rotation = Mathx.Euler(0f, yaw, 0f);
+        if (euler != Vector3.Zero) go.transform.rotation = Mathx.Euler(euler);
         var shape = go.AddComponent<VisualShape>();
         shape.kind = kind;
         shape.size = size;
@@ -48,6 +53,9 @@ internal static class SceneryKit
 
     public static GameObject Box(Transform parent, string name, Vector3 center, Vector3 size, Color color, float yaw = 0f) =>
         Piece(parent, name, ShapeKind.Box, center, size, color, yaw);
+
+    public static GameObject Box(Transform parent, string name, Vector3 center, Vector3 size, Color color, Vector3 euler) =>
+        Piece(parent, name, ShapeKind.Box, center, size, color, euler);
 
     /// <summary>A solid box that blocks the hero, centred on the ground segment from (x0, z0) to (x1, z1).</summary>
     public static BoxCollider Wall(Transform parent, string name, float x0, float z0, float x1, float z1, float thickness = 1f,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Kits;
@@ -8,21 +9,25 @@ internal static class UiKit
 {
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
-    // Palette: warm cream cards with brown edges, saturated buttons with a darker lip, dark counters.
+    // Palette: warm cream cards with brown edges, saturated buttons with a darker lip, dark counters. Every face that
+    // carries white words is dark enough for them to read (see Contrast); lighter faces get the ink.
     public static readonly Color Backdrop = new(0.04f, 0.05f, 0.10f, 0.62f);
     public static readonly Color CardFace = new(0.99f, 0.94f, 0.83f);
     public static readonly Color CardEdge = new(0.47f, 0.29f, 0.15f);
-    public static readonly Color CardHeader = new(0.98f, 0.63f, 0.20f);
-    public static readonly Color Ink = new(0.31f, 0.19f, 0.10f);
+    public static readonly Color CardHeader = new(0.74f, 0.33f, 0.03f);
+    public static readonly Color Ink = Contrast.Ink;
     public static readonly Color CounterFace = new(0.14f, 0.16f, 0.24f);
     public static readonly Color CounterEdge = new(0.06f, 0.07f, 0.12f);
-    public static readonly Color Green = new(0.38f, 0.78f, 0.27f);
-    public static readonly Color GreenLip = new(0.20f, 0.52f, 0.15f);
-    public static readonly Color Blue = new(0.24f, 0.58f, 0.96f);
-    public static readonly Color BlueLip = new(0.13f, 0.35f, 0.70f);
-    public static readonly Color Red = new(0.93f, 0.33f, 0.26f);
-    public static readonly Color RedLip = new(0.62f, 0.17f, 0.13f);
+    public static readonly Color Green = new(0.19f, 0.51f, 0.11f);
+    public static readonly Color GreenLip = new(0.10f, 0.31f, 0.06f);
+    public static readonly Color Blue = new(0.12f, 0.42f, 0.84f);
+    public static readonly Color BlueLip = new(0.06f, 0.25f, 0.56f);
+    public static readonly Color Red = new(0.80f, 0.20f, 0.14f);
+    public static readonly Color RedLip = new(0.50f, 0.10f, 0.07f);
     public static readonly Color Gold = new(1.00f, 0.80f, 0.22f);
+    /// <summary>The face of the tiles and boxes set on a card (a level's card on the statistics, a reward, a tower's tile).</summary>
+    public static readonly Color TileFace = new(0.93f, 0.84f, 0.66f);
+    public static readonly Color TileEdge = new(0.78f, 0.62f, 0.40f);
     public static readonly Color White = Color.White;
 
     public static readonly Vector2 TopLeft = new(0, 1);
@@ -165,8 +170,12 @@ internal static class UiKit
     {
         var holder = Stretch(parent, name);
         holder.offsetMin = new Vector2(insetLeft, 0f);
-        var shadow = Label(holder, "Shadow", text, size, new Color(0f, 0f, 0f, 0.35f));
-        shadow.rectTransform.anchoredPosition = new Vector2(0, -4);
+        // Dark words need no shadow; light ones get it to stand up off their face.
+        if (Contrast.Luminance(color) > 0.5f)
+        {
+            var shadow = Label(holder, "Shadow", text, size, new Color(0f, 0f, 0f, 0.35f));
+            shadow.rectTransform.anchoredPosition = new Vector2(0, -4);
+        }
         return Label(holder, "Text", text, size, color);
     }
 
@@ -188,7 +197,7 @@ internal static class UiKit
         Card(rt, face, lip, 26f, 4f, 10f);
         // No tint target: the face is several layers, and tinting one of them would show a patch.
         var button = rt.gameObject.AddComponent<Button>();
-        if (caption.Length > 0) Label(rt, "Caption", caption, fontSize, White);
+        if (caption.Length > 0) Label(rt, "Caption", caption, fontSize, Contrast.TextOn(face));
         return button;
     }
 
@@ -221,7 +230,7 @@ internal static class UiKit
     {
         var header = Node(card, "Header", TopCenter, size, new Vector2(0, top));
         Card(header, face, lip, radius, 6f, 8f);
-        Title(header, "Title", title, fontSize, White);
+        Title(header, "Title", title, fontSize, Contrast.TextOn(face));
     }
 
     /// <summary>The red cross at a card's top right corner that closes it.</summary>

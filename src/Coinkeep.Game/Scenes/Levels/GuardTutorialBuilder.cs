@@ -40,8 +40,8 @@ public static class GuardTutorialBuilder
             ResourceIcons.Wood, Color.White, out tutor.onePartTxt, out tutor.onePartImage, out var chop, out var chopScreen);
         HintParts.Counter(chop, tutor.onePartTxt, ResourceType.Wood, TutorialHints.TowerWood);
         FollowNearest(tutor.partOne, chopScreen, trees.ToArray());
-        tutor.partTwo = Pointer(go.transform, "PartTwo", guardSpot.transform.position, TutorialHints.LevelBuild, "circle",
-            TowerKinds.Of(TowerKind.Simple).colour, out tutor.twoPartTxt, out tutor.twoPartImage, out _, out _);
+        tutor.partTwo = Pointer(go.transform, "PartTwo", guardSpot.transform.position, TutorialHints.LevelBuild, TowerKinds.Of(TowerKind.Simple).icon,
+            Color.White, out tutor.twoPartTxt, out tutor.twoPartImage, out _, out _);
         return tutor;
     }
 

@@ -1,4 +1,4 @@
-
+using Coinkeep.Game.Rules;
 
 namespace Coinkeep.Game.Scenes.Looks;
 
@@ -8,4 +8,11 @@ public static class ResourceIcons
     public const string Wood = "icon.wood";
     public const string Stone = "icon.stone";
     public const string Coins = "icon.coins";
+
+    public static string Of(ResourceType type) => type switch
+    {
+        ResourceType.Wood => Wood,
+        ResourceType.Stone => Stone,
+        _ => Coins,
+    };
 }

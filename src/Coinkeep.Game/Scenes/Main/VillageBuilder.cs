@@ -138,7 +138,7 @@ public static class VillageBuilder
         return target;
     }
 
-    /// <summary>Zone 2, the workshops: their trees and stones, the hospital, the gym and the grinder.</summary>
+    /// <summary>Zone 2, the workshops: their trees and stones, the hospital, the gym and the quarry.</summary>
     private static void Workshops(Transform on, VillageParts parts, VillageDesign v, SaveCatalogue save)
     {
         VillageLooks.Workshops(on);

@@ -12,7 +12,7 @@ using static Coinkeep.Game.Scenes.Kits.ModelKit;
 namespace Coinkeep.Game.Scenes.Main;
 
 /// <summary>
-/// Places the village's income side: the sawmill's spot by the start yard, the grinder in the workshops and the
+/// Places the village's income side: the sawmill's spot by the start yard, the quarry in the workshops and the
 /// coin press on hero hill (both standing built in their zone's open look), and on each zone's fence a gate of two
 /// wings with the paid spot that opens it.
 /// </summary>

@@ -68,7 +68,7 @@ public static class BuildingsBuilder
         return view;
     }
 
-    /// <summary>A round stone plate with one or two cards over it: one card is centred, two stand 1.6 to each side.</summary>
+    /// <summary>A round stone plate with one or two cards over it (one card is centred, two stand 1.6 to each side) and the sign of each card's stat.</summary>
     private static UpgradeTower UpgradeStation(Transform tower, Station s, VillageBuildings into)
     {
         var go = LevelKit.Node(tower, "Station_" + s.first, s.at);
@@ -89,7 +89,8 @@ public static class BuildingsBuilder
     private static StatPanel Card(Transform station, Transform cards, StatType stat, float x, VillageBuildings into)
     {
         var entry = EntryOf(into.player, stat);
-        Piece(station, "Rim", ShapeKind.Cylinder, station.position + new Vector3(x * 0.4f, 0.06f, 0f), new Vector3(0.6f, 0.12f, 0.6f), entry.colorLabel);
+        // What the card trains stands at the plate's back, clear of the hero standing on it.
+        StationEmblems.Build(station, stat, station.position + new Vector3(x * 0.4f, 0f, 0.55f), entry.colorLabel);
         var panel = BuildingsPanels.StatCard(cards, entry, new Vector3(x, 0f, 0f));
         into.statPanels.Add(panel);
         return panel;

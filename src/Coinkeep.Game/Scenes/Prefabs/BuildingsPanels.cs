@@ -3,6 +3,7 @@ using Coinkeep.Game.Economy;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Village;
 using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -29,7 +30,7 @@ public static class BuildingsPanels
 
         var ribbon = Node(card, "Ribbon", TopCenter, new Vector2(270, 48), new Vector2(0, 22));
         Card(ribbon, CardHeader, RedLip, 16f, 3f, 4f);
-        Title(ribbon, "Title", title, 28f, White);
+        Title(ribbon, "Title", title, 28f, Contrast.TextOn(CardHeader));
         // Large enough to read beside the hero (12 pixels on a 1280x720 window), on two lines where it is long.
         var about = Node(card, "Offer", TopCenter, new Vector2(270, 52), new Vector2(0, -30));
         Label(about, "Text", offer, 22f, Ink, TextAlignment.MiddleCenter, bold: false).wordWrap = true;
@@ -37,7 +38,7 @@ public static class BuildingsPanels
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -2));
         panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buildBtn = Button(card, "BtnBuild", "BUILD", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 30f);
-        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn, ribbon, about, cost);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn);
         WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
         PanelKeyHint.Add(panel.buildBtn);
         return panel;
@@ -63,17 +64,19 @@ public static class BuildingsPanels
 
         var labelNode = Node(card, "Label", TopCenter, new Vector2(270, 48), new Vector2(0, 22));
         panel.label = Rounded(labelNode, "Ribbon", entry.colorLabel, 16f);
-        panel.title = Title(panel.label.rectTransform, "Title", entry.nameStat, 28f, White);
+        panel.title = Title(panel.label.rectTransform, "Title", entry.nameStat, 28f, Contrast.TextOn(entry.colorLabel));
         panel.icon = Icon(card, "Icon", entry.icon ?? "stats", MiddleLeft, 52, new Vector2(14, 42));
         var lvl = Node(card, "Level", TopCenter, new Vector2(180, 34), new Vector2(30, -34));
         panel.lvlStatTxt = Label(lvl, "Text", "Lvl 1", 24f, Ink);
         var value = Node(card, "Value", TopCenter, new Vector2(200, 40), new Vector2(30, -70));
-        panel.valueStat = Label(value, "Text", "", 28f, Ink);
+        // The value's numbers are coloured (now in yellow, next in green): they sit on a dark chip, where they read.
+        Rounded(value, "Chip", CounterFace, 20f).raycastTarget = false;
+        panel.valueStat = Label(value, "Text", "", 28f, White);
 
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -28));
         panel.panelCost = WorldPanelParts.CostRow(cost);
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 56), new Vector2(0, 14), 28f);
-        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn, labelNode, panel.icon.rectTransform, lvl, value, cost);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn);
         PanelKeyHint.Add(panel.buyBtn);
         return panel;
     }
@@ -89,7 +92,7 @@ public static class BuildingsPanels
 
         var ribbon = Node(card, "Ribbon", TopCenter, new Vector2(330, 60), new Vector2(0, 26));
         Card(ribbon, Red, RedLip, 18f, 3f, 5f);
-        Title(ribbon, "Title", "To battle!", 38f, White);
+        Title(ribbon, "Title", "To battle!", 38f, Contrast.TextOn(Red));
         Sword(Node(card, "Sword", MiddleLeft, new Vector2(70, 120), new Vector2(18, -10)));
         var line = Node(card, "Hint", Center, new Vector2(260, 110), new Vector2(36, -14));
         var hint = Label(line, "Text", "Step through the gate to play the newest level", 24f, Ink, TextAlignment.MiddleCenter, bold: false);

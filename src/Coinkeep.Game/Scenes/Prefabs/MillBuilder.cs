@@ -9,7 +9,7 @@ using static Coinkeep.Game.Scenes.Kits.ModelKit;
 namespace Coinkeep.Game.Scenes.Prefabs;
 
 /// <summary>
-/// Builds a mill: the building with its turning wheel (a saw for wood, a millstone for stone, a coin press for
+/// Builds a mill: the building with its turning wheel (a saw for wood, a treadwheel for stone, a gear for
 /// coins), ten stack slots in two rows of five in front of it, the full sign hidden under the ground, and its
 /// speed and capacity upgrade panels.
 /// </summary>
@@ -48,8 +48,10 @@ public static class MillBuilder
         // Every mill carries its panels side by side in one holder that keeps beside the hero; only a village mill ever
         // shows them.
         var panels = Node(t, "Panels", new Vector3(0f, 4.2f, 0f)).transform;
-        mill.panelSpeed = UpgradePanelBuilder.Build(panels, "Speed", new Color(0.3f, 0.7f, 0.95f), new Vector3(-1.7f, 0f, 0f), besideHero: false);
-        mill.panelCapacity = UpgradePanelBuilder.Build(panels, "Capacity", new Color(0.95f, 0.6f, 0.2f), new Vector3(1.7f, 0f, 0f), besideHero: false);
+        // Speed shows the game's speed chevrons; capacity, the resource the stack holds.
+        mill.panelSpeed = UpgradePanelBuilder.Build(panels, "Speed", new Color(0.3f, 0.7f, 0.95f), "speed", new Vector3(-1.7f, 0f, 0f), besideHero: false);
+        mill.panelCapacity = UpgradePanelBuilder.Build(panels, "Capacity", new Color(0.95f, 0.6f, 0.2f), ResourceIcons.Of(type), new Vector3(1.7f, 0f, 0f),
+            besideHero: false);
         WorldPanelParts.BesideHero(panels, t, PairSide, PairHalfWidth, true, mill.panelSpeed.canvas, mill.panelCapacity.canvas);
         return mill;
     }

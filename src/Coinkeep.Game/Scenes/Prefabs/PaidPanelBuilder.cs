@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -29,16 +30,13 @@ public static class PaidPanelBuilder
         card = WorldPanelParts.Card(go, 22f);
         var ribbonNode = Node(card, "Ribbon", TopCenter, new Vector2(260, 46), new Vector2(0, 20));
         var ribbon = Rounded(ribbonNode, "Ribbon", CardHeader, 16f);
-        Label(ribbon.rectTransform, "Title", title, 26f, White);
+        Label(ribbon.rectTransform, "Title", title, 26f, Contrast.TextOn(CardHeader));
 
         var cost = Node(card, "Cost", Center, new Vector2(260, 40), new Vector2(0, 4));
         panel.panelCost = WorldPanelParts.CostRow(cost);
-        // Up to three lines share the row: put them side by side.
-        panel.panelCost.woodPanel.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-85, 0);
-        panel.panelCost.coinsPanel.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(85, 0);
 
         panel.buildBtn = Button(card, "BtnBuild", caption, Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
-        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn, ribbonNode, cost);
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buildBtn);
         WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
         PanelKeyHint.Add(panel.buildBtn);
         return panel;

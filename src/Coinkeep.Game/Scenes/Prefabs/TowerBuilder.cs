@@ -53,7 +53,7 @@ public static class TowerBuilder
         var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, ZoneHeight, 0f), 2f, ZoneThickness, row.colour.WithAlpha(ZoneAlpha));
         zone.SetActive(false);
 
-        var panel = UpgradePanelBuilder.Build(root.transform, row.name, row.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true,
+        var panel = UpgradePanelBuilder.Build(root.transform, row.name, row.colour, row.icon, new Vector3(0f, PanelHeight, 0f), besideHero: true,
             statLines: TowerCardTexts.LineCount);
         var tower = row.component(root, panel, isVillage);
         tower.row = row;

@@ -13,7 +13,8 @@ public static class TowerKinds
     {
         new()
         {
-            kind = TowerKind.Simple, name = "Archer tower", colour = new Color(0.3f, 0.62f, 0.25f),
+            kind = TowerKind.Simple, name = "Archer tower", colour = new Color(0.24f, 0.5f, 0.2f),
+            icon = "icon.tower-archer",
             platform = TowerModels.WoodenPlatform, hat = TowerModels.Cap, weapon = TowerModels.Longbow,
             shotEvent = "Shoot", shot = a => a.Shoot, pool = PoolBuilder.SimpleGuardPool,
             damage = GameFunction.GetDamageSimpleGuard, reach = GameFunction.GetDistanceAttackSimpleGuard,
@@ -24,6 +25,7 @@ public static class TowerKinds
         new()
         {
             kind = TowerKind.Frost, name = "Frost tower", colour = new Color(0.35f, 0.7f, 0.98f),
+            icon = "icon.tower-frost",
             platform = TowerModels.FrostPlatform, hat = TowerModels.Hood, weapon = TowerModels.IceBow,
             shotEvent = "FrostShoot", shot = a => a.FrostShoot, pool = PoolBuilder.FrostGuardPool,
             damage = GameFunction.GetDamageFrostGuard, reach = GameFunction.GetDistanceAttackFrostGuard,
@@ -35,7 +37,8 @@ public static class TowerKinds
         new()
         {
             // Its heavy archer turns more slowly.
-            kind = TowerKind.Splash, name = "Splash tower", colour = new Color(0.92f, 0.48f, 0.16f),
+            kind = TowerKind.Splash, name = "Splash tower", colour = new Color(0.96f, 0.54f, 0.16f),
+            icon = "icon.tower-splash",
             platform = TowerModels.SplashPlatform, hat = TowerModels.Helmet, weapon = TowerModels.Mortar,
             shotEvent = "SplashShoot", shot = a => a.SplashShoot, pool = PoolBuilder.SplashGuardPool,
             damage = GameFunction.GetDamageSplashGuard, reach = GameFunction.GetDistanceAttackSplashGuard,
@@ -48,6 +51,7 @@ public static class TowerKinds
         {
             // Heavy bolts at thieves only; its archer snaps onto the target.
             kind = TowerKind.Super, name = "Super tower", colour = new Color(0.6f, 0.32f, 0.85f),
+            icon = "icon.tower-super",
             platform = TowerModels.SuperPlatform, hat = TowerModels.Crown, weapon = TowerModels.Crossbow,
             shotEvent = "SuperShoot", shot = a => a.SuperShoot, pool = PoolBuilder.SuperTowerPool,
             damage = GameFunction.GetDamageSuperGuard, reach = GameFunction.GetDistanceAttackSuperGuard,
@@ -80,7 +84,7 @@ public static class TowerKinds
         var tower = root.AddComponent<FrostGuard>();
         tower.panelUpgradeFrostGuard = panel;
         tower.isVillage = isVillage;
-        tower.icon = "tower-frost";
+        tower.icon = TowerKinds.Of(TowerKind.Frost).icon;
         tower.nameTower = "Frost tower";
         tower.aboutTower = "Slows the thief it hits";
         return tower;

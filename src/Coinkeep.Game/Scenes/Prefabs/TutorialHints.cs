@@ -37,8 +37,6 @@ public static class TutorialHints
     /// <summary>The counted steps: six coins on the trail, ten with the rock's, twelve wood for the sawmill, five for a tower.</summary>
     public const int TrailCoins = 6, RockCoins = 10, SawmillWood = 12, TowerWood = 5;
 
-    private static readonly Color Sawmill = new(0.75f, 0.5f, 0.25f);
-
     /// <summary>The first tutorial's hints; the coins of the trail and the trees are what their pointers look for.</summary>
     public static void Build(Transform root, Tutor tutor, Vector3 coinRock, SimpleResourse[] coins, ResourseSource[] trees, Vector3 millSpot)
     {
@@ -62,7 +60,8 @@ public static class TutorialHints
         NearestArrow(tutor.partTwoUI_1, chopScreen, ResourceIcons.Wood, [], trees);
 
         tutor.partTwoUI_2 = Group(root, "PartTwoUI_2");
-        tutor.txt_4 = Banner(HintCanvas(tutor.partTwoUI_2.transform, "Screen", true), tutor.partTwoUI_2, BuildSawmill, "circle", Sawmill, out var sawmill, out _);
+        tutor.txt_4 = Banner(HintCanvas(tutor.partTwoUI_2.transform, "Screen", true), tutor.partTwoUI_2, BuildSawmill, MillLooks.Of(ResourceType.Wood).icon,
+            Color.White, out var sawmill, out _);
         tutor.image_4 = sawmill!;
         WorldArrow(tutor.partTwoUI_2.transform, millSpot);
 
@@ -77,8 +76,8 @@ public static class TutorialHints
     public static void BuildBattle(Transform root, TutorWithBattle battle, Vector3 guardSpot, Vector3 zoneSpot)
     {
         battle.partFourUi_1 = Group(root, "PartFourUi_1");
-        battle.txtUi_1 = Banner(HintCanvas(battle.partFourUi_1.transform, "Screen", true), battle.partFourUi_1, BuildTower, "circle",
-            TowerKinds.Of(TowerKind.Simple).colour, out var tower, out _);
+        battle.txtUi_1 = Banner(HintCanvas(battle.partFourUi_1.transform, "Screen", true), battle.partFourUi_1, BuildTower, TowerKinds.Of(TowerKind.Simple).icon,
+            Color.White, out var tower, out _);
         battle.imageUi_1 = tower!;
 
         // The spot's arrow belongs to the tower hint and goes with it.

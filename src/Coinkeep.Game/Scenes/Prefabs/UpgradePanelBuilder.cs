@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Economy;
 using Coinkeep.Game.Scenes.Kits;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -18,8 +19,9 @@ public static class UpgradePanelBuilder
     public const float LineHeight = 30f;
 
     /// <param name="besideHero">Whether the panel keeps beside the hero by itself (a panel in a holder leaves that to the holder).</param>
+    /// <param name="icon">The picture at the card's top left: the tower's, or what a mill's upgrade raises.</param>
     /// <param name="statLines">How many number lines the card has room for between its level and its price.</param>
-    public static StatPanel Build(Transform owner, string title, Color badge, Vector3 localPosition, bool besideHero, int statLines = 0)
+    public static StatPanel Build(Transform owner, string title, Color badge, string icon, Vector3 localPosition, bool besideHero, int statLines = 0)
     {
         var size = Size + new Vector2(0f, statLines * LineHeight + (statLines > 0 ? 8f : 0f));
         var go = WorldCanvas(owner, "PanelUpgrade", size, localPosition, out var canvas, out var group);
@@ -31,14 +33,12 @@ public static class UpgradePanelBuilder
 
         var labelNode = Node(card, "Label", TopCenter, new Vector2(260, 46), new Vector2(0, 20));
         panel.label = Rounded(labelNode, "Ribbon", badge, 16f);
-        panel.title = Label(panel.label.rectTransform, "Title", title, 26f, White);
-        panel.icon = Icon(card, "Icon", "circle", TopLeft, 44, new Vector2(14, -34));
-        panel.icon.color = badge;
+        panel.title = Label(panel.label.rectTransform, "Title", title, 26f, Contrast.TextOn(badge));
+        panel.icon = Icon(card, "Icon", icon, TopLeft, 52, new Vector2(12, -30));
         var lvl = Node(card, "Level", TopCenter, new Vector2(200, 44), new Vector2(20, -34));
         panel.valueStat = Label(lvl, "Text", "LVL 1", 32f, Ink);
         panel.lvlStatTxt = Label(lvl, "Extra", "", 20f, Ink);
 
-        var words = new List<RectTransform> { labelNode, panel.icon.rectTransform, lvl };
         if (statLines > 0)
         {
             var lines = Node(card, "Numbers", TopCenter, new Vector2(272, statLines * LineHeight), new Vector2(0, -82));
@@ -48,15 +48,13 @@ public static class UpgradePanelBuilder
                 var line = Node(lines, "Line" + i, TopLeft, new Vector2(272, LineHeight), new Vector2(0, -i * LineHeight));
                 panel.statLines[i] = Label(line, "Text", "", 24f, Ink, TextAlignment.MiddleCenter);
             }
-            words.Add(lines);
         }
 
         var cost = Node(card, "Cost", BottomCenter, new Vector2(240, 40), new Vector2(0, 72));
         panel.panelCost = WorldPanelParts.CostRow(cost);
-        words.Add(cost);
 
         panel.buyBtn = Button(card, "BtnUpgrade", "UPGRADE", Green, GreenLip, BottomCenter, new Vector2(200, 58), new Vector2(0, 16), 28f);
-        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn, words.ToArray());
+        panel.shortOfPrice = WorldPanelParts.Purchase(go, card, group, panel.panelCost, panel.buyBtn);
         if (besideHero) WorldPanelParts.BesideHero(go.transform, owner, WorldPanelParts.CardSide, WorldPanelParts.CardHalfWidth, false, canvas);
         PanelKeyHint.Add(panel.buyBtn);
         return panel;

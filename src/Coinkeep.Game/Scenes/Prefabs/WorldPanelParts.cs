@@ -14,8 +14,10 @@ public static class WorldPanelParts
 {
     /// <summary>A single card's reach from the hero's middle to its own, and half its width, in units.</summary>
     public const float CardSide = 2.5f, CardHalfWidth = 1.5f;
-    private static readonly Color InertFace = new(0.66f, 0.66f, 0.66f);
-    private static readonly Color InertLip = new(0.45f, 0.45f, 0.45f);
+    // An inert button is a light grey one with a dark grey caption, so it reads as switched off and its word still reads.
+    public static readonly Color InertFace = new(0.80f, 0.80f, 0.80f);
+    public static readonly Color InertLip = new(0.58f, 0.58f, 0.58f);
+    public static readonly Color InertCaption = new(0.30f, 0.30f, 0.30f);
 
     /// <summary>The cream card with its brown edge filling a world panel.</summary>
     public static RectTransform Card(GameObject panel, float radius)
@@ -37,33 +39,27 @@ public static class WorldPanelParts
     }
 
     /// <summary>
-    /// Makes a purchase card say when it cannot be paid for (a refused tap or purchase shakes <paramref name="card"/> and
-    /// flashes the missing price lines), grey its buy button while inert, and keep <paramref name="words"/> at full strength
-    /// while the card is dimmed.
+    /// Makes a purchase card say when it cannot be paid for: its buy button greys while inert, the price lines it is short
+    /// of turn red, a refused tap or purchase shakes <paramref name="card"/> and flashes those lines, and the card stays
+    /// opaque while its panel's <paramref name="group"/> is dimmed.
     /// </summary>
-    public static ShortOfPriceCue Purchase(GameObject panel, RectTransform card, PanelGroup? group, PanelCost cost, Button buy,
-        params RectTransform[] words)
+    public static ShortOfPriceCue Purchase(GameObject panel, RectTransform card, PanelGroup? group, PanelCost cost, Button buy)
     {
         var cue = panel.AddComponent<ShortOfPriceCue>();
         cue.card = card.transform;
         cue.panelCost = cost;
         cue.buyButton = buy;
+        cue.canvas = panel.GetComponentInParent<Canvas>();
         InertLook(buy);
-        if (group == null || words.Length == 0) return cue;
-        var readable = panel.AddComponent<ReadableWhenDimmed>();
-        readable.card = group;
-        readable.words = new PanelGroup[words.Length];
-        for (int i = 0; i < words.Length; i++)
-        {
-            var g = words[i].gameObject.AddComponent<PanelGroup>();
-            g.ignoreParentGroups = true;
-            g.blocksRaycasts = false;
-            readable.words[i] = g;
-        }
+        if (group == null) return cue;
+        var opaque = panel.AddComponent<OpaqueWhenDimmed>();
+        opaque.card = group;
+        opaque.face = card.gameObject.AddComponent<PanelGroup>();
+        opaque.face.ignoreParentAlpha = true;
         return cue;
     }
 
-    /// <summary>Greys the layers of a button made by <see cref="UiKit.Button"/> while it cannot be pressed.</summary>
+    /// <summary>Greys the layers and the caption of a button made by <see cref="UiKit.Button"/> while it cannot be pressed.</summary>
     public static void InertLook(Button buy)
     {
         var look = buy.gameObject.AddComponent<InertButtonLook>();
@@ -71,8 +67,14 @@ public static class WorldPanelParts
         var face = buy.transform.Find("Face")!.GetComponent<Image>()!;
         var edge = buy.transform.Find("Edge")!.GetComponent<Image>()!;
         var lip = buy.transform.Find("Lip")!.Find("Shape")!.GetComponent<Image>()!;
+        if (buy.transform.Find("Caption")?.GetComponent<TextLabel>() is { } caption)
+        {
+            look.layers = [face, edge, lip, caption];
+            look.stateColours = [InertFace, InertLip, InertLip, InertCaption];
+            return;
+        }
         look.layers = [face, edge, lip];
-        look.inertColours = [InertFace, InertLip, InertLip];
+        look.stateColours = [InertFace, InertLip, InertLip];
     }
 
     /// <summary>
@@ -91,7 +93,7 @@ public static class WorldPanelParts
         return beside;
     }
 
-    /// <summary>One price line, centred: only lines with a non-zero amount are shown, so one line fills the row.</summary>
+    /// <summary>One price line: only lines with a non-zero amount are shown, and the row lays them out side by side.</summary>
     private static ResoursePanel CostLine(Component parent, string name, string sprite, float width, float fontSize, float textInset)
     {
         var rt = Node(parent, name, Center, new Vector2(width, 40), Vector2.Zero);

@@ -9,8 +9,8 @@ namespace Coinkeep.Game.Scenes.Screens;
 
 /// <summary>
 /// Fills the screen's build-panel canvas with the guard build panel: a compact card at the bottom middle of the screen,
-/// clear of the home and skip buttons, with one tile per tower kind (name and badge, its first level's damage per
-/// second, reach and effect, price, build button), a cross, and a
+/// clear of the home and skip buttons, with one tile per tower kind (name and the tower's picture, its first level's damage
+/// per second, reach and effect, price, build button), a cross, and a
 /// clear cover over the rest of the screen that closes the panel when tapped. The canvas sorts under the game screen,
 /// so the home and skip buttons stay in reach while it is open.
 /// </summary>
@@ -56,14 +56,13 @@ public static class BuildPanelBuilder
         var rt = Node(card, "Build" + kind.kind, BottomLeft, new Vector2(TileWidth, TileHeight), new Vector2(TileGap + slot * (TileWidth + TileGap), 20));
         // The tile's face shakes when its tower cannot be paid for; the tile keeps its place for the layout.
         var face = Stretch(rt, "Face");
-        Card(face, new Color(0.93f, 0.84f, 0.66f), new Color(0.78f, 0.62f, 0.40f), 24f, 4f, 6f);
+        Card(face, TileFace, TileEdge, 24f, 4f, 6f);
         var row = rt.gameObject.AddComponent<PanelBuildOneGuard>();
 
         var name = Node(face, "Name", TopCenter, new Vector2(TileWidth - 16, 44), new Vector2(0, -8));
         var nameText = Label(name, "Text", kind.name, 26f, Ink);
-        nameText.rectTransform.offsetMin = new Vector2(34, 0);
-        var badge = Icon(name, "Badge", "circle", MiddleLeft, 34, new Vector2(4, 0));
-        badge.color = kind.colour;
+        nameText.rectTransform.offsetMin = new Vector2(40, 0);
+        Icon(name, "Badge", kind.icon, MiddleLeft, 44, new Vector2(2, 0));
 
         row.readout = TowerReadout.Of(kind, 1);
         row.statLines = new TextLabel[TowerCardTexts.LineCount];

@@ -30,7 +30,7 @@ public static class GameScreensBuilder
             WinPanelBuilder.Build(root.transform, ui);
             LoseViewBuilder.Build(root.transform, ui);
             LoadScreenBuilder.Build(root.transform, ui);
-            var pause = PauseMenuBuilder.Build(root.transform, ui);
+            var pause = PauseMenuBuilder.Build(root.transform, ui, levels.Count);
             return new GameScreens(ui, levelList, buildPanel, pause);
         }
         finally

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Flow;
+using Coinkeep.Game.Scenes.Looks;
 using Coinkeep.Platform;
 using static Coinkeep.Game.Scenes.Kits.UiKit;
 
@@ -31,7 +32,8 @@ public static class LevelListBuilder
         Header(card, "SELECT LEVEL", new Vector2(760, 120), 50, CardHeader, RedLip, 40f, 64f);
         view.closeBtnCross = CloseCross(card, 104, 30, 64);
 
-        var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -40));
+        // The grid sits as high as the header lets a won card's best tab, so the hint under it is clear of the last row.
+        var grid = Node(card, "Buttons", Center, new Vector2(5 * 250 + 4 * 40, 3 * 220 + 2 * 36), new Vector2(0, -16));
         view.numbersLevels = levels.Count;
         view.levelRewards = new float[levels.Count];
         view.levelWaves = new int[levels.Count];
@@ -49,7 +51,7 @@ public static class LevelListBuilder
             rt.pivot = TopLeft;
             rt.Place(TopLeft, new Vector2(250, 220), new Vector2(i % 5 * 290, -(i / 5) * 256));
         }
-        var hint = Node(card, "Hint", BottomCenter, new Vector2(1400, 50), new Vector2(0, 18));
+        var hint = Node(card, "Hint", BottomCenter, new Vector2(1400, 50), new Vector2(0, 10));
         view.hintTxt = Label(hint, "Text", LevelListTexts.Hint, 32f, Ink, bold: false);
 
         // The keys reach every card (an open level's button, or a locked one's cover, which shakes and says what opens it)
@@ -85,14 +87,15 @@ public static class LevelListBuilder
         btn.bestTxt = Label(best, "Text", "", 24f, White);
         best.gameObject.SetActive(false);
 
-        var reward = Node(face, "Reward", BottomCenter, new Vector2(210, 48), new Vector2(0, 62));
+        // Wide enough, with the number a little smaller than the waves', for "1.00K" beside its caption.
+        var reward = Node(face, "Reward", BottomCenter, new Vector2(230, 48), new Vector2(0, 62));
         Rounded(reward, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
         Icon(reward, "Icon", "coin", MiddleLeft, 42, new Vector2(8, 0));
-        btn.rewardTxt = Label(reward, "Text", "0", 36f, Gold, TextAlignment.MiddleLeft);
+        btn.rewardTxt = Label(reward, "Text", "0", 32f, Gold, TextAlignment.MiddleLeft);
         btn.rewardTxt.rectTransform.offsetMin = new Vector2(56, 0);
         Caption(reward, LevelListTexts.Coins);
 
-        var waves = Node(face, "Waves", BottomCenter, new Vector2(210, 48), new Vector2(0, 12));
+        var waves = Node(face, "Waves", BottomCenter, new Vector2(230, 48), new Vector2(0, 12));
         Rounded(waves, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
         btn.waveIcon = Icon(waves, "Icon", "wave", MiddleLeft, 42, new Vector2(8, 0));
         // A pale pennant, so that a boss level's coloured one stands out.
@@ -107,14 +110,33 @@ public static class LevelListBuilder
 
         var cover = Stretch(go.transform, "BlockPanel");
         cover.offsetMin = new Vector2(0, -10);
-        Rounded(cover, "Shade", new Color(0.02f, 0.03f, 0.07f, 0.70f), 26f);
-        // The lock sits in the corner, clear of the number, reward and waves, which still show through the shade.
+        // The cover only takes the touches; the card itself turns slate grey, where its words still read.
+        Rounded(cover, "Shade", Color.Clear, 26f);
+        // The lock sits in the corner, clear of the number, reward and waves.
         Icon(cover, "Lock", "lock", TopRight, 76, new Vector2(-6, -6));
         btn.blockPanel = cover.gameObject;
         btn.lockButton = cover.gameObject.AddComponent<Button>();
         btn.shake = go.AddComponent<CardShake>();
         btn.shake.card = btn.btnLevel.transform;
+        LockedLook(go, cover.gameObject, face, reward, waves);
         return btn;
+    }
+
+    private static readonly Color LockedFace = new(0.33f, 0.36f, 0.44f);
+    private static readonly Color LockedLip = new(0.20f, 0.22f, 0.28f);
+    private static readonly Color LockedBack = new(0.18f, 0.20f, 0.26f);
+
+    private static void LockedLook(GameObject card, GameObject cover, Transform face, RectTransform reward, RectTransform waves)
+    {
+        var look = card.AddComponent<LockedCardLook>();
+        look.cover = cover;
+        look.layers =
+        [
+            face.Find("Face")!.GetComponent<Image>()!, face.Find("Edge")!.GetComponent<Image>()!,
+            face.Find("Lip")!.Find("Shape")!.GetComponent<Image>()!,
+            reward.transform.Find("Back")!.GetComponent<Image>()!, waves.transform.Find("Back")!.GetComponent<Image>()!,
+        ];
+        look.stateColours = [LockedFace, LockedLip, LockedLip, LockedBack, LockedBack];
     }
 
     /// <summary>What a card's number is, small at the right end of its line.</summary>

@@ -15,7 +15,8 @@ namespace Coinkeep.Game.Scenes.Screens;
 /// </summary>
 public static class PauseMenuBuilder
 {
-    public static GamePause Build(Transform parent, GameUI ui)
+    /// <param name="levelCount">The levels the statistics screen keeps a card for.</param>
+    public static GamePause Build(Transform parent, GameUI ui, int levelCount)
     {
         var holder = new GameObject(parent.world, "Pause", parent);
         var pause = holder.AddComponent<GamePause>();
@@ -23,8 +24,7 @@ public static class PauseMenuBuilder
         pause.confirmVillage = Confirm(holder.transform, "ConfirmVillage", "LEAVE THE LEVEL?", "LEAVE", "STAY", out pause.btnConfirmVillage, out pause.btnStay);
         pause.confirmQuit = Confirm(holder.transform, "ConfirmQuit", "QUIT THE GAME?", "QUIT", "KEEP PLAYING", out pause.btnConfirmQuit, out pause.btnKeepPlaying);
         pause.settingsView = SettingsScreenBuilder.Build(holder.transform);
-        pause.statisticsView = StatisticsScreenBuilder.Build(holder.transform);
-        Focus(pause.statisticsView.canvas, modal: true, pause.statisticsView.btnBack);
+        pause.statisticsView = StatisticsScreenBuilder.Build(holder.transform, levelCount);
         BuildHudButtons(ui, pause);
         return pause;
     }

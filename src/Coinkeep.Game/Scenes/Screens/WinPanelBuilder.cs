@@ -48,7 +48,7 @@ public static class WinPanelBuilder
     private static ResoursePanel RewardLine(Component row, string name, string sprite, int slot)
     {
         var rt = Node(row, name, TopLeft, new Vector2(250, 110), new Vector2(slot * 270, 0));
-        Card(rt, new Color(0.93f, 0.84f, 0.66f), new Color(0.78f, 0.62f, 0.40f), 34f, 4f, 6f);
+        Card(rt, TileFace, TileEdge, 34f, 4f, 6f);
         return ScreenParts.ResourceLine(rt, sprite, 80f, 54f, Ink);
     }
 
