@@ -33,6 +33,8 @@ public sealed class VisualShape : Component
     public Vector3 offset;
     /// <summary>Scenery that never moves: the renderer bakes it into one merged mesh.</summary>
     public bool isStatic;
+    /// <summary>See-through: drawn after the solid shapes, blended by its colour's alpha (a ghost's look).</summary>
+    public bool translucent;
     /// <summary>Draws a soft round shadow on the ground under the shape.</summary>
     public bool castsShadow;
     /// <summary>Radius of the ground shadow in world units; 0 derives it from the shape's footprint.</summary>

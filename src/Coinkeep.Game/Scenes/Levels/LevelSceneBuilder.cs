@@ -21,6 +21,9 @@ public static class LevelSceneBuilder
     public static GameObject Build(Scene scene, LevelDesign design, SaveCatalogue save, PanelBuildAllGuards buildPanel)
     {
         var world = scene.world;
+        // The run coming in may play the level under a twist.
+        var runs = Rules.Service<Runs.LevelRuns>.Get(false);
+        if (runs != null) design = runs.Shape(design);
         var palette = LevelPalette.For(design.number);
         var root = new GameObject(world, "Level" + design.number);
         var t = root.transform;

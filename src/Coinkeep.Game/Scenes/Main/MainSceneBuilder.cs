@@ -46,8 +46,9 @@ public static class MainSceneBuilder
             state.homePower = parts.homePower;
             state.tutorComplete = save.tutorComplete;
             state.rewardPending = save.rewardPending;
+            var runs = RunsBuilder.Build(managers, hero, save, content, settings);
 
-            return new GameSession(world, save, managers, hero, villageUI, parts, settings);
+            return new GameSession(world, save, managers, hero, villageUI, parts, settings) { runs = runs };
         }
         finally
         {

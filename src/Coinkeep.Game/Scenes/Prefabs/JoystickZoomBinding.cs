@@ -18,4 +18,7 @@ public sealed class JoystickZoomBinding : Behaviour
         if (held) cameraManager.OnZoom();
         else cameraManager.OffZoom();
     }
+
+    /// <summary>A run of a level starts as if the stick had been let go, with the resting zoom.</summary>
+    public void SettleForRun() => wasHeld = false;
 }

@@ -1,0 +1,253 @@
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Events;
+using Coinkeep.Game.Flow;
+using Coinkeep.Game.Guards;
+using Coinkeep.Game.Hero;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Scenes;
+using Coinkeep.Game.Scenes.Prefabs;
+using Coinkeep.Game.Settings;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Runs;
+
+/// <summary>
+/// Records every run of a level, from the step its scene comes in to its win, loss or leaving: the start it is played
+/// from and each step's input. It puts the game in one fixed state at that first step (the seed, the clock's rhythm,
+/// no press held, the hero and camera settled), so a run plays the same again in a fresh game, in a retry from one of
+/// its waves, as a ghost or as a shared file. It also plays the first steps of an earlier run again, fast behind the
+/// loading screen, before handing the game back to the player.
+/// </summary>
+public sealed class LevelRuns : Behaviour, IStepHook
+{
+    /// <summary>A run's first frame count is a multiple of this, so what runs every n-th frame keeps its rhythm.</summary>
+    public const int FramePeriod = 3600;
+    /// <summary>Steps run in one displayed frame while an earlier run is played again behind the loading screen.</summary>
+    public const int CatchUpStepsPerFrame = 240;
+
+    public Player player = null!;
+    public CameraManager cameraManager = null!;
+    public JoystickZoomBinding? zoomBinding;
+    public GameUI gameUI = null!;
+    public LvlLoader lvlLoader = null!;
+    public LevelsView levelsView = null!;
+    public GameStateManager gameStateManager = null!;
+    public PanelBuildAllGuards buildPanel = null!;
+    public SaveCatalogue save = null!;
+    public SettingsFile settings = null!;
+    public GameContent content = null!;
+
+    /// <summary>What the next run plays; null in the village until a level is entered.</summary>
+    public RunPlan? plan;
+    /// <summary>The run being played, or the one that just ended while its level is still on screen; null in the village.</summary>
+    public LevelRun? current { get; private set; }
+    /// <summary>The last run that ended, kept for a retry from one of its waves.</summary>
+    public LevelRun? last { get; private set; }
+    /// <summary>Why the run just started could not follow the run it was to follow (it starts differently), or null.</summary>
+    public string? followProblem { get; private set; }
+    /// <summary>Told when a run starts and when it ends.</summary>
+    public event Action<LevelRun>? started, ended;
+
+    private bool startPending;
+    private int pendingLevel;
+    private bool snapPending;
+    private ReplayInput? following;
+    private int followLeft, followTotal;
+    private IInputSource? playerInput;
+    private double startSeconds;
+
+    private EventListener<LevelEntered>? onEntered;
+    private EventListener<LevelReady>? onReady;
+    private EventListener<WaveStarted>? onWave;
+    private EventListener<LevelWon>? onWon;
+    private EventListener<LevelLost>? onLost;
+    private EventListener<VillageEntered>? onVillage;
+
+    /// <summary>True while an earlier run's steps are played again and the player waits behind a cover (one that takes no touch:
+    /// the steps played again were played without it).</summary>
+    public bool isCatchingUp => following != null;
+
+    /// <summary>Steps of the earlier run still to play again.</summary>
+    public int catchUpLeft => followLeft;
+
+    /// <summary>How far the catch-up has come, 0 to 1.</summary>
+    public float catchUpProgress => followTotal > 0 ? 1f - (float)followLeft / followTotal : 1f;
+
+    /// <summary>Game seconds since the running run started.</summary>
+    public double runSeconds => world.time.timeAsDouble - startSeconds;
+
+    protected override void Awake()
+    {
+        Service<LevelRuns>.Set(this);
+        world.stepHook = this;
+        onEntered = (in LevelEntered e) => plan ??= RunPlan.Plain();
+        onReady = (in LevelReady e) => Arriving(e.number);
+        onWave = (in WaveStarted e) => { if (current is { outcome: null } run) run.waveFrames.Add(run.tape.frameCount); };
+        onWon = (in LevelWon e) => End(RunEnd.Won, e.coinsKept);
+        onLost = (in LevelLost e) => End(RunEnd.Lost, lvlLoader.session?.coins ?? 0f);
+        onVillage = (in VillageEntered e) => BackInVillage();
+        world.events.Listen(onEntered);
+        world.events.Listen(onReady);
+        world.events.Listen(onWave);
+        world.events.Listen(onWon);
+        world.events.Listen(onLost);
+        world.events.Listen(onVillage);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (world.stepHook == this) world.stepHook = null;
+        world.events.StopListening(onEntered!);
+        world.events.StopListening(onReady!);
+        world.events.StopListening(onWave!);
+        world.events.StopListening(onWon!);
+        world.events.StopListening(onLost!);
+        world.events.StopListening(onVillage!);
+    }
+
+    /// <summary>Enters <paramref name="level"/> to play <paramref name="next"/>, as the level list would; false when no level may be entered.</summary>
+    public bool Enter(int level, RunPlan next)
+    {
+        plan = next;
+        if (levelsView.StartLevel(level)) return true;
+        plan = null;
+        return false;
+    }
+
+    /// <summary>The level's design as the coming run plays it: its twist applied.</summary>
+    public LevelDesign Shape(LevelDesign design) =>
+        current is { outcome: null } run && run.start.level == design.number ? Twists.Apply(run.start.twist, design, content) : design;
+
+    /// <summary>True when the run coming in plays endless waves.</summary>
+    public bool isEndless => current is { outcome: null } run && run.start.mode == RunMode.Endless;
+
+    // ---- the start of a run -----------------------------------------------------------------------
+
+    private void Arriving(int level)
+    {
+        if (current is { outcome: null }) End(RunEnd.Left, lvlLoader.session?.coins ?? 0f);
+        startPending = true;
+        pendingLevel = level;
+    }
+
+    void IStepHook.StepStarting(World w, ref float deltaSeconds)
+    {
+        if (startPending && !w.paused) Begin();
+        if (following != null) Follow(ref deltaSeconds);
+        if (current is { outcome: null } run && !run.tape.isFull) run.tape.Capture(deltaSeconds, w.input, w.screen);
+    }
+
+    /// <summary>The first step of a run: the start is taken and the game put in the one state every run starts from.</summary>
+    private void Begin()
+    {
+        startPending = false;
+        var p = plan ??= RunPlan.Plain();
+        int seed = p.seed ?? world.random.Range(int.MinValue, int.MaxValue);
+        var start = RunStart.Of(save, player.type, settings.current, pendingLevel, p.mode, p.twist, seed);
+        followProblem = p.follow?.start.DifferenceFrom(start);
+        if (followProblem != null) world.log.Log($"run: cannot play the earlier run again: it was played with {followProblem}");
+
+        world.random.Reseed(seed);
+        world.time.AlignForRun(FramePeriod);
+        world.ui.LetGo();
+        player.SettleForRun();
+        cameraManager.SettleForRun();
+        zoomBinding?.SettleForRun();
+        gameUI.SettleForRun();
+        var banned = Twists.Find(start.twist)?.bannedTower;
+        foreach (var kind in Enum.GetValues<TowerKind>()) buildPanel.Row(kind).gameObject.SetActive(kind != banned);
+        snapPending = true;
+
+        var run = new LevelRun(start, new InputTape()) { retryFromWave = followProblem == null ? p.retryFromWave : 0 };
+        current = run;
+        startSeconds = world.time.timeAsDouble;
+        if (p.follow != null && followProblem == null && p.followFrames > 0)
+        {
+            following = new ReplayInput(p.follow.tape);
+            followLeft = followTotal = Math.Min(p.followFrames, p.follow.tape.frameCount);
+            playerInput = world.input;
+            world.catchUpSteps = CatchUpStepsPerFrame;
+        }
+        // A restart plays the same kind of run again, from its own start.
+        plan = p.Again();
+        started?.Invoke(run);
+    }
+
+    /// <summary>One step of the run being followed: its time and input stand in for the player's, until it is caught up.</summary>
+    private void Follow(ref float deltaSeconds)
+    {
+        if (followLeft > 0 && following!.NextFrame(out float recorded))
+        {
+            followLeft--;
+            world.input = following;
+            following.ApplyScreen(world.screen);
+            deltaSeconds = recorded;
+            return;
+        }
+        StopFollowing();
+    }
+
+    private void StopFollowing()
+    {
+        if (following == null) return;
+        following = null;
+        followLeft = 0;
+        world.input = playerInput ?? world.input;
+        world.catchUpSteps = 0;
+    }
+
+    protected override void LateUpdate()
+    {
+        // After the level's first start steps: the hero stands on its spawn and the level's camera box is set.
+        if (!snapPending) return;
+        snapPending = false;
+        cameraManager.cameraPlayer.Snap();
+    }
+
+    // ---- the end of a run -------------------------------------------------------------------------
+
+    private void End(RunEnd end, float coinsKept)
+    {
+        if (current is not { outcome: null } run) return;
+        run.outcome = new RunOutcome(end, coinsKept, run.tape.frameCount, runSeconds, run.wavesReached);
+        last = run;
+        StopFollowing();
+        ended?.Invoke(run);
+    }
+
+    private void BackInVillage()
+    {
+        if (current is { outcome: null }) End(RunEnd.Left, lvlLoader.session?.coins ?? 0f);
+        startPending = false;
+        current = null;
+        plan = null;
+        foreach (var kind in Enum.GetValues<TowerKind>()) buildPanel.Row(kind).gameObject.SetActive(true);
+    }
+
+    // ---- retries ------------------------------------------------------------------------------------
+
+    /// <summary>The waves of the last run a retry can take up: those it reached, when it was played from the start it would have now.</summary>
+    public int RetryWaves()
+    {
+        if (last is not { outcome: { end: not RunEnd.Won } } run || !gameStateManager.CheckStateIsGame()) return 0;
+        var now = RunStart.Of(save, player.type, settings.current, run.start.level, run.start.mode, run.start.twist, run.start.seed);
+        return run.start.DifferenceFrom(now) == null ? run.wavesReached : 0;
+    }
+
+    /// <summary>Plays the level again: the last run's steps up to the start of wave <paramref name="wave"/>, fast behind the loading screen, then the player's.</summary>
+    public bool RetryFrom(int wave)
+    {
+        if (wave < 1 || wave > RetryWaves()) return false;
+        var run = last!;
+        var next = (plan ?? RunPlan.Plain()).Again();
+        next.mode = run.start.mode;
+        next.twist = run.start.twist;
+        next.seed = run.start.seed;
+        next.follow = run;
+        next.followFrames = run.waveFrames[wave - 1];
+        next.retryFromWave = wave;
+        plan = next;
+        gameStateManager.RestartLevel();
+        return true;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Coinkeep.Game.Content;
+using Coinkeep.Game.Rules;
+using Coinkeep.Game.Runs;
+using Coinkeep.Game.Tests.Scenarios;
+using Coinkeep.Game.Thieves;
+using Coinkeep.Platform;
+
+namespace Coinkeep.Game.Tests.Runs;
+
+/// <summary>
+/// Plays a level of the booted game through its input alone, as a player at the keys would: walks the hero with the
+/// movement axis, taps the skip button, stands still to shoot. Every step's hero position from the run's start is kept.
+/// </summary>
+internal sealed class RunPlayer
+{
+    public readonly GameFixture f;
+    public readonly List<Vector3> heroPath = new();
+    private LevelRun? tracked;
+    private bool walking;
+
+    public RunPlayer(GameFixture f) => this.f = f;
+
+    public LevelRuns runs => f.game.runs;
+
+    /// <summary>A player past the first tutorial whose hero is strong enough to hold a level at its defence post alone.</summary>
+    public static GameFixture StrongHero(int openLevel = 3, IStorage? storage = null) => GameFixture.Start(save =>
+    {
+        save.tutorComplete.Value = true;
+        save.maxCompletedLvl.Value = openLevel;
+        save.StatLvl(StatType.Damage).Value = 60;
+        save.StatLvl(StatType.SpeedAttack).Value = 30;
+        save.StatLvl(StatType.Health).Value = 30;
+    }, storage: storage);
+
+    /// <summary>One step; the hero's position after it is kept while a run is played (a new run starts a new path).</summary>
+    public void Frame()
+    {
+        f.Frames(1);
+        var run = runs.current;
+        if (run != tracked)
+        {
+            tracked = run;
+            heroPath.Clear();
+        }
+        if (run != null && run.tape.frameCount > heroPath.Count) heroPath.Add(f.HeroPosition);
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame();
+    }
+
+    /// <summary>Holds the movement axis toward <paramref name="xz"/> until the hero is within <paramref name="within"/> of it.</summary>
+    public void WalkTo(Vector2 xz, float within = 0.6f, float seconds = 30f)
+    {
+        for (int i = 0; i < seconds / GameFixture.Frame; i++)
+        {
+            var to = xz - new Vector2(f.HeroPosition.X, f.HeroPosition.Z);
+            if (to.Length() < within) break;
+            Walk(Vector2.Normalize(to));
+            Frame();
+        }
+        Stand();
+        Frame();
+    }
+
+    public void Walk(Vector2 direction)
+    {
+        f.input.moveAxis = direction;
+        f.input.pointerHeld = true;
+        walking = true;
+    }
+
+    public void Stand()
+    {
+        f.input.moveAxis = Vector2.Zero;
+        if (walking) f.input.pointerHeld = false;
+        walking = false;
+    }
+
+    /// <summary>Presses and releases the pointer over <paramref name="button"/>'s centre, a frame each.</summary>
+    public void Tap(Button button)
+    {
+        Stand();
+        Vector2 at;
+        using (f.world.Enter())
+        {
+            f.world.ui.UpdateLayout();
+            at = button.rectTransform.GetScreenRect().center;
+        }
+        f.input.PressPointer(at);
+        Frame();
+        f.input.ReleasePointer();
+        Frame();
+    }
+
+    public SpawnerEnemy Spawner => Assert.Single(f.Components<SpawnerEnemy>());
+
+    /// <summary>Steps until <paramref name="done"/> holds; fails after <paramref name="seconds"/>.</summary>
+    public void Until(Func<bool> done, float seconds, string what)
+    {
+        for (int i = 0; i < seconds / GameFixture.Frame && !done(); i++) Frame();
+        Assert.True(done(), what);
+    }
+
+    /// <summary>Waits at the defence post, tapping skip as soon as it is free, until the level ends.</summary>
+    public void HoldTheLevel(LevelDesign design, float seconds = 400f)
+    {
+        WalkTo(design.defencePost);
+        var ui = f.game.gameUI;
+        for (int i = 0; i < seconds / GameFixture.Frame && runs.current?.outcome == null; i++)
+        {
+            if (ui.btnSkipWave.gameObject.activeInHierarchy && !ui.blockPanel.gameObject.activeSelf && !Spawner.lastWaveStarted && f.game.gameStateManager.CheckStateIsGame())
+                Tap(ui.btnSkipWave);
+            else Frame();
+        }
+    }
+}
