@@ -209,7 +209,8 @@ public sealed class LevelRuns : Behaviour, IStepHook
     private void End(RunEnd end, float coinsKept)
     {
         if (current is not { outcome: null } run) return;
-        run.outcome = new RunOutcome(end, coinsKept, run.tape.frameCount, runSeconds, run.wavesReached);
+        run.outcome = new RunOutcome(end, coinsKept, run.tape.frameCount, runSeconds, run.wavesReached,
+            RunFingerprint.Of(world, player, lvlLoader.session));
         last = run;
         StopFollowing();
         ended?.Invoke(run);

@@ -2,9 +2,9 @@ namespace Coinkeep.Game.Runs;
 
 /// <summary>
 /// What a run of a level came to: how it ended, the coins its base kept, the steps it took (the length of its tape), the
-/// game time from its start to its end, and the waves that had started.
+/// game time from its start to its end, the waves that had started, and the fingerprint of the game's state at its end.
 /// </summary>
-public readonly record struct RunOutcome(RunEnd end, float coinsKept, int frames, double seconds, int wavesReached)
+public readonly record struct RunOutcome(RunEnd end, float coinsKept, int frames, double seconds, int wavesReached, ulong fingerprint)
 {
     /// <summary>"won, 12 coins kept in 2:31 at wave 4/4" as a player reads it.</summary>
     public string Describe() =>
