@@ -17,6 +17,8 @@ internal sealed class RunPlayer
     public readonly GameFixture f;
     public readonly List<Vector3> heroPath = new();
     private LevelRun? tracked;
+    /// <summary>Called after every step.</summary>
+    public Action? afterStep;
     private bool walking;
 
     public RunPlayer(GameFixture f) => this.f = f;
@@ -44,6 +46,7 @@ internal sealed class RunPlayer
             heroPath.Clear();
         }
         if (run != null && run.tape.frameCount > heroPath.Count) heroPath.Add(f.HeroPosition);
+        afterStep?.Invoke();
     }
 
     public void Frames(int n)
@@ -102,6 +105,53 @@ internal sealed class RunPlayer
     {
         for (int i = 0; i < seconds / GameFixture.Frame && !done(); i++) Frame();
         Assert.True(done(), what);
+    }
+
+    private float Wood => f.game.player.resourseContainer.GetCountResourse(ResourceType.Wood);
+
+    /// <summary>Chops the trees at <paramref name="trees"/> in turn until the level holds <paramref name="wood"/> wood.</summary>
+    public void GatherWood(float wood, params Vector2[] trees)
+    {
+        foreach (var tree in trees)
+        {
+            if (Wood >= wood) return;
+            WalkTo(tree, within: 1.4f);
+            for (int i = 0; i < 20f / GameFixture.Frame && Wood < wood; i++) Frame();
+        }
+        Assert.True(Wood >= wood, $"only {Wood} wood gathered");
+    }
+
+    /// <summary>Walks to a level's mill spot and taps the build button of its panel, which stands in the world beside the hero.</summary>
+    public void BuildMill(Vector2 spot)
+    {
+        WalkTo(spot, within: 1f);
+        var builder = f.Components<Coinkeep.Game.Economy.BuilderTower>().Single(b => Vector2.Distance(new Vector2(b.transform.position.X, b.transform.position.Z), spot) < 0.1f);
+        Until(() => builder.panelShown, 5f, "the mill's panel did not show");
+        Frames(10);
+        Tap(builder.panel.buildBtn);
+        Until(() => builder.tower.activeSelf, 2f, "the mill was not built");
+    }
+
+    /// <summary>Walks onto a guard spot and taps the build panel's archer tower.</summary>
+    public void BuildTower(Vector2 spot)
+    {
+        WalkTo(spot, within: 0.5f);
+        Until(() => f.game.gameUI.panelBuildGuards.enabled, 2f, "the build panel did not open");
+        Tap(f.game.buildPanel.panelSimpleGuard.btnBuild);
+    }
+
+    /// <summary>Stands far from the road, tapping skip as soon as it is free, until the level is lost.</summary>
+    public void LoseTheLevel(Vector2 farAway, float seconds = 400f)
+    {
+        WalkTo(farAway);
+        var ui = f.game.gameUI;
+        for (int i = 0; i < seconds / GameFixture.Frame && runs.current?.outcome == null; i++)
+        {
+            if (ui.btnSkipWave.gameObject.activeInHierarchy && !ui.blockPanel.gameObject.activeSelf && !Spawner.lastWaveStarted)
+                Tap(ui.btnSkipWave);
+            else Frame();
+        }
+        Assert.Equal(RunEnd.Lost, runs.current?.outcome?.end);
     }
 
     /// <summary>Waits at the defence post, tapping skip as soon as it is free, until the level ends.</summary>
