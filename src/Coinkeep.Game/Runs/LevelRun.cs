@@ -14,6 +14,8 @@ public sealed class LevelRun
     public RunOutcome? outcome;
     /// <summary>0 for a run played from its start; N for one taken up at the start of wave N of an earlier run.</summary>
     public int retryFromWave;
+    /// <summary>The day whose daily challenge this run is the counted attempt of, or null (not a daily run, or practice).</summary>
+    public string? day;
     /// <summary>By wave, from the first: how many of the tape's frames it took to reach the step that wave started in.</summary>
     public readonly List<int> waveFrames = new();
 

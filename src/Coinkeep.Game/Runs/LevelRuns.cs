@@ -36,6 +36,10 @@ public sealed class LevelRuns : Behaviour, IStepHook
     public SaveCatalogue save = null!;
     public SettingsFile settings = null!;
     public GameContent content = null!;
+    public GhostRacer racer = null!;
+
+    /// <summary>Today's date ("YYYY-MM-DD"), given by the desktop (the game reads no clock); null: no daily challenge.</summary>
+    public string? today;
 
     /// <summary>What the next run plays; null in the village until a level is entered.</summary>
     public RunPlan? plan;
@@ -55,6 +59,8 @@ public sealed class LevelRuns : Behaviour, IStepHook
     private int followLeft, followTotal;
     private IInputSource? playerInput;
     private double startSeconds;
+    /// <summary>The ghost of the plan's run, played again on a thread of its own from the moment the level is entered.</summary>
+    private GhostTrack? ghostTrack;
 
     private EventListener<LevelEntered>? onEntered;
     private EventListener<LevelReady>? onReady;
@@ -80,7 +86,7 @@ public sealed class LevelRuns : Behaviour, IStepHook
     {
         Service<LevelRuns>.Set(this);
         world.stepHook = this;
-        onEntered = (in LevelEntered e) => plan ??= RunPlan.Plain();
+        onEntered = (in LevelEntered e) => Entering(lvlLoader.currentNumberlevel);
         onReady = (in LevelReady e) => Arriving(e.number);
         onWave = (in WaveStarted e) => { if (current is { outcome: null } run) run.waveFrames.Add(run.tape.frameCount); };
         onWon = (in LevelWon e) => End(RunEnd.Won, e.coinsKept);
@@ -121,7 +127,44 @@ public sealed class LevelRuns : Behaviour, IStepHook
     /// <summary>True when the run coming in plays endless waves.</summary>
     public bool isEndless => current is { outcome: null } run && run.start.mode == RunMode.Endless;
 
+    /// <summary>The ghost track being raced or made ready, for tests and the tour.</summary>
+    public GhostTrack? ghost => ghostTrack;
+
+    /// <summary>Today's challenge for this player, or null when the desktop gave no date.</summary>
+    public DailyChallenge? Daily() => today != null ? DailyChallenge.For(today, lvlLoader.maxCompletedLvl.Value) : null;
+
+    /// <summary>Enters today's challenge; the day's first attempt counts, later ones are practice.</summary>
+    public bool EnterDaily()
+    {
+        if (Daily() is not { } d) return false;
+        return Enter(d.level, new RunPlan { mode = RunMode.Daily, twist = d.twist.id, seed = d.seed, day = d.day });
+    }
+
+    /// <summary>Enters an endless run of <paramref name="level"/>, a level already won.</summary>
+    public bool EnterEndless(int level) =>
+        level < lvlLoader.maxCompletedLvl.Value || save.statistics.LevelWins(level) > 0
+            ? Enter(level, new RunPlan { mode = RunMode.Endless })
+            : false;
+
+    /// <summary>Enters the level of <paramref name="run"/> to race its ghost, under its twist and mode.</summary>
+    public bool EnterRace(LevelRun run) =>
+        Enter(run.start.level, new RunPlan { mode = run.start.mode == RunMode.Daily ? RunMode.Level : run.start.mode, twist = run.start.twist, ghost = run });
+
     // ---- the start of a run -----------------------------------------------------------------------
+
+    /// <summary>A level is entered from the village: a plain run unless a plan was made, racing the level's best when the player wants it.</summary>
+    private void Entering(int level)
+    {
+        plan ??= RunPlan.Plain();
+        if (plan.ghost == null && plan.mode == RunMode.Level && plan.twist.Length == 0 && settings.current.ghostOfBestRun)
+            plan.ghost = save.runs.Best(level, content.levelCount);
+        if (plan.ghost != null && ghostTrack?.run != plan.ghost)
+        {
+            ghostTrack?.Stop();
+            ghostTrack = new GhostTrack(plan.ghost);
+            ghostTrack.Start(content);
+        }
+    }
 
     private void Arriving(int level)
     {
@@ -159,6 +202,7 @@ public sealed class LevelRuns : Behaviour, IStepHook
         snapPending = true;
 
         var run = new LevelRun(start, new InputTape()) { retryFromWave = followProblem == null ? p.retryFromWave : 0 };
+        if (start.mode == RunMode.Daily && p.day != null && save.daily.Begin(p.day, start.level, start.twist)) run.day = p.day;
         current = run;
         startSeconds = world.time.timeAsDouble;
         if (p.follow != null && followProblem == null && p.followFrames > 0)
@@ -168,6 +212,8 @@ public sealed class LevelRuns : Behaviour, IStepHook
             playerInput = world.input;
             world.catchUpSteps = CatchUpStepsPerFrame;
         }
+        if (p.ghost != null && ghostTrack?.run == p.ghost) racer.Race(ghostTrack);
+        else racer.Stop();
         // A restart plays the same kind of run again, from its own start.
         plan = p.Again();
         started?.Invoke(run);
@@ -213,6 +259,10 @@ public sealed class LevelRuns : Behaviour, IStepHook
             RunFingerprint.Of(world, player, lvlLoader.session));
         last = run;
         StopFollowing();
+        var o = run.outcome.Value;
+        if (run.start.mode == RunMode.Level && run.start.twist.Length == 0 && o.end == RunEnd.Won) save.runs.OfferWin(run);
+        if (run.start.mode == RunMode.Endless) save.runs.OfferEndlessWave(run.start.level, o.wavesReached);
+        if (run.day != null) save.daily.Finish(run.day, o);
         ended?.Invoke(run);
     }
 
@@ -222,6 +272,9 @@ public sealed class LevelRuns : Behaviour, IStepHook
         startPending = false;
         current = null;
         plan = null;
+        racer.Stop();
+        ghostTrack?.Stop();
+        ghostTrack = null;
         foreach (var kind in Enum.GetValues<TowerKind>()) buildPanel.Row(kind).gameObject.SetActive(true);
     }
 

@@ -36,6 +36,10 @@ public sealed class SaveCatalogue
     public readonly PersistentInt tutorGuard;
     /// <summary>The lifetime and per-level figures of the statistics screen and the level list.</summary>
     public readonly Statistics.PlayStatistics statistics;
+    /// <summary>Each level's best run and furthest endless wave.</summary>
+    public readonly Runs.RunRecords runs;
+    /// <summary>The daily challenges of the last 30 days and how their first attempts went.</summary>
+    public readonly Runs.DailyHistory daily;
 
     /// <summary>The catalogue of the shipped game, whose content has its own number of levels.</summary>
     public SaveCatalogue(PersistentStore store) : this(store, GameContent.Shipped.levelCount) { }
@@ -82,6 +86,8 @@ public sealed class SaveCatalogue
         rewardPending = store.Bool("levels.rewardPending", false);
         tutorGuard = store.Int("tutor.guard", 0);
         statistics = new Statistics.PlayStatistics(store, levelCount);
+        runs = new Runs.RunRecords(store, levelCount);
+        daily = new Runs.DailyHistory(store);
     }
 
     // Mills start at level 1: a capacity level of 0 would hold nothing. Level scenes build their mills from these too.

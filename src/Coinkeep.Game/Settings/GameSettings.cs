@@ -38,6 +38,8 @@ public sealed class GameSettings
     public int gameSpeed { get => gameSpeedValue; set => gameSpeedValue = Math.Clamp(value, 1, Platform.World.MaxGameSpeed); }
     /// <summary>Health bars, range rings and meaningful effects in blue and orange instead of green and red.</summary>
     public bool colourBlindPalette;
+    /// <summary>A won level's best run plays beside the hero as a ghost.</summary>
+    public bool ghostOfBestRun = true;
 
     /// <summary>x1, x2, x3 and round again.</summary>
     public void NextGameSpeed() => gameSpeed = gameSpeed % Platform.World.MaxGameSpeed + 1;
@@ -71,6 +73,7 @@ public sealed class GameSettings
             json.WriteBoolean("pauseOnFocusLoss", pauseOnFocusLoss);
             json.WriteNumber("gameSpeed", gameSpeed);
             json.WriteBoolean("colourBlindPalette", colourBlindPalette);
+            json.WriteBoolean("ghostOfBestRun", ghostOfBestRun);
             foreach (var (name, value) in otherKeys)
             {
                 json.WritePropertyName(name);
@@ -112,6 +115,7 @@ public sealed class GameSettings
                 "pauseOnFocusLoss" => Flag(p, b => s.pauseOnFocusLoss = b, defaults.pauseOnFocusLoss),
                 "gameSpeed" => Whole(p, 1, Platform.World.MaxGameSpeed, i => s.gameSpeed = i, defaults.gameSpeed),
                 "colourBlindPalette" => Flag(p, b => s.colourBlindPalette = b, defaults.colourBlindPalette),
+                "ghostOfBestRun" => Flag(p, b => s.ghostOfBestRun = b, defaults.ghostOfBestRun),
                 _ => Other(p, others),
             };
             if (problem != null) refused?.Add(problem);

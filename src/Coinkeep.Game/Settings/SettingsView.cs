@@ -20,6 +20,7 @@ public sealed class SettingsView : Behaviour
     public SettingRow focusPause = null!;
     public SettingRow speed = null!;
     public SettingRow palette = null!;
+    public SettingRow ghost = null!;
     public Button btnBack = null!;
     /// <summary>Says that anti-aliasing waits for the next start, shown once it differs from the window's.</summary>
     public TextLabel restartNote = null!;
@@ -45,6 +46,7 @@ public sealed class SettingsView : Behaviour
         Bind(focusPause.more, s => s.pauseOnFocusLoss = !s.pauseOnFocusLoss);
         Bind(speed.more, s => s.NextGameSpeed());
         Bind(palette.more, s => s.colourBlindPalette = !s.colourBlindPalette);
+        Bind(ghost.more, s => s.ghostOfBestRun = !s.ghostOfBestRun);
         btnBack.onClick.AddListener(Close);
         Refresh();
     }
@@ -85,6 +87,7 @@ public sealed class SettingsView : Behaviour
         focusPause.value.text = OnOff(s.pauseOnFocusLoss);
         speed.value.text = "x" + s.gameSpeed.ToString(inv);
         palette.value.text = OnOff(s.colourBlindPalette);
+        ghost.value.text = OnOff(s.ghostOfBestRun);
         restartNote.gameObject.SetActive(s.antiAliasing != antiAliasingAtStart);
     }
 

@@ -91,7 +91,7 @@ public sealed class RunFileTests
         { """{"heroesFreed": ["Simple"]}""", "not a caged hero or named twice" },
         { """{"uiScalePercent": 500}""", "'uiScalePercent' is 500, outside 75 to 150" },
         { """{"result": {"end": "won", "coinsKept": -1, "steps": 1, "seconds": 1, "waves": 1, "fingerprint": "0000000000000000"}}""", "'coinsKept' is -1" },
-        { """{"result": {"end": "won", "coinsKept": 1, "steps": 12, "seconds": 1, "waves": 1, "fingerprint": "0000000000000000"}}""", "holds 4" },
+        { """{"result": {"end": "won", "coinsKept": 1, "steps": 12, "seconds": 1, "waves": 1, "fingerprint": "0000000000000000"}}""", "but its result says 12" },
         { """{"result": {"end": "won", "coinsKept": 1, "steps": 12, "seconds": 1, "waves": 1, "fingerprint": "xyz"}}""", "'fingerprint' is 'xyz'" },
     };
 

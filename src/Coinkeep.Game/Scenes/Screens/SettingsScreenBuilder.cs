@@ -12,7 +12,7 @@ public static class SettingsScreenBuilder
 
     public static SettingsView Build(Transform parent)
     {
-        var card = PauseMenuBuilder.Dialog(parent, "Settings", "SETTINGS", new Vector2(1220, 620), out var canvas);
+        var card = PauseMenuBuilder.Dialog(parent, "Settings", "SETTINGS", new Vector2(1220, 620 + RowStep), out var canvas);
         var view = canvas.gameObject.AddComponent<SettingsView>();
         view.canvas = canvas;
 
@@ -26,6 +26,7 @@ public static class SettingsScreenBuilder
         view.frameTime = Switch(card, "FrameTime", "Show frame time", 1, 2);
         view.focusPause = Switch(card, "FocusPause", "Pause when away", 1, 3);
         view.sound = Switch(card, "Sound", "Sound (M)", 1, 4);
+        view.ghost = Switch(card, "Ghost", "Ghost of best run", 1, 5);
 
         // Beside BACK, under the left column.
         view.restartNote = Label(card, "RestartNote", "Smooth edges change at the next start.", 26f, RedLip, TextAlignment.MiddleLeft, bold: false);
