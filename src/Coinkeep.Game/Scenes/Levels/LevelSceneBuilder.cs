@@ -38,6 +38,12 @@ public static class LevelSceneBuilder
         var baseSite = LevelSites.Base(t, design, palette);
         var enemyOrigin = LevelSites.EnemyOrigin(t, design);
         var spawner = LevelWaves.Attach(t, design, baseSite, enemyOrigin);
+        if (runs?.isEndless == true)
+        {
+            var endless = spawner.gameObject.AddComponent<Runs.EndlessWaves>();
+            endless.spawner = spawner;
+            endless.design = design;
+        }
         var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
         var guardSpots = new GuardSpot[design.guardSpots.Length];
         for (int i = 0; i < design.guardSpots.Length; i++)
