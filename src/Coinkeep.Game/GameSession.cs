@@ -27,6 +27,8 @@ public sealed class GameSession
     public Settings.SettingsFile settings;
     /// <summary>The runs of levels: recorded, played again, retried from a wave, raced as ghosts.</summary>
     public Runs.LevelRuns runs = null!;
+    /// <summary>The daily challenge's, the endless runs' and a shared run's screens.</summary>
+    public Scenes.Screens.RunScreens runScreens = null!;
 
     internal GameSession(World world, SaveCatalogue save, MainManagers managers, HeroParts hero, VillageUI villageUI, VillageParts village,
         Settings.SettingsFile settings)

@@ -15,6 +15,9 @@ public sealed class Renderer3D : IDisposable
     private readonly ShapeMeshes meshes;
     private readonly StaticScenery scenery;
     private readonly InstanceBatch[] batches = new InstanceBatch[ShapeMeshes.SlotCount];
+    /// <summary>See-through shapes (a ghost), drawn after everything solid, blended, writing no depth.</summary>
+    private readonly InstanceBatch[] translucent = new InstanceBatch[ShapeMeshes.SlotCount];
+    private readonly int[] translucentOfSlot = new int[ShapeMeshes.SlotCount];
     private readonly InstanceBatch shadows = new();
     /// <summary>Particles go out in draws of this many, from one buffer that never grows, however many an effect has live.</summary>
     private readonly InstanceBatch particles = new(1024);
@@ -43,6 +46,7 @@ public sealed class Renderer3D : IDisposable
         meshes = new ShapeMeshes();
         scenery = new StaticScenery(meshes);
         for (int i = 0; i < batches.Length; i++) batches[i] = new InstanceBatch();
+        for (int i = 0; i < translucent.Length; i++) translucent[i] = new InstanceBatch(8);
         shadowQuad = MeshShapes.Plane().Upload();
         instancedMaterial = MaterialWith(shaders.instanced);
         mergedMaterial = MaterialWith(shaders.merged);
@@ -110,6 +114,25 @@ public sealed class Renderer3D : IDisposable
             drawCalls++;
         }
         DrawParticles(world, view.frustum);
+        DrawTranslucent();
+    }
+
+    private void DrawTranslucent()
+    {
+        bool any = false;
+        for (int i = 0; i < translucent.Length; i++) any |= translucent[i].count > 0;
+        if (!any) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < translucent.Length; i++)
+        {
+            var b = translucent[i];
+            if (b.count == 0) continue;
+            DrawMeshInstanced(meshes.Gpu(i), instancedMaterial, b.items, b.count);
+            drawCalls++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     /// <summary>Sorts the shapes into the merged scenery, the shadows and the instance batches, leaving out the moving
@@ -119,8 +142,10 @@ public sealed class Renderer3D : IDisposable
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
         for (int i = 0; i < batches.Length; i++) batches[i].Clear();
+        for (int i = 0; i < translucent.Length; i++) translucent[i].Clear();
         shadows.Clear();
         Array.Clear(shapesOfSlot);
+        Array.Clear(translucentOfSlot);
         int shadowCasters = 0;
         scenery.BeginFrame(registry.staticVersion);
         int drawn = 0;
@@ -145,6 +170,13 @@ public sealed class Renderer3D : IDisposable
                 continue;
             }
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
+            if (s.translucent)
+            {
+                translucentOfSlot[slot]++;
+                if (frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) translucent[slot].Add(ShapeTransforms.PackTranslucent(m, s.color));
+                drawn++;
+                continue;
+            }
             shapesOfSlot[slot]++;
             if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
             batches[slot].Add(ShapeTransforms.PackInstance(m, s.color));
@@ -155,6 +187,7 @@ public sealed class Renderer3D : IDisposable
         // Room in every batch for all the active shapes of its mesh, in view or not, so that the buffers grow when
         // shapes are added, never when the camera turns.
         for (int i = 0; i < batches.Length; i++) batches[i].Reserve(shapesOfSlot[i]);
+        for (int i = 0; i < translucent.Length; i++) translucent[i].Reserve(translucentOfSlot[i]);
         shadows.Reserve(shadowCasters);
     }
 

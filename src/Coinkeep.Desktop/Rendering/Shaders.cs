@@ -5,7 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Coinkeep.Desktop;
 
 /// <summary>
-/// Our shaders: lit instanced shapes (colour carried in each instance matrix's spare row), lit merged
+/// Our shaders: lit instanced shapes (colour carried in each instance matrix's spare row, its alpha in the corner, 1 for
+/// solid shapes), lit merged
 /// scenery (colour per vertex), and soft round ground shadows (instanced, strength in the spare row).
 /// </summary>
 public sealed class Shaders : IDisposable
@@ -15,6 +16,7 @@ public sealed class Shaders : IDisposable
         in vec3 fragWorldPos;
         in vec3 fragNormal;
         in vec3 fragColor;
+        in float fragAlpha;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -31,7 +33,7 @@ public sealed class Shaders : IDisposable
             vec3 over = max(lit - 0.75, 0.0);
             lit = min(lit, 0.75) + 0.25 * (1.0 - exp(-over / 0.25));
             float d = length(fragWorldPos - viewPos) * fogColor.a;
-            finalColor = vec4(mix(lit, fogColor.rgb, 1.0 - exp(-d * d)), 1.0);
+            finalColor = vec4(mix(lit, fogColor.rgb, 1.0 - exp(-d * d)), fragAlpha);
         }
         """;
 
@@ -44,9 +46,11 @@ public sealed class Shaders : IDisposable
         out vec3 fragWorldPos;
         out vec3 fragNormal;
         out vec3 fragColor;
+        out float fragAlpha;
         void main() {
             mat4 m = instanceTransform;
             fragColor = vec3(m[0][3], m[1][3], m[2][3]);
+            fragAlpha = m[3][3];
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 wp = m * vec4(vertexPosition, 1.0);
             fragWorldPos = wp.xyz;
@@ -64,10 +68,12 @@ public sealed class Shaders : IDisposable
         out vec3 fragWorldPos;
         out vec3 fragNormal;
         out vec3 fragColor;
+        out float fragAlpha;
         void main() {
             fragWorldPos = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor.rgb;
+            fragAlpha = 1.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

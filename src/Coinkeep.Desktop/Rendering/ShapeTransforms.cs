@@ -38,6 +38,14 @@ public static class ShapeTransforms
         return m;
     }
 
+    /// <summary>A see-through shape's instance: as <see cref="PackInstance"/>, with its alpha in the corner the shader reads.</summary>
+    public static Matrix4x4 PackTranslucent(in Matrix4x4 renderMatrix, Platform.Color c)
+    {
+        var m = PackInstance(renderMatrix, c);
+        m.M44 = c.a;
+        return m;
+    }
+
     /// <summary>
     /// The ground shadow's instance matrix: a disc under the shape's centre whose strength fades
     /// as the shape rises above the ground. <paramref name="ground"/> is its centre in render space and

@@ -37,6 +37,8 @@ public sealed class GamePause : Behaviour
     /// <summary>The HUD's speed toggle, shown in a level.</summary>
     public Button btnSpeed = null!;
     public TextLabel speedLabel = null!;
+    /// <summary>More dialogs Esc closes, over the village (the daily, endless and shared-run screens).</summary>
+    public readonly List<StandartView> dialogs = new();
     private GameUI gameUI = null!;
     private GameStateManager gameStateManager = null!;
     private SettingsFile settings = null!;
@@ -113,8 +115,21 @@ public sealed class GamePause : Behaviour
         else if (settingsView.isOpen) settingsView.Close();
         else if (statisticsView.isOpen) statisticsView.Close();
         else if (!world.paused && gameUI.panelLevels.enabled) gameUI.panelLevels.enabled = false;
+        else if (!world.paused && CloseDialog()) { }
         else if (world.paused) Resume();
         else Pause();
+    }
+
+    /// <summary>Closes the first open one of <see cref="dialogs"/>; false when none is open.</summary>
+    private bool CloseDialog()
+    {
+        foreach (var d in dialogs)
+        {
+            if (!d.canvas.enabled) continue;
+            d.CloseView();
+            return true;
+        }
+        return false;
     }
 
     public void Pause()

@@ -11,8 +11,8 @@ namespace Coinkeep.Game.Runs;
 /// An endless run's waves: after the level's own, they keep coming, each stronger, until the base is empty (the level is
 /// lost as any level is). Wave n past the level's last (its number counted from the first) sends the thieves of the
 /// level's wave ((n − 1) mod its wave count) + 1, one more of that wave's last kind for every two waves past the end,
-/// with health and regrowth ×<see cref="GrowthPerWave"/> for each wave past the end, after a pause of at most
-/// <see cref="MaxPauseSeconds"/>. It keeps the spawner always one wave ahead, so it never starts a last wave.
+/// with health and regrowth ×<see cref="GrowthPerWave"/> for each wave past the end; no wave (the level's own included)
+/// waits more than <see cref="MaxPauseSeconds"/>. It keeps the spawner always one wave ahead, so it never starts a last wave.
 /// </summary>
 public sealed class EndlessWaves : Behaviour
 {
@@ -32,6 +32,9 @@ public sealed class EndlessWaves : Behaviour
 
     protected override void Start()
     {
+        // No wave waits longer than the longest pause, the level's own included (a lesson's long wait among them).
+        var pauses = spawner.timeDelayBetweenWaves;
+        for (int i = 1; i < pauses.Length; i++) pauses[i] = MathF.Min(pauses[i], MaxPauseSeconds);
         KeepAhead(0);
         wavePanel = Service<GameUI>.Get(false)?.wavePanel;
         if (wavePanel == null) return;

@@ -39,10 +39,10 @@ public sealed class LevelRuns : Behaviour, IStepHook
     public GhostRacer racer = null!;
 
     /// <summary>Today's date ("YYYY-MM-DD"), given by the desktop (the game reads no clock); null: no daily challenge.</summary>
-    public string? today;
+    public string? today { get; set; }
 
     /// <summary>What the next run plays; null in the village until a level is entered.</summary>
-    public RunPlan? plan;
+    public RunPlan? plan { get; set; }
     /// <summary>The run being played, or the one that just ended while its level is still on screen; null in the village.</summary>
     public LevelRun? current { get; private set; }
     /// <summary>The last run that ended, kept for a retry from one of its waves.</summary>
@@ -140,11 +140,11 @@ public sealed class LevelRuns : Behaviour, IStepHook
         return Enter(d.level, new RunPlan { mode = RunMode.Daily, twist = d.twist.id, seed = d.seed, day = d.day });
     }
 
+    /// <summary>True once <paramref name="level"/> has been won: the levels below the highest open one, and any with a win.</summary>
+    public bool IsWon(int level) => level < lvlLoader.maxCompletedLvl.Value || save.statistics.LevelWins(level) > 0;
+
     /// <summary>Enters an endless run of <paramref name="level"/>, a level already won.</summary>
-    public bool EnterEndless(int level) =>
-        level < lvlLoader.maxCompletedLvl.Value || save.statistics.LevelWins(level) > 0
-            ? Enter(level, new RunPlan { mode = RunMode.Endless })
-            : false;
+    public bool EnterEndless(int level) => IsWon(level) && Enter(level, new RunPlan { mode = RunMode.Endless });
 
     /// <summary>Enters the level of <paramref name="run"/> to race its ghost, under its twist and mode.</summary>
     public bool EnterRace(LevelRun run) =>

@@ -52,6 +52,10 @@ public sealed class GhostTests
             Assert.True(racer.ghostHero!.activeSelf);
             Assert.Equal(track.Position(step), racer.ghostHero.transform.position);
         }
+        // Over its head, the time of the run it plays.
+        using (f.world.Enter()) f.world.ui.UpdateLayout();
+        Assert.Contains(racer.labelCanvas, f.world.ui.drawCanvases);
+        Assert.Equal("BEST " + RunOutcome.Clock(RecordedRuns.Level2Win.outcome!.Value.seconds), racer.label.text);
         p.Until(() => racer.towersStanding == 1, 60f, "the ghost's tower did not come up");
         Assert.True(p.runs.runSeconds >= track.Tower(0).seconds);
 

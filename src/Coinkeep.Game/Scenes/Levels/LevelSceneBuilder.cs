@@ -55,7 +55,8 @@ public static class LevelSceneBuilder
             millSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, spot), spot.type, save, isVillageMill: false);
         }
         var sources = Sources(t, design);
-        if (design.guardLesson)
+        // An endless run of a won level plays without its lesson.
+        if (design.guardLesson && runs?.isEndless != true)
             GuardTutorialBuilder.Attach(t, design, spawner, guardSpots[0], millSpots.Length > 0 ? millSpots[0] : null, sources);
 
         if (design.cage != null) CageBuilder.Build(t, design.cage, save.HeroOpen(design.cage.type));

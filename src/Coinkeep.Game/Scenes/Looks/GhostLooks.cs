@@ -10,8 +10,8 @@ namespace Coinkeep.Game.Scenes.Looks;
 /// <summary>How a ghost looks: the hero's and the towers' own models, see-through and washed in a pale blue, casting no shadow.</summary>
 internal static class GhostLooks
 {
-    public static readonly Color Tint = new(0.62f, 0.86f, 1f);
-    public const float Alpha = 0.42f;
+    public static readonly Color Tint = new(0.78f, 0.96f, 1f);
+    public const float Alpha = 0.62f;
 
     /// <summary>The hero dressed as <paramref name="type"/>, feet at the root, facing +z.</summary>
     public static GameObject Hero(Transform parent, HeroType type)
@@ -41,7 +41,7 @@ internal static class GhostLooks
         foreach (var s in shapes)
         {
             var c = s.color;
-            s.color = new Color(c.r * 0.35f + Tint.r * 0.65f, c.g * 0.35f + Tint.g * 0.65f, c.b * 0.35f + Tint.b * 0.65f, Alpha);
+            s.color = new Color(c.r * 0.3f + Tint.r * 0.7f, c.g * 0.3f + Tint.g * 0.7f, c.b * 0.3f + Tint.b * 0.7f, Alpha);
             s.translucent = true;
             s.castsShadow = false;
             s.isStatic = false;

@@ -20,19 +20,20 @@ public static class WinPanelBuilder
         win.canvasGroup.interactable = false;
         Fill(root, "Backdrop", Backdrop);
 
-        var card = Node(root, "Card", Center, new Vector2(1000, 640), new Vector2(0, -20));
+        var card = Node(root, "Card", Center, new Vector2(1000, 640 + SaveRunRowBuilder.Height), new Vector2(0, -20));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
         Header(card, "LEVEL COMPLETE!", new Vector2(820, 130), 55, Green, GreenLip, 44f, 66f);
         var caption = Node(card, "Caption", TopCenter, new Vector2(800, 70), new Vector2(0, -110));
         Label(caption, "Text", "Your reward", 44f, Ink);
 
-        var row = Node(card, "Reward", Center, new Vector2(3 * 270 + 2 * 24, 120), new Vector2(0, 10));
+        var row = Node(card, "Reward", Center, new Vector2(3 * 270 + 2 * 24, 120), new Vector2(0, 10 + SaveRunRowBuilder.Height * 0.5f));
         win.resoursesPanel = row.gameObject.AddComponent<ResoursesPanel>();
         win.resoursesPanel.panelCoins = RewardLine(row, "Coins", "coin", 0);
         win.resoursesPanel.panelWood = RewardLine(row, "Wood", "wood", 1);
         win.resoursesPanel.panelStone = RewardLine(row, "Stone", "stone", 2);
 
         win.btnОк = Button(card, "BtnOk", "OK", Green, GreenLip, BottomCenter, new Vector2(360, 130), new Vector2(0, 60), 60f);
+        SaveRunRowBuilder.Build(card, 206f);
         // The reward's showers are world effects: the main scene puts them over the hero once it is built.
         win.coinsFx = Shower(card, "CoinsFx", new Color(1f, 0.82f, 0.25f), new Color(0.95f, 0.6f, 0.1f, 0f));
         win.woodFx = Shower(card, "WoodFx", new Color(0.72f, 0.46f, 0.22f), new Color(0.5f, 0.3f, 0.12f, 0f));
