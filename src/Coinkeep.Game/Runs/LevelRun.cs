@@ -17,7 +17,7 @@ public sealed class LevelRun
     /// <summary>The day whose daily challenge this run is the counted attempt of, or null (not a daily run, or practice).</summary>
     public string? day;
     /// <summary>By wave, from the first: how many of the tape's frames it took to reach the step that wave started in.</summary>
-    public readonly List<int> waveFrames = new();
+    public readonly List<int> waveFrames = new(128);
 
     public LevelRun(RunStart start, InputTape tape)
     {

@@ -3,7 +3,7 @@ namespace Coinkeep.Platform;
 /// <summary>
 /// A stretch of play's input kept in memory: what the world saw in each step (its time, screen, pointer, axis, wheel and
 /// keys), packed as a recording's frames are, one after another from the empty state. A level's run is one; it is
-/// played back through <see cref="ReplayInput"/>, cut at a frame to play on from there, and written out whole.
+/// played back through <see cref="ReplayInput"/> and written out whole.
 /// </summary>
 /// <remarks>A steady frame allocates nothing here: the buffer starts large and doubles only when a long run fills it.</remarks>
 public sealed class InputTape : IFrameBlocks
@@ -45,22 +45,6 @@ public sealed class InputTape : IFrameBlocks
         used += FrameCodec.Encode(now, before, bytes.AsSpan(used));
         before.CopyFrom(now);
         frameCount++;
-    }
-
-    /// <summary>A new tape holding this one's first <paramref name="count"/> frames, ready to take more after them.</summary>
-    public InputTape Prefix(int count)
-    {
-        count = Math.Clamp(count, 0, frameCount);
-        var copy = new InputTape();
-        var state = new InputState();
-        int at = 0;
-        for (int i = 0; i < count; i++) at += FrameCodec.Decode(bytes.AsSpan(at, used - at), state);
-        if (copy.bytes.Length < at + FrameCodec.MaxFrameBytes) copy.bytes = new byte[Math.Max(StartBytes, at * 2)];
-        bytes.AsSpan(0, at).CopyTo(copy.bytes);
-        copy.used = at;
-        copy.frameCount = count;
-        copy.before.CopyFrom(state);
-        return copy;
     }
 
     /// <summary>
