@@ -46,8 +46,11 @@ public static class TourScript
         new("village-building", VillageBuilding),
         new("village-station", VillageStation),
         new("ghost-race", GhostRace),
+        new("run-saved", RunSaved),
         new("retry-from-wave", RetryFromWave),
         new("daily-challenge", DailyChallenge),
+        new("shared-run", SharedRun),
+        new("endless-levels", EndlessLevels),
         new("endless-wave", EndlessWave),
     ];
 
@@ -338,8 +341,8 @@ public static class TourScript
         yield return h.Seconds(0.5f);
     }
 
-    /// <summary>Level 1 won again beside its ghost; level 2 lost by a hero that stays away: the lose view offers its waves again.</summary>
-    private static IEnumerable RetryFromWave(TourHands h)
+    /// <summary>Level 1 won again beside its ghost; on the win view SAVE RUN keeps the run as a file in the save folder.</summary>
+    private static IEnumerable RunSaved(TourHands h)
     {
         yield return LevelOneRangeRings(h);
         yield return LevelOneTower(h);
@@ -348,6 +351,18 @@ public static class TourScript
         yield return h.Press(Key.F);
         yield return h.Until(() => spawner.isComplete, 240f, "level 1 was not won again");
         yield return Reward(h);
+        var save = SaveRunPanel(h);
+        yield return h.Tap(save.btnSave);
+        yield return h.Until(() => save.savedAs != null, 1f, "the run was not saved");
+        yield return h.Seconds(0.3f);
+    }
+
+    private static Coinkeep.Game.Runs.SaveRunPanel SaveRunPanel(TourHands h) =>
+        h.game.gameUI.panelWin.gameObject.GetComponentInChildren<Coinkeep.Game.Runs.SaveRunPanel>()!;
+
+    /// <summary>Level 2 lost by a hero that stays away: the lose view offers its waves again.</summary>
+    private static IEnumerable RetryFromWave(TourHands h)
+    {
         yield return RewardTaken(h);
 
         yield return h.Tap(h.game.villageUI.btnSelect);
@@ -384,13 +399,31 @@ public static class TourScript
         yield return h.Seconds(0.5f);
     }
 
-    /// <summary>An endless run of level 1 past its three waves: the fourth, stronger, is on the road.</summary>
-    private static IEnumerable EndlessWave(TourHands h)
+    /// <summary>The run saved earlier opened as a shared run (as dropping its file on the window does): played again, its result holds.</summary>
+    private static IEnumerable SharedRun(TourHands h)
     {
         yield return h.Press(Key.Escape);
         yield return h.Until(() => !h.game.runScreens.daily.canvas.enabled, 1f, "Esc did not close the daily challenge");
+        var saved = SaveRunPanel(h).savedAs ?? throw new TourFailed("no run was saved");
+        var view = h.game.runScreens.shared;
+        using (h.world.Enter()) view.Open(h.world.store.storage.Read(saved), saved);
+        yield return h.Until(() => view.isVerified != null, 60f, "the shared run was not checked");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>The endless runs' screen: level 1 open, the others not won yet.</summary>
+    private static IEnumerable EndlessLevels(TourHands h)
+    {
+        yield return h.Tap(h.game.runScreens.shared.btnClose);
+        yield return h.Until(() => !h.game.runScreens.shared.canvas.enabled, 1f, "the shared run did not close");
         yield return h.Tap(h.game.villageUI.btnEndless!);
         yield return h.Until(() => h.game.runScreens.endless.canvas.enabled, 1f, "the endless runs did not open");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>An endless run of level 1 past its three waves: the fourth, stronger, is on the road.</summary>
+    private static IEnumerable EndlessWave(TourHands h)
+    {
         yield return h.Tap(h.game.runScreens.endless.levels[0]);
         var runs = h.game.runs;
         yield return h.Until(() => runs.current is { outcome: null, start.mode: Coinkeep.Game.Runs.RunMode.Endless }, 10f, "the endless run did not start");

@@ -41,8 +41,9 @@ public sealed class EndlessView : StandartView
             bool open = runs.IsWon(level);
             levels[i].interactable = open;
             locks[i].SetActive(!open);
+            bests[i].transform.parent?.gameObject.SetActive(open);
             int best = runs.save.runs.EndlessBest(level);
-            bests[i].text = best > 0 ? "BEST WAVE " + best.ToString(CultureInfo.InvariantCulture) : open ? "NOT PLAYED" : "";
+            bests[i].text = best > 0 ? "BEST WAVE " + best.ToString(CultureInfo.InvariantCulture) : "NOT PLAYED";
         }
     }
 

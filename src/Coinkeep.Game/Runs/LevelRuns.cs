@@ -15,14 +15,14 @@ namespace Coinkeep.Game.Runs;
 /// Records every run of a level, from the step its scene comes in to its win, loss or leaving: the start it is played
 /// from and each step's input. It puts the game in one fixed state at that first step (the seed, the clock's rhythm,
 /// no press held, the hero and camera settled), so a run plays the same again in a fresh game, in a retry from one of
-/// its waves, as a ghost or as a shared file. It also plays the first steps of an earlier run again, fast behind the
-/// loading screen, before handing the game back to the player.
+/// its waves, as a ghost or as a shared file. It also plays the first steps of an earlier run again, fast behind a
+/// cover, before handing the game back to the player.
 /// </summary>
-public sealed class LevelRuns : Behaviour, IStepHook
+public sealed partial class LevelRuns : Behaviour, IStepHook
 {
     /// <summary>A run's first frame count is a multiple of this, so what runs every n-th frame keeps its rhythm.</summary>
     public const int FramePeriod = 3600;
-    /// <summary>Steps run in one displayed frame while an earlier run is played again behind the loading screen.</summary>
+    /// <summary>Steps run in one displayed frame while an earlier run is played again behind its cover.</summary>
     public const int CatchUpStepsPerFrame = 240;
 
     public Player player = null!;
@@ -111,15 +111,6 @@ public sealed class LevelRuns : Behaviour, IStepHook
         world.events.StopListening(onVillage!);
     }
 
-    /// <summary>Enters <paramref name="level"/> to play <paramref name="next"/>, as the level list would; false when no level may be entered.</summary>
-    public bool Enter(int level, RunPlan next)
-    {
-        plan = next;
-        if (levelsView.StartLevel(level)) return true;
-        plan = null;
-        return false;
-    }
-
     /// <summary>The level's design as the coming run plays it: its twist applied.</summary>
     public LevelDesign Shape(LevelDesign design) =>
         current is { outcome: null } run && run.start.level == design.number ? Twists.Apply(run.start.twist, design, content) : design;
@@ -129,26 +120,6 @@ public sealed class LevelRuns : Behaviour, IStepHook
 
     /// <summary>The ghost track being raced or made ready, for tests and the tour.</summary>
     public GhostTrack? ghost => ghostTrack;
-
-    /// <summary>Today's challenge for this player, or null when the desktop gave no date.</summary>
-    public DailyChallenge? Daily() => today != null ? DailyChallenge.For(today, lvlLoader.maxCompletedLvl.Value) : null;
-
-    /// <summary>Enters today's challenge; the day's first attempt counts, later ones are practice.</summary>
-    public bool EnterDaily()
-    {
-        if (Daily() is not { } d) return false;
-        return Enter(d.level, new RunPlan { mode = RunMode.Daily, twist = d.twist.id, seed = d.seed, day = d.day });
-    }
-
-    /// <summary>True once <paramref name="level"/> has been won: the levels below the highest open one, and any with a win.</summary>
-    public bool IsWon(int level) => level < lvlLoader.maxCompletedLvl.Value || save.statistics.LevelWins(level) > 0;
-
-    /// <summary>Enters an endless run of <paramref name="level"/>, a level already won.</summary>
-    public bool EnterEndless(int level) => IsWon(level) && Enter(level, new RunPlan { mode = RunMode.Endless });
-
-    /// <summary>Enters the level of <paramref name="run"/> to race its ghost, under its twist and mode.</summary>
-    public bool EnterRace(LevelRun run) =>
-        Enter(run.start.level, new RunPlan { mode = run.start.mode == RunMode.Daily ? RunMode.Level : run.start.mode, twist = run.start.twist, ghost = run });
 
     // ---- the start of a run -----------------------------------------------------------------------
 
@@ -278,30 +249,4 @@ public sealed class LevelRuns : Behaviour, IStepHook
         foreach (var kind in Enum.GetValues<TowerKind>()) buildPanel.Row(kind).gameObject.SetActive(true);
     }
 
-    // ---- retries ------------------------------------------------------------------------------------
-
-    /// <summary>The waves of the last run a retry can take up: those it reached, when it was played from the start it would have now.</summary>
-    public int RetryWaves()
-    {
-        if (last is not { outcome: { end: not RunEnd.Won } } run || !gameStateManager.CheckStateIsGame()) return 0;
-        var now = RunStart.Of(save, player.type, settings.current, run.start.level, run.start.mode, run.start.twist, run.start.seed);
-        return run.start.DifferenceFrom(now) == null ? run.wavesReached : 0;
-    }
-
-    /// <summary>Plays the level again: the last run's steps up to the start of wave <paramref name="wave"/>, fast behind the loading screen, then the player's.</summary>
-    public bool RetryFrom(int wave)
-    {
-        if (wave < 1 || wave > RetryWaves()) return false;
-        var run = last!;
-        var next = (plan ?? RunPlan.Plain()).Again();
-        next.mode = run.start.mode;
-        next.twist = run.start.twist;
-        next.seed = run.start.seed;
-        next.follow = run;
-        next.followFrames = run.waveFrames[wave - 1];
-        next.retryFromWave = wave;
-        plan = next;
-        gameStateManager.RestartLevel();
-        return true;
-    }
 }

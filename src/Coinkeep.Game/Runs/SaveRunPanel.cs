@@ -37,7 +37,6 @@ public sealed class SaveRunPanel : Behaviour
         won = run.outcome?.end == RunEnd.Won ? run : null;
         btnSave.interactable = won != null;
         note.text = won != null ? "Keep this run as a file to share" : "";
-        savedAs = null;
     }
 
     public void Save()

@@ -22,19 +22,7 @@ public class InputTapeTests
         return (tape, seen);
     }
 
-    private static List<Seen> Played(InputTape tape)
-    {
-        var replay = new ReplayInput(tape);
-        var screen = new Screen(1, 1);
-        var seen = new List<Seen>();
-        while (replay.NextFrame(out float dt))
-        {
-            replay.ApplyScreen(screen);
-            seen.Add(Seen.Of(dt, replay, screen));
-            replay.EndFrame();
-        }
-        return seen;
-    }
+    private static List<Seen> Played(InputTape tape) => Replayed(new ReplayInput(tape));
 
     [Fact]
     public void ATape_GivesBackEveryStep_ReadBackFromItsBytesToo()

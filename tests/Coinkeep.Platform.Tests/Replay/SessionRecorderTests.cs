@@ -55,9 +55,11 @@ public class SessionRecorderTests
         return (stream.ToArray(), seen);
     }
 
-    private static List<Seen> Replay(SessionRecording recording)
+    private static List<Seen> Replay(SessionRecording recording) => Replayed(new ReplayInput(recording));
+
+    /// <summary>Every frame <paramref name="replay"/> gives, as the world would see it.</summary>
+    internal static List<Seen> Replayed(ReplayInput replay)
     {
-        var replay = new ReplayInput(recording);
         var screen = new Screen(0, 0);
         var seen = new List<Seen>();
         while (replay.NextFrame(out float dt))
