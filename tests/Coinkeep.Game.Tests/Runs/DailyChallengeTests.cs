@@ -89,6 +89,28 @@ public sealed class DailyChallengeTests
     }
 
     [Fact]
+    public void ATwistedRun_IsBuiltUnderItsTwist_AndItsBannedTowerLeavesTheBuildPanelUntilTheVillage()
+    {
+        using var f = RunPlayer.StrongHero(openLevel: 3);
+        var p = new RunPlayer(f);
+        var frost = f.game.buildPanel.Row(TowerKind.Frost).gameObject;
+        f.Step(1.1f);
+        using (f.world.Enter()) Assert.True(f.game.runs.Enter(3, new RunPlan { twist = "no-frost" }));
+        p.Until(() => f.game.runs.current != null, 10f, "the run did not start");
+        Assert.False(frost.activeSelf);
+        Assert.True(f.game.buildPanel.Row(TowerKind.Splash).gameObject.activeSelf);
+        p.Tap(f.game.gameUI.btnHome);
+        Assert.True(frost.activeSelf);
+
+        p.Frames(60);
+        using (f.world.Enter()) Assert.True(f.game.runs.Enter(3, new RunPlan { twist = "one-spot" }));
+        p.Until(() => f.game.runs.current != null, 10f, "the run did not start");
+        p.Frames(2);
+        Assert.Equal(["GuardSpot1"], f.Components<BuilderGuards>().Where(b => b.gameObject.scene == f.world.scenes.GetSceneByBuildIndex(3)).Select(b => b.gameObject.name));
+        Assert.True(frost.activeSelf);
+    }
+
+    [Fact]
     public void TheDaysFirstAttempt_IsPlayedUnderItsTwistAndSeed_AndCounts_WhileTheNextIsPractice()
     {
         using var f = RunPlayer.StrongHero(openLevel: 3);
