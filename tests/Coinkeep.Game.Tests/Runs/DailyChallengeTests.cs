@@ -27,6 +27,26 @@ public sealed class DailyChallengeTests
         Assert.Equal(DailyChallenge.For("2025-06-07", 3), DailyChallenge.For("2025-06-07", 3));
     }
 
+    [Fact]
+    public void ADamagedDayInTheSave_IsDroppedWithOneLine_AndTheOthersKept_TheLatest30()
+    {
+        using var world = new Platform.World();
+        var history = new DailyHistory(world.store);
+        var saved = world.store.String("daily.history", "");
+        var days = DailyChallenge.DaysUpTo("2025-06-30", 32);
+        saved.Value = string.Join(';', days.Select((d, i) => $"{d} 2 - Won {i}")) +
+            ";2025-13-01 2 - Won 1;2025-06-02 99999 - Won 1;2025-06-03 2 no-such Won 1;2025-06-04 2 - Maybe 1;2025-06-05 2 - Won -3;junk";
+        Assert.Equal(DailyResult.Won, history.Of("2025-06-30")!.result);
+        Assert.Equal(29f, history.Of("2025-06-01")!.coinsKept);
+        Assert.Null(history.Of("2025-05-31"));
+        Assert.Equal(6, history.log.entries.Count(l => l.Contains("is damaged or twice")));
+
+        Assert.True(history.Begin("2025-07-01", 3, "one-spot"));
+        Assert.False(history.Begin("2025-07-01", 3, "one-spot"));
+        Assert.Equal(DailyHistory.KeptDays, saved.Value.Split(';').Length);
+        Assert.StartsWith("2025-07-01 3 one-spot Played 0;2025-06-30 2 - Won 0", saved.Value);
+    }
+
     [Theory]
     [InlineData("2025-06-01", true)]
     [InlineData("2024-02-29", true)]
