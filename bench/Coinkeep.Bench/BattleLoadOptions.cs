@@ -4,12 +4,15 @@ namespace Coinkeep.Bench;
 
 /// <summary>
 /// The command line of the load bench alone: <c>--battle-load [LOADS]</c> runs only the level-15 battle at the loads
-/// listed (comma-separated, default 1,2,5,10); <c>--window FROM,TO</c> measures other seconds of the fight;
-/// <c>--trace</c> prints the thieves on the road every 5 s and each steady frame that allocates.
+/// listed (comma-separated, default 1,10,50,100); <c>--window FROM,TO</c> measures other seconds of the fight;
+/// <c>--trace</c> prints the thieves on the road every 5 s and each steady frame that allocates; <c>--shuffled</c> makes
+/// each copy of a kind drawn at random from the level's, so that the kinds come in another order than the waves send them.
 /// </summary>
 public static class BattleLoadOptions
 {
-    public static readonly int[] Curve = { 1, 2, 5, 10 };
+    public static readonly int[] Curve = { 1, 10, 50, 100 };
+    /// <summary>The loads the whole bench runs after its other scenes.</summary>
+    public static readonly int[] QuickCurve = { 1, 2, 5, 10 };
 
     public static int Run(string[] args)
     {
@@ -26,7 +29,7 @@ public static class BattleLoadOptions
                 || !float.TryParse(parts[1], CultureInfo.InvariantCulture, out to) || from < 0f || to <= from)
                 return Fail($"--window: not FROM,TO seconds: {window}");
         }
-        BattleLoadScene.Run(loads, from, to, args.Contains("--trace"));
+        BattleLoadScene.Run(loads, from, to, args.Contains("--trace"), args.Contains("--shuffled"));
         return 0;
     }
 

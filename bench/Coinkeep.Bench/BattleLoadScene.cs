@@ -25,7 +25,8 @@ public sealed class BattleLoadScene : IDisposable
     private readonly SpawnerEnemy spawner;
     private readonly ThiefCopier copier;
 
-    public BattleLoadScene(int load)
+    /// <param name="shuffled">Copies of kinds drawn at random from the level's, in place of the kind each follows.</param>
+    public BattleLoadScene(int load, bool shuffled = false)
     {
         world = new World(new WorldOptions { input = new ScriptedInput(), storage = new MemoryStorage(), screenWidth = 1280, screenHeight = 720 });
         game = GameBoot.Start(world);
@@ -49,6 +50,8 @@ public sealed class BattleLoadScene : IDisposable
             copier = go.AddComponent<ThiefCopier>();
             copier.spawner = spawner;
             copier.copiesPerThief = load - 1;
+            copier.sendingGapFrames = spawner.waves[0].timedelay / Frame;
+            if (shuffled) copier.shuffle = new Random(load);
         }
     }
 
@@ -98,10 +101,23 @@ public sealed class BattleLoadScene : IDisposable
         return n;
     }
 
+    /// <summary>Leaves the level as the home button does and times the frame that unloads it, in milliseconds.</summary>
+    public double UnloadLevel()
+    {
+        var level = world.scenes.GetSceneByBuildIndex(Level) ?? throw new InvalidOperationException($"level {Level} is not loaded");
+        using (world.Enter()) game.gameUI.btnHome.onClick.Invoke();
+        var sw = Stopwatch.StartNew();
+        world.Step(Frame);
+        double ms = sw.Elapsed.TotalMilliseconds;
+        if (level.isLoaded) throw new InvalidOperationException($"level {Level} was not unloaded in the frame after home");
+        return ms;
+    }
+
     public void Dispose() => world.Dispose();
 
     /// <summary>What one run at one load measured.</summary>
-    public readonly record struct Result(int load, double meanNs, double p99Ns, double liveThieves, double parkedThieves, long steadyAllocBytes, int steadyFrames, int allocatingSteadyFrames)
+    public readonly record struct Result(int load, double meanNs, double p99Ns, double liveThieves, double parkedThieves, long steadyAllocBytes, int steadyFrames, int allocatingSteadyFrames,
+        int objects, double unloadMs, double steadyMeanNs)
     {
         public double nsPerThief => liveThieves > 0 ? meanNs / liveThieves : 0;
         public long allocPerSteadyFrame => steadyFrames > 0 ? steadyAllocBytes / steadyFrames : 0;
@@ -111,9 +127,9 @@ public sealed class BattleLoadScene : IDisposable
     /// Runs the battle at <paramref name="load"/> times its thieves and measures the frames from
     /// <paramref name="fromSeconds"/> to <paramref name="toSeconds"/> after the wave was sent.
     /// </summary>
-    public static Result Measure(int load, float fromSeconds, float toSeconds, bool trace = false)
+    public static Result Measure(int load, float fromSeconds, float toSeconds, bool trace = false, bool shuffled = false)
     {
-        using var scene = new BattleLoadScene(load);
+        using var scene = new BattleLoadScene(load, shuffled);
         int warmup = (int)(fromSeconds / Frame);
         int frames = (int)((toSeconds - fromSeconds) / Frame);
         for (int i = 0; i < warmup; i++)
@@ -125,7 +141,7 @@ public sealed class BattleLoadScene : IDisposable
         var sw = new Stopwatch();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        long live = 0, parked = 0, steadyBytes = 0;
+        long live = 0, parked = 0, steadyBytes = 0, steadyTicks = 0;
         int steadyFrames = 0, allocatingSteady = 0;
         for (int i = 0; i < frames; i++)
         {
@@ -139,6 +155,7 @@ public sealed class BattleLoadScene : IDisposable
             if (scene.ObjectCount() == objectsBefore)
             {
                 steadyFrames++;
+                steadyTicks += samples[i];
                 steadyBytes += bytes;
                 if (bytes != 0)
                 {
@@ -152,12 +169,14 @@ public sealed class BattleLoadScene : IDisposable
         }
         Array.Sort(samples);
         double tickNs = 1e9 / Stopwatch.Frequency;
+        int objects = scene.ObjectCount();
+        double unloadMs = scene.UnloadLevel();
         return new Result(load, samples.Average() * tickNs, samples[(int)(frames * 0.99)] * tickNs, live / (double)frames,
-            parked / (double)frames, steadyBytes, steadyFrames, allocatingSteady);
+            parked / (double)frames, steadyBytes, steadyFrames, allocatingSteady, objects, unloadMs, steadyFrames > 0 ? steadyTicks * tickNs / steadyFrames : 0);
     }
 
-    /// <summary>Prints the 10x figures and the curve of the cost per live thief at 1x, 2x, 5x and 10x.</summary>
-    public static void Run(int[] loads, float from = DefaultFromSeconds, float to = DefaultToSeconds, bool trace = false)
+    /// <summary>Prints the curve of the cost per live thief at the loads listed, what leaving the level then costs, and the 10x figures.</summary>
+    public static void Run(int[] loads, float from = DefaultFromSeconds, float to = DefaultToSeconds, bool trace = false, bool shuffled = false)
     {
         Console.WriteLine($"scene: battle load (level {Level}, seven towers, hero at the defence post, each thief followed by copies; frames {from:F0}-{to:F0} s after the wave)");
         // A first battle, not measured, lets the JIT finish with the code, so the first load listed is not charged for it.
@@ -165,9 +184,9 @@ public sealed class BattleLoadScene : IDisposable
         var results = new List<Result>();
         foreach (int load in loads)
         {
-            var r = Measure(load, from, to, trace);
+            var r = Measure(load, from, to, trace, shuffled);
             results.Add(r);
-            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}");
+            Console.WriteLine($"battle-load-{load}x: live-thieves {r.liveThieves:F0}, parked-thieves {r.parkedThieves:F0}, frame-ns-mean {r.meanNs:F0}, steady-frame-ns-mean {r.steadyMeanNs:F0}, frame-ns-p99 {r.p99Ns:F0}, ns-per-live-thief {r.nsPerThief:F0}, alloc-bytes-per-steady-frame {r.allocPerSteadyFrame}, steady-frames-that-allocate {r.allocatingSteadyFrames}/{r.steadyFrames}, objects {r.objects}, level-unload-ms {r.unloadMs:F1}");
         }
         foreach (var r in results)
         {

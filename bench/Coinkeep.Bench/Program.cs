@@ -10,6 +10,7 @@ public static class Program
         if (args.Contains("--campaign")) return Campaign.CampaignCommand.Run(args);
         bool quick = args.Contains("--quick");
         if (args.Contains("--battle-load")) return BattleLoadOptions.Run(args);
+        if (args.Contains("--transitions")) return TransitionsBench.Run();
         StressWorld.noTweens = args.Contains("--no-tweens");
         StressWorld.noQueries = args.Contains("--no-queries");
         StressWorld.noMovers = args.Contains("--no-movers");
@@ -45,7 +46,7 @@ public static class Program
         Console.WriteLine($"alloc-bytes-per-frame: {bytes / frames}");
         VillageScene.Run(quick);
         BattleScene.Run(quick);
-        BattleLoadScene.Run(BattleLoadOptions.Curve);
+        BattleLoadScene.Run(BattleLoadOptions.QuickCurve);
         return 0;
     }
 }

@@ -55,17 +55,24 @@ public sealed class DesktopApp
         var synthesis = GameAudio.Synthesize(world);
         if (options.headless) return Headless(run, synthesis, recorder);
 
+        // The font file is looked for while the window opens.
+        var fontFile = Task.Run(FontLibrary.FindFontFile);
         // The settings' window choices apply when the window opens; the command line's win for this run.
-        options.antialias = AppliedSettings.AntiAliasing(run.settings, options);
         options.fullscreen |= run.settings.current.fullscreen;
-        if (run.isReplay) GameWindow.Open(options, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height);
-        else GameWindow.Open(options, "Coinkeep " + AppVersion.text);
+        if (RemembersPlace(run)) AppliedSettings.OpeningSize(run.settings, options);
+        bool firstStart = !run.isReplay && !run.settings.current.machineChecked;
+        string renderer = run.isReplay
+            ? GraphicsCheck.OpenWindow(options, run.settings, false, "Coinkeep " + AppVersion.text + " replay", world.screen.width, world.screen.height)
+            : GraphicsCheck.OpenWindow(options, run.settings, firstStart, "Coinkeep " + AppVersion.text, options.width, options.height);
+        world.log.Log($"graphics: {(renderer.Length > 0 ? renderer : "renderer unknown")}, anti-aliasing {(options.antialias ? "4x" : "off")}");
+        if (RemembersPlace(run) && !options.sizeGiven) GameWindow.Place(run.settings.current.window);
         int exit = 0;
         GameAudio? audio = null;
         try
         {
             audio = GameAudio.Start(world, synthesis, recorder, inWindow: true);
-            exit = Loop(run, audio);
+            // The tour pictures the game at its full resolution; a first start chooses its own for the computer.
+            exit = Loop(run, audio, fontFile, pickRenderScale: firstStart && options.tour == null);
         }
         finally
         {
@@ -95,7 +102,7 @@ public sealed class DesktopApp
                 if (frame == 0) AfterStartUp(session, world, run.header);
                 if (frame == 0) OpenShared(session, world);
                 audio.Update(session);
-                scenes.Report(world);
+                if (scenes.Report(world)) run.walk?.SceneChanged();
                 if (session.pause.quitRequested || signals.Received(world)) break;
             }
             session.save.statistics.WritePlayTime();
@@ -117,13 +124,14 @@ public sealed class DesktopApp
         run.Close();
     }
 
-    private int Loop(GameRun run, GameAudio audio)
+    private int Loop(GameRun run, GameAudio audio, Task<string?> fontFile, bool pickRenderScale)
     {
         var world = run.world;
-        using var fonts = new FontLibrary(world.log.Log);
+        using var fonts = new FontLibrary(world.log.Log, fontFile);
         world.log.Log($"font: {fonts.source}{(fonts.hasCyrillic ? "" : " (no Cyrillic)")}");
         var text = new TextPainter(fonts);
         using var renderer = new Renderer3D();
+        using var scenePass = new ScenePass(run.settings, options.renderScale, pickRenderScale, world.log);
         var view = new CameraView();
         GameSession? session = null;
         if (options.showcase)
@@ -137,8 +145,13 @@ public sealed class DesktopApp
             world.log.Log("game started");
         }
         GameAudio.ApplyCommandLine(world, options);
-        var applied = new AppliedSettings(run.settings, options);
-        if (options.walk is { } walk && run.feed is WindowFeed window) window.fedAxis = walk;
+        var applied = new AppliedSettings(run.settings, options, RemembersPlace(run));
+        var window = run.feed as WindowFeed;
+        if (window != null)
+        {
+            window.bindings = run.settings.current.keys;
+            window.walk = run.walk;
+        }
         var scenes = new SceneWatch();
         var uiRenderer = new UiRenderer(text);
         if (!run.isReplay)
@@ -149,23 +162,32 @@ public sealed class DesktopApp
         LogProjectionCheck(world, view);
         var fpsOverlay = new FpsOverlay(text);
         var allocations = new SteadyAllocations();
-        var clock = new FrameClock(world, allocations, keepTimes: options.showFps || options.bench, printTimes: options.bench);
+        var clock = new FrameClock(world, allocations, keepTimes: options.showFps || options.bench, printTimes: options.bench, fixedStep: options.fixedStep);
         var parts = Parts(run, session, clock, allocations);
 
         for (int frame = 0; ; frame++)
         {
             parts.FrameStarting(frame);
-            bool closing = WindowShouldClose() || session?.pause.quitRequested == true || signals.Received(world);
+            // Played live, the window's close button reaches the game as a key, and the game decides (it may ask first).
+            bool closing = (WindowShouldClose() && (window == null || session == null)) || session?.pause.quitRequested == true || signals.Received(world);
             parts.StepsStarting();
             bool more = StepDisplayFrame(run, clock.measuredSeconds, parts);
             parts.StepsEnded();
             if (more)
             {
-                if (frame == 0 && session != null) AfterStartUp(session, world, run.header);
-                if (frame == 0 && session != null) OpenShared(session, world);
+                if (frame == 0 && session != null)
+                {
+                    AfterStartUp(session, world, run.header);
+                    if (StartUpWarming.Serves(run.frames, run.isReplay, run.header.startLevel)) StartUpWarming.Begin(session.lvlLoader.maxCompletedLvl.Value);
+                    OpenShared(session, world);
+                }
                 if (session != null) OpenDropped(session, world);
                 audio.Update(session);
-                if (scenes.Report(world)) parts.SceneChanged();
+                if (scenes.Report(world))
+                {
+                    parts.SceneChanged();
+                    run.walk?.SceneChanged();
+                }
             }
             bool lastFrame = parts.EndsRunWith(frame) || closing || !more;
             applied.Update();
@@ -174,16 +196,15 @@ public sealed class DesktopApp
             if (lastFrame || parts.wantsDraw)
             {
                 BeginDrawing();
-                ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));
+                ClearBackground(Background);
                 // Screen units throughout: the canvases, the pointer and the camera's aspect all use them.
                 int w = world.screen.width, h = world.screen.height;
                 view.Update(world.mainCamera, w, h);
                 world.ui.UpdateLayout();
-                BeginMode3D(view.camera);
-                view.Apply();
-                renderer.Draw(world, view);
-                EndMode3D();
-                renderer.DrawSkyBehind(w, h);
+                scenePass.Draw(world, view, renderer, w, h, Background);
+                // A frame in which the scene's pass wrote the first start's choice of the 3D resolution, or made its
+                // texture at a new size, is not a steady one.
+                if (scenePass.oneOffThisFrame) allocations.LeaveOutFrame();
                 parts.UiStarting();
                 uiRenderer.DrawWorldCanvases(world);
                 uiRenderer.DrawScreenCanvases(world);
@@ -192,17 +213,24 @@ public sealed class DesktopApp
                 EndDrawing();
                 if (frame == 0) LogFirstFrame(world);
             }
+            else allocations.NotDrawn();
             int stop = parts.Presented(frame, lastFrame);
             if (stop != 0) return stop;
             parts.FrameEnded();
             if (lastFrame)
             {
+                applied.Close();
                 int exit = parts.RunEnded(frame + 1);
                 session?.save.statistics.WritePlayTime();
                 return exit;
             }
         }
     }
+
+    private static readonly Raylib_cs.Color Background = new(200, 225, 245, 255);
+
+    /// <summary>The window's size and place are the player's to keep: not a replay's, the tour's, a bench's or the showcase's.</summary>
+    private bool RemembersPlace(GameRun run) => !run.isReplay && options.tour == null && !options.bench && !options.showcase;
 
     /// <summary>What the loop carries beside the game, in the order it calls them: the clock, the allocation check, the
     /// frame limit, a replay's end, the screenshot and the tour.</summary>

@@ -9,8 +9,12 @@ public sealed class Options
 {
     public int width = 1280;
     public int height = 720;
+    /// <summary>The window's size came from the command line, so the remembered one is not used.</summary>
+    public bool sizeGiven;
     public bool fullscreen;
     public bool antialias = true;
+    /// <summary>The 3D resolution for this run, 50 to 100 % of the window's (null: the settings').</summary>
+    public int? renderScale;
     public string saveDir = DefaultSaveDir();
     public int seed = 12345;
     public int frames;
@@ -24,6 +28,8 @@ public sealed class Options
     public string? show;
     /// <summary>Movement axis fed for the whole run (x right, y forward), as if keys were held.</summary>
     public Vector2? walk;
+    /// <summary>Seconds of the run the walk lasts (null: the whole run).</summary>
+    public float? walkSeconds;
     public bool help;
     /// <summary>Run without a window: no display needed, nothing drawn.</summary>
     public bool headless;
@@ -33,6 +39,8 @@ public sealed class Options
     public bool saveDirGiven;
     /// <summary>Where the screenshot tour writes its pictures (null: no tour).</summary>
     public string? tour;
+    /// <summary>Every window frame steps the game by 1/60 s whatever it took, drawn uncapped (a testing aid).</summary>
+    public bool fixedStep;
 
     /// <summary>The largest window side accepted: larger than any screen, and small enough for the graphics driver.</summary>
     public const int MaxWindowSide = Coinkeep.Platform.Screen.MaxSide;
@@ -70,6 +78,8 @@ public sealed class Options
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 or Alt+Enter toggles it while playing)
           --no-aa            turn anti-aliasing (4x MSAA) off
+          --render-scale N   draw the 3D scene at N % of the window's resolution for this run, 50 to 100
+                             (the interface stays sharp; default: the settings', chosen at the first start)
           --save-dir DIR     where saves and the debug log go
                              (default: $XDG_DATA_HOME/coinkeep or ~/.local/share/coinkeep; %APPDATA%\Coinkeep
                              on Windows; ~/Library/Application Support/Coinkeep on macOS)
@@ -109,7 +119,10 @@ public sealed class Options
           --show pause|settings|statistics
                              pause right after start-up and open the pause menu, the settings or the
                              statistics (over the village; not with --level)
-          --walk X,Z         hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
+          --walk X,Z[,S]     hold the movement axis at X (right) and Z (forward), each -1..1, for the whole run
+                             (or its first S seconds)
+          --fixed-step       step the game by 1/60 s every window frame, however long the frame took, and draw
+                             the frames as fast as the window can: a slow machine plays the same game
           --date YYYY-MM-DD  play the daily challenge of that date instead of today's
 
         Exit codes: 0 normal exit, 1 bad command line, unreadable recording or run file, or a run whose
@@ -128,8 +141,8 @@ public sealed class Options
             string a = args[i];
             switch (a)
             {
-                case "--width": if (!Int(args, ref i, 64, MaxWindowSide, out o.width, out error)) return null; break;
-                case "--height": if (!Int(args, ref i, 64, MaxWindowSide, out o.height, out error)) return null; break;
+                case "--width": if (!Int(args, ref i, 64, MaxWindowSide, out o.width, out error)) return null; o.sizeGiven = true; break;
+                case "--height": if (!Int(args, ref i, 64, MaxWindowSide, out o.height, out error)) return null; o.sizeGiven = true; break;
                 case "--seed": if (!Int(args, ref i, int.MinValue, out o.seed, out error)) return null; break;
                 case "--frames": if (!Int(args, ref i, 1, out o.frames, out error)) return null; break;
                 case "--save-dir":
@@ -169,6 +182,10 @@ public sealed class Options
                     break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--no-aa": o.antialias = false; break;
+                case "--render-scale":
+                    if (!Int(args, ref i, Game.Settings.GameSettings.MinRenderScalePercent, Game.Settings.GameSettings.MaxRenderScalePercent, out int scale, out error)) return null;
+                    o.renderScale = scale;
+                    break;
                 case "--fps": o.showFps = true; break;
                 case "--bench": o.bench = true; break;
                 case "--showcase": o.showcase = true; break;
@@ -181,8 +198,9 @@ public sealed class Options
                     if (Array.IndexOf(Screens, screen) < 0) { error = $"--show: unknown screen '{screen}' (known: {string.Join(", ", Screens)})"; return null; }
                     o.show = screen;
                     break;
+                case "--fixed-step": o.fixedStep = true; break;
                 case "--walk":
-                    if (!Axis(args, ref i, out var axis, out error)) return null;
+                    if (!Axis(args, ref i, out var axis, out o.walkSeconds, out error)) return null;
                     o.walk = axis;
                     break;
                 case "--run":
@@ -225,6 +243,7 @@ public sealed class Options
         if (tour != null && (level > 0 || show != null || walk != null))
             return "--tour starts from the save as it is; leave out --level, --show and --walk";
         if (level > 0 && Pauses(show)) return $"--show {show} pauses the game, which would hold the level's loading; it cannot go with --level";
+        if (fixedStep && replay != null) return "--fixed-step cannot go with --replay, whose frames keep the times they were recorded with";
         if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
         if (replay != null && (level > 0 || show != null || walk != null || date != null || run != null))
             return "--replay takes the start-up aids from the recording; leave out --level, --show, --walk, --date and --run";
@@ -256,21 +275,26 @@ public sealed class Options
     /// <summary>Levels the game's content has; <c>--level</c> accepts 1 to this.</summary>
     public static int MaxLevel => GameContent.Shipped.levelCount;
 
-    private static bool Axis(string[] args, ref int i, out Vector2 value, out string? error)
+    /// <summary>Two numbers from -1 to 1, and a third, a number of seconds above 0, when given.</summary>
+    private static bool Axis(string[] args, ref int i, out Vector2 value, out float? seconds, out string? error)
     {
         value = Vector2.Zero;
+        seconds = null;
         string name = args[i];
         if (!Text(args, ref i, out var v, out error)) return false;
         var parts = v.Split(',');
-        if (parts.Length == 2
+        float s = 0f;
+        if (parts.Length is 2 or 3
             && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float z)
-            && Math.Abs(x) <= 1f && Math.Abs(z) <= 1f)
+            && Math.Abs(x) <= 1f && Math.Abs(z) <= 1f
+            && (parts.Length == 2 || (float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out s) && s > 0f && s <= 86400f)))
         {
             value = new Vector2(x, z);
+            if (parts.Length == 3) seconds = s;
             return true;
         }
-        error = $"{name}: '{v}' is not two numbers from -1 to 1, like 0,1";
+        error = $"{name}: '{v}' is not two numbers from -1 to 1, like 0,1, and maybe a number of seconds, like 0,1,5";
         return false;
     }
 

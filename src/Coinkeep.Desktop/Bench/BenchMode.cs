@@ -65,7 +65,7 @@ public sealed class BenchMode
             int w = GetScreenWidth(), h = GetScreenHeight();
             world.screen.width = w;
             world.screen.height = h;
-            input.Poll();
+            input.Poll(1f / 60f);
             world.Step(1f / 60f);
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(200, 225, 245, 255));

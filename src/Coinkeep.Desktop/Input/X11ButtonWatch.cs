@@ -6,7 +6,7 @@ namespace Coinkeep.Desktop;
 /// Counts the presses and releases of the primary mouse button as the X server sends them, through a
 /// connection of its own that listens to the XInput2 raw button events of the whole screen. The window
 /// itself keeps only the button's latest state between frames; these counts let a click that begins
-/// and ends between two frames still reach the game (see <see cref="PointerEdges"/>). Raw events come
+/// and ends between two frames still reach the game (see <see cref="InputEdges"/>). Raw events come
 /// from every window, so the caller uses them only while the game's window has the focus and the pointer.
 /// </summary>
 public sealed unsafe class X11ButtonWatch : IDisposable

@@ -7,7 +7,7 @@ namespace Coinkeep.Desktop;
 /// <summary>
 /// The window's clock: how long each frame took on the wall clock (the time the next live step plays), where the time
 /// went (the game's step, the 3D scene's and the UI's draw calls, presenting, the process's CPU), the recent frames for
-/// the overlay, and with <c>--fps</c> or <c>--bench</c> the last frames' summary, logged when the run ends.
+/// the overlay, the longest frame after each scene change, and with <c>--fps</c> or <c>--bench</c> the last frames' summary, logged when the run ends.
 /// </summary>
 public sealed class FrameClock : LoopPart
 {
@@ -15,6 +15,8 @@ public sealed class FrameClock : LoopPart
     private readonly SteadyAllocations allocations;
     private readonly FrameTimeLog? frameTimes;
     private readonly bool printTimes;
+    private readonly bool fixedStep;
+    private readonly SceneChangeFrames sceneFrames;
     private FrameTimes times;
     private long last = Stopwatch.GetTimestamp();
     private double lastCpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
@@ -22,12 +24,15 @@ public sealed class FrameClock : LoopPart
 
     /// <param name="keepTimes">Keep the last frames' times for the summary (<c>--fps</c>, <c>--bench</c>).</param>
     /// <param name="printTimes">Print the summary to standard output too (<c>--bench</c>).</param>
-    public FrameClock(World world, SteadyAllocations allocations, bool keepTimes, bool printTimes)
+    /// <param name="fixedStep">Every live step plays 1/60 s whatever the frame took (<c>--fixed-step</c>), so a slow machine plays the same frames.</param>
+    public FrameClock(World world, SteadyAllocations allocations, bool keepTimes, bool printTimes, bool fixedStep = false)
     {
+        this.fixedStep = fixedStep;
         this.world = world;
         this.allocations = allocations;
         frameTimes = keepTimes ? new FrameTimeLog() : null;
         this.printTimes = printTimes;
+        sceneFrames = new SceneChangeFrames(world.log);
     }
 
     /// <summary>The frame times the overlay shows.</summary>
@@ -36,7 +41,22 @@ public sealed class FrameClock : LoopPart
     /// <summary>How long the last frame took, in seconds: the time a live step of the next frame plays.</summary>
     public float measuredSeconds { get; private set; } = 1f / GameWindow.FrameRate;
 
-    public override void FrameStarting(int frame) => times = new FrameTimes();
+    /// <summary>
+    /// A frame this long while the game was paused is time spent away (a hidden window's presents held back), and one
+    /// this long at any time is the process held still (a dragged window, a debugger): neither is a frame the overlay's
+    /// figures should show, so neither is counted there.
+    /// </summary>
+    public const double AwayMilliseconds = 100, StalledMilliseconds = 1000;
+
+    private bool pausedAtStart;
+
+    public override void FrameStarting(int frame)
+    {
+        times = new FrameTimes();
+        pausedAtStart = world.paused;
+    }
+
+    public override void SceneChanged() => sceneFrames.SceneChanged();
 
     public override void StepsStarting() => stepStart = Stopwatch.GetTimestamp();
 
@@ -64,10 +84,15 @@ public sealed class FrameClock : LoopPart
         double cpu = Environment.CpuUsage.TotalTime.TotalMilliseconds;
         times.cpu = cpu - lastCpu;
         lastCpu = cpu;
-        measuredSeconds = (float)(times.frame / 1000.0);
-        stats.Add(times.frame);
+        measuredSeconds = fixedStep ? 1f / GameWindow.FrameRate : (float)(times.frame / 1000.0);
+        if (CountsForOverlay(times.frame, pausedAtStart || world.paused)) stats.Add(times.frame);
+        sceneFrames.Add(times.frame);
         frameTimes?.Add(times);
     }
+
+    /// <summary>Whether a frame of <paramref name="milliseconds"/> is one the overlay shows (see <see cref="AwayMilliseconds"/>).</summary>
+    public static bool CountsForOverlay(double milliseconds, bool paused) =>
+        milliseconds < StalledMilliseconds && !(paused && milliseconds >= AwayMilliseconds);
 
     public override int RunEnded(int frames)
     {

@@ -19,6 +19,9 @@ public sealed class SteadyAllocations : LoopPart
     private long stepStart;
     private long frameStepBytes;
     private bool leftOut;
+    private bool drawn;
+    /// <summary>A step allocated in a frame that drew nothing, since the last frame that drew.</summary>
+    private bool stepSinceDrawn;
 
     public int steadyFrames { get; private set; }
     public long windowBytes { get; private set; }
@@ -33,6 +36,7 @@ public sealed class SteadyAllocations : LoopPart
         collectionsAtStart = GC.CollectionCount(0);
         frameStepBytes = 0;
         leftOut = false;
+        drawn = true;
         frameStart = allocated;
     }
 
@@ -43,19 +47,28 @@ public sealed class SteadyAllocations : LoopPart
 
     public override void WorldStepEnded() => frameStepBytes += allocated - stepStart;
 
+    /// <summary>
+    /// This frame drew nothing (the tour draws only now and then): what its step made is drawn first in the next frame
+    /// that draws, whose buffers may grow with it, so that frame is not a steady one either.
+    /// </summary>
+    public void NotDrawn() => drawn = false;
+
     /// <summary>A scene was loaded or left this frame: what follows is warm-up again.</summary>
     public override void SceneChanged() => warmLeft = WarmFrames;
 
     public override void FrameEnded()
     {
         long frameBytes = allocated - frameStart;
+        bool catchingUp = drawn && stepSinceDrawn;
+        if (drawn) stepSinceDrawn = false;
+        else if (frameStepBytes != 0) stepSinceDrawn = true;
         if (warmLeft > 0)
         {
             warmLeft--;
             return;
         }
         if (leftOut || GC.CollectionCount(0) != collectionsAtStart) return;
-        if (frameStepBytes != 0)
+        if (frameStepBytes != 0 || catchingUp)
         {
             stepFrames++;
             return;

@@ -26,6 +26,9 @@ public sealed class TourPart : LoopPart
 
     public override int Presented(int frame, bool lastFrame)
     {
+        // The tour's own script may allocate (a moment's play starting, a search for what to touch): its hands stand
+        // in for a player's, so such a frame is not one to judge the window's own work by.
+        if (tour.playAllocated) allocations.LeaveOutFrame();
         if (tour.pictureDue is not { } picture) return 0;
         allocations.LeaveOutFrame();
         return Screenshot.Write(Path.Combine(folder, picture), world) ? 0 : 3;

@@ -7,17 +7,20 @@ namespace Coinkeep.Desktop;
 
 /// <summary>
 /// Draws the world's visual shapes from the main camera: merged static scenery, soft ground shadows,
-/// then moving shapes instanced by mesh, all lit by one directional light and ambient light.
+/// then moving shapes instanced by mesh, all lit by one directional light and ambient light. Shapes that stay in
+/// sight behind scenery (the hero) come after the rest: first their silhouette over everything, then the shapes
+/// themselves where nothing stands in front, so only the hidden part keeps the silhouette. See-through shapes come
+/// last, blended over what is drawn and hiding nothing behind them.
 /// </summary>
 public sealed class Renderer3D : IDisposable
 {
     private readonly Shaders shaders;
     private readonly ShapeMeshes meshes;
     private readonly StaticScenery scenery;
-    private readonly InstanceBatch[] batches = new InstanceBatch[ShapeMeshes.SlotCount];
-    /// <summary>See-through shapes (a ghost), drawn after everything solid, blended, writing no depth.</summary>
-    private readonly InstanceBatch[] translucent = new InstanceBatch[ShapeMeshes.SlotCount];
-    private readonly int[] translucentOfSlot = new int[ShapeMeshes.SlotCount];
+    private readonly InstancesByMesh instances = new();
+    private readonly InstancesByMesh seeThrough = new();
+    private readonly InstancesByMesh keptInSight = new();
+    private readonly InstancesByMesh silhouettes = new();
     private readonly InstanceBatch shadows = new();
     /// <summary>Particles go out in draws of this many, from one buffer that never grows, however many an effect has live.</summary>
     private readonly InstanceBatch particles = new(1024);
@@ -35,6 +38,8 @@ public sealed class Renderer3D : IDisposable
     /// <summary>Fog colour and density (per world unit).</summary>
     public Vector4 fog = new(0.80f, 0.89f, 0.96f, 0.008f);
     public float groundY;
+    /// <summary>The colour of a hidden hero's silhouette, with its opacity.</summary>
+    public Platform.Color silhouetteColor = new(0.95f, 0.97f, 1f, 0.55f);
 
     public int drawCalls { get; private set; }
     public int shapesDrawn { get; private set; }
@@ -45,8 +50,6 @@ public sealed class Renderer3D : IDisposable
         if (!shaders.valid) throw new InvalidOperationException("the renderer's shaders did not compile on this GPU");
         meshes = new ShapeMeshes();
         scenery = new StaticScenery(meshes);
-        for (int i = 0; i < batches.Length; i++) batches[i] = new InstanceBatch();
-        for (int i = 0; i < translucent.Length; i++) translucent[i] = new InstanceBatch(8);
         shadowQuad = MeshShapes.Plane().Upload();
         instancedMaterial = MaterialWith(shaders.instanced);
         mergedMaterial = MaterialWith(shaders.merged);
@@ -84,6 +87,12 @@ public sealed class Renderer3D : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>The camera height the fog's density is set for: a camera drawn back higher (zoomed out) thins the fog
+    /// as much, so the ground at the middle of the view keeps its colour.</summary>
+    public const float FogHeight = 15f;
+
+    private float FogDensity(float cameraHeight) => fog.W * MathF.Min(1f, FogHeight / MathF.Max(1f, cameraHeight));
+
     /// <summary>How far the sky quad sits in front of the far plane, in the 2D pass's depth units (1 spans the depth range).</summary>
     private const float SkyDepthShift = 1e-6f;
 
@@ -92,7 +101,7 @@ public sealed class Renderer3D : IDisposable
     {
         Collect(world, view.frustum);
         shaders.SetLight(SpaceMapping.ToRender(lightDirection), lightColor, ambientColor, view.position,
-            new Vector4(fog.X, fog.Y, fog.Z, fog.W));
+            new Vector4(fog.X, fog.Y, fog.Z, FogDensity(view.position.Y - groundY)));
 
         drawCalls = 0;
         scenery.Draw(mergedMaterial, view.frustum);
@@ -106,55 +115,53 @@ public sealed class Renderer3D : IDisposable
             drawCalls++;
         }
 
-        for (int i = 0; i < batches.Length; i++)
-        {
-            var b = batches[i];
-            if (b.count == 0) continue;
-            DrawMeshInstanced(meshes.Gpu(i), instancedMaterial, b.items, b.count);
-            drawCalls++;
-        }
+        DrawAll(instances);
         DrawParticles(world, view.frustum);
-        DrawTranslucent();
-    }
 
-    private void DrawTranslucent()
-    {
-        bool any = false;
-        for (int i = 0; i < translucent.Length; i++) any |= translucent[i].count > 0;
-        if (!any) return;
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < translucent.Length; i++)
-        {
-            var b = translucent[i];
-            if (b.count == 0) continue;
-            DrawMeshInstanced(meshes.Gpu(i), instancedMaterial, b.items, b.count);
-            drawCalls++;
-        }
-        Rlgl.DrawRenderBatchActive();
+        DrawAll(silhouettes);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        DrawAll(keptInSight);
+
+        Rlgl.DisableDepthMask();
+        DrawAll(seeThrough);
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Sorts the shapes into the merged scenery, the shadows and the instance batches, leaving out the moving
-    /// shapes and shadows that lie wholly outside the view.</summary>
+    private void DrawAll(InstancesByMesh set)
+    {
+        for (int i = 0; i < ShapeMeshes.SlotCount; i++)
+        {
+            if (set.Count(i) == 0) continue;
+            set.Draw(i, meshes.Gpu(i), instancedMaterial);
+            drawCalls++;
+        }
+    }
+
+    /// <summary>Sorts the shapes into the merged scenery, the shadows and the instances by mesh, leaving out the moving
+    /// shapes and shadows that lie wholly outside the view. Every list has room for all the shapes that exist, so none
+    /// grows in a frame that makes no shape.</summary>
     private void Collect(World world, ViewFrustum frustum)
     {
         var registry = VisualShapeRegistry.Of(world);
         var list = registry.active;
-        for (int i = 0; i < batches.Length; i++) batches[i].Clear();
-        for (int i = 0; i < translucent.Length; i++) translucent[i].Clear();
+        instances.Begin(registry.existing);
+        seeThrough.Begin(registry.existing);
+        // Only the hero's few shapes stay in sight behind scenery: these two grow once, to their number, and then hold.
+        keptInSight.Begin(0);
+        silhouettes.Begin(0);
         shadows.Clear();
-        Array.Clear(shapesOfSlot);
-        Array.Clear(translucentOfSlot);
-        int shadowCasters = 0;
-        scenery.BeginFrame(registry.staticVersion);
+        shadows.Reserve(registry.existing);
+        scenery.BeginFrame(registry.staticVersion, registry.existing);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i];
             if (s.castsShadow)
             {
-                shadowCasters++;
                 var shadow = ShapeTransforms.ShadowInstance(s, groundY, out var ground, out float reach);
                 if (frustum.Sees(ground, reach)) shadows.Add(shadow);
             }
@@ -164,42 +171,32 @@ public sealed class Renderer3D : IDisposable
                 drawn++;
                 continue;
             }
-            if (s.color.a <= 0f)
-            {
-                shapesOfSlot[ShapeMeshes.SlotOf(s.kind, s.size.X, s.size.Y, out _)]++;
-                continue;
-            }
+            if (s.color.a <= 0f) continue;
             var m = ShapeTransforms.RenderMatrix(s, out int slot);
-            if (s.translucent)
-            {
-                translucentOfSlot[slot]++;
-                if (frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) translucent[slot].Add(ShapeTransforms.PackTranslucent(m, s.color));
-                drawn++;
-                continue;
-            }
-            shapesOfSlot[slot]++;
             if (!frustum.Sees(m.Translation, ShapeTransforms.BoundingRadius(m, slot))) continue;
-            batches[slot].Add(ShapeTransforms.PackInstance(m, s.color));
+            var packed = ShapeTransforms.PackInstance(m, s.color);
+            if (s.color.a < 1f) seeThrough.Add(packed, slot);
+            else if (s.showsThroughScenery) keptInSight.Add(packed, slot);
+            else instances.Add(packed, slot);
+            if (s.showsThroughScenery) silhouettes.Add(ShapeTransforms.PackInstance(m, silhouetteColor), slot);
             drawn++;
         }
         scenery.EndFrame();
+        instances.End();
+        seeThrough.End();
+        keptInSight.End();
+        silhouettes.End();
         shapesDrawn = drawn;
-        // Room in every batch for all the active shapes of its mesh, in view or not, so that the buffers grow when
-        // shapes are added, never when the camera turns.
-        for (int i = 0; i < batches.Length; i++) batches[i].Reserve(shapesOfSlot[i]);
-        for (int i = 0; i < translucent.Length; i++) translucent[i].Reserve(translucentOfSlot[i]);
-        shadows.Reserve(shadowCasters);
     }
 
     private static readonly int ParticleSlot = ShapeMeshes.SlotOf(ShapeKind.Sphere, 1, 1, out _);
-    private readonly int[] shapesOfSlot = new int[ShapeMeshes.SlotCount];
 
     /// <summary>Draws the live particles of every running effect in view, as small lit spheres in world space.</summary>
     private void DrawParticles(World world, ViewFrustum frustum)
     {
         var sphere = meshes.Gpu(ParticleSlot);
         particles.Clear();
-        var effects = world.effects.particleEffects;
+        var effects = world.effects.runningEffects;
         int n = 0;
         for (int e = 0; e < effects.Count; e++)
         {

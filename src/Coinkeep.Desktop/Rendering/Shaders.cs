@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Coinkeep.Desktop;
 
 /// <summary>
-/// Our shaders: lit instanced shapes (colour carried in each instance matrix's spare row, its alpha in the corner, 1 for
-/// solid shapes), lit merged
+/// Our shaders: lit instanced shapes (colour carried in each instance matrix's spare row, its opacity in the
+/// matrix's last corner), lit merged
 /// scenery (colour per vertex), and soft round ground shadows (instanced, strength in the spare row).
 /// </summary>
 public sealed class Shaders : IDisposable
@@ -71,9 +71,9 @@ public sealed class Shaders : IDisposable
         out float fragAlpha;
         void main() {
             fragWorldPos = vertexPosition;
+            fragAlpha = 1.0;
             fragNormal = vertexNormal;
             fragColor = vertexColor.rgb;
-            fragAlpha = 1.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

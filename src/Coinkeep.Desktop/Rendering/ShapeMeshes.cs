@@ -16,21 +16,31 @@ public sealed class ShapeMeshes : IDisposable
     /// <summary>Mesh slots: the five fixed kinds, then the capsule ratios.</summary>
     public const int SlotCount = FixedKinds + CapsuleRatios;
 
-    private readonly MeshData[] data = new MeshData[SlotCount];
+    private readonly MeshData[] data = BuildData();
     private readonly Mesh[] gpu = new Mesh[SlotCount];
 
     public ShapeMeshes()
     {
+        for (int i = 0; i < SlotCount; i++) gpu[i] = data[i].Upload();
+    }
+
+    /// <summary>The unit meshes of every slot as managed data, made without the GPU.</summary>
+    public static MeshData[] BuildData()
+    {
+        var data = new MeshData[SlotCount];
         data[Slot(ShapeKind.Box)] = MeshShapes.Box();
         data[Slot(ShapeKind.Sphere)] = MeshShapes.Sphere();
         data[Slot(ShapeKind.Cylinder)] = MeshShapes.Cylinder();
         data[Slot(ShapeKind.Cone)] = MeshShapes.Cone();
         data[Slot(ShapeKind.Plane)] = MeshShapes.Plane();
         for (int i = 0; i < CapsuleRatios; i++) data[FixedKinds + i] = MeshShapes.Capsule(1f + i * CapsuleRatioStep);
-        for (int i = 0; i < SlotCount; i++) gpu[i] = data[i].Upload();
+        return data;
     }
 
     public MeshData Data(int slot) => data[slot];
+
+    /// <summary>The managed unit meshes by slot.</summary>
+    public MeshData[] units => data;
     public Mesh Gpu(int slot) => gpu[slot];
 
     private static int Slot(ShapeKind k) => k switch

@@ -28,21 +28,15 @@ public static class ShapeTransforms
         return 0.5f * (x + y + z);
     }
 
-    /// <summary>The same matrix in raylib's column layout with the colour in the spare bottom row.</summary>
+    /// <summary>The same matrix in raylib's column layout with the colour in the spare bottom row and its opacity in the
+    /// last corner (1 in every placement matrix, so the shader puts the 1 back).</summary>
     public static Matrix4x4 PackInstance(in Matrix4x4 renderMatrix, Platform.Color c)
     {
         var m = Matrix4x4.Transpose(renderMatrix);
         m.M41 = c.r;
         m.M42 = c.g;
         m.M43 = c.b;
-        return m;
-    }
-
-    /// <summary>A see-through shape's instance: as <see cref="PackInstance"/>, with its alpha in the corner the shader reads.</summary>
-    public static Matrix4x4 PackTranslucent(in Matrix4x4 renderMatrix, Platform.Color c)
-    {
-        var m = PackInstance(renderMatrix, c);
-        m.M44 = c.a;
+        m.M44 = Math.Clamp(c.a, 0f, 1f);
         return m;
     }
 

@@ -20,6 +20,8 @@ public sealed class GameRun : IDisposable
 
     public readonly World world;
     public readonly IFrameFeed feed;
+    /// <summary>The axis <c>--walk</c> holds, or null.</summary>
+    public readonly FedWalk? walk;
     public readonly RecordingHeader header;
     /// <summary>The player's settings beside the save (a replay's come from its recording).</summary>
     public readonly SettingsFile settings;
@@ -38,9 +40,10 @@ public sealed class GameRun : IDisposable
         this.header = header;
         this.recording = recording;
         frameLimit = options.frames;
+        walk = recording == null ? FedWalk.Of(options) : null;
         feed = recording != null ? new ReplayFeed(recording)
             : options.tour != null ? new TourFeed()
-            : options.headless ? new IdleFeed(options.walk ?? default)
+            : options.headless ? new IdleFeed(walk)
             : new WindowFeed();
         world = new World(new WorldOptions
         {

@@ -10,16 +10,19 @@ public sealed class WindowFeed : IFrameFeed, IDisposable
 
     public IInputSource input => devices;
 
-    /// <summary>Added to the keys' and stick's axis every frame (a testing aid).</summary>
-    public System.Numerics.Vector2 fedAxis { set => devices.fedAxis = value; }
+    /// <summary>Added to the keys' and stick's axis (a testing aid), except while a menu has the keys.</summary>
+    public FedWalk? walk;
+
+    /// <summary>The player's keys, for the walking ones.</summary>
+    public Coinkeep.Game.Settings.KeyBindings bindings { set => devices.bindings = value; }
 
     public bool Next(World world, float measuredSeconds, out float deltaSeconds)
     {
-        GameWindow.HandleFullscreenKeys();
         // A minimised window reports no size on some systems: the game, and its recording, keep the last one it had.
         int width = GetScreenWidth(), height = GetScreenHeight();
         if (Screen.SizeProblem(width, height) == null) (world.screen.width, world.screen.height) = (width, height);
-        devices.Poll();
+        if (walk != null) devices.fedAxis = walk.Next(measuredSeconds, world);
+        devices.Poll(measuredSeconds);
         deltaSeconds = measuredSeconds;
         return true;
     }

@@ -26,6 +26,12 @@ public sealed class TourFeed : IFrameFeed
     /// <summary>The picture's file name due after this frame (e.g. "03-coins-counted.png"), or null.</summary>
     public string? pictureDue { get; private set; }
 
+    /// <summary>
+    /// Whether the tour's own script allocated this frame (a moment's play starting, a search for what to touch): its
+    /// hands stand in for a player's, so such a frame is not one to judge the window's own work by.
+    /// </summary>
+    public bool playAllocated { get; private set; }
+
     /// <summary>Why the tour stopped short, or null.</summary>
     public string? failure { get; private set; }
 
@@ -45,6 +51,14 @@ public sealed class TourFeed : IFrameFeed
     public static string PictureName(int index, string moment) => $"{index + 1:00}-{moment}.png";
 
     public bool Next(World world, float measuredSeconds, out float deltaSeconds)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool more = Play(out deltaSeconds);
+        playAllocated = GC.GetAllocatedBytesForCurrentThread() != before;
+        return more;
+    }
+
+    private bool Play(out float deltaSeconds)
     {
         deltaSeconds = TourHands.FrameSeconds;
         frame++;

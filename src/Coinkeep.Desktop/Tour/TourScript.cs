@@ -1,5 +1,6 @@
 using System.Collections;
 using Coinkeep.Game.Economy;
+using Coinkeep.Game.Hero;
 using Coinkeep.Game.Guards;
 using Coinkeep.Game.Rules;
 using Coinkeep.Game.Content;
@@ -22,6 +23,7 @@ public static class TourScript
         new("coins-counted", CoinsCounted),
         new("coin-rock", CoinRock),
         new("trees", Trees),
+        new("zone-rings", ZoneRings),
         new("sawmill-spot", SawmillSpot),
         new("sawmill-built", SawmillBuilt),
         new("thieves-coming", ThievesComing),
@@ -33,10 +35,14 @@ public static class TourScript
         new("level-1", LevelOne),
         new("level-1-range-rings", LevelOneRangeRings),
         new("level-1-tower", LevelOneTower),
+        new("tower-panel-numbers", TowerPanelNumbers),
         new("level-1-battle", LevelOneBattle),
         new("wave-preview", WavePreview),
+        new("quit-asked", QuitAsked),
+        new("playing-on", PlayingOn),
         new("pause-menu", PauseMenu),
         new("settings", Settings),
+        new("settings-keys", SettingsKeys),
         new("level-1-won", LevelOneWon),
         new("reward", Reward),
         new("reward-taken", RewardTaken),
@@ -45,6 +51,12 @@ public static class TourScript
         new("village-short", VillageShort),
         new("village-building", VillageBuilding),
         new("village-station", VillageStation),
+        new("village-keys", VillageKeys),
+        new("hero-behind-building", HeroBehindBuilding),
+        new("level-lost-breakdown", LevelLostBreakdown),
+        new("level-won-breakdown", LevelWonBreakdown),
+        new("level-15-overview", LevelFifteenOverview),
+        new("offscreen-markers", OffscreenMarkers),
         new("ghost-race", GhostRace),
         new("run-saved", RunSaved),
         new("retry-from-wave", RetryFromWave),
@@ -83,6 +95,15 @@ public static class TourScript
         yield return h.Seconds(1f);
     }
 
+    /// <summary>On the way to the first tree, a step short of its reach: its ring pulses where striking begins.</summary>
+    private static IEnumerable ZoneRings(TourHands h)
+    {
+        var tree = Ground(Design.trees[0]);
+        float reach = h.game.player.finderResourse.distanceForMeleeAttack;
+        yield return h.WalkTo(tree, reach + 0.9f);
+        yield return h.Seconds(0.4f);
+    }
+
     /// <summary>Twelve wood: the sawmill's spot shows.</summary>
     private static IEnumerable SawmillSpot(TourHands h)
     {
@@ -106,12 +127,14 @@ public static class TourScript
         yield return h.Seconds(1.5f);
     }
 
-    /// <summary>The first group of thieves on its way.</summary>
+    /// <summary>The first group of thieves on its way, the hero gone to meet them on their path.</summary>
     private static IEnumerable ThievesComing(TourHands h)
     {
         var battle = h.game.village.tutor.tutorWithBattle;
         yield return h.Until(() => battle.firstGroupSent, 8f, "the first thieves were not sent");
-        yield return h.Seconds(5f);
+        yield return h.Seconds(2f);
+        yield return h.WalkTo(Ground(Design.thiefPath[2]), 4f);
+        yield return h.Seconds(0.8f);
     }
 
     /// <summary>Back to the trees for wood, then onto the guard spot with its build panel open.</summary>
@@ -200,6 +223,16 @@ public static class TourScript
         yield return h.Seconds(2f);
     }
 
+    /// <summary>The alarm gone, the hero beside the tower: its card's damage per second, reach and what the upgrade changes.</summary>
+    private static IEnumerable TowerPanelNumbers(TourHands h)
+    {
+        var lesson = h.Find<Tutor_3>()!;
+        yield return h.Until(() => !h.game.gameUI.alarmView.enabled, 5f, "the wave alarm did not end");
+        yield return h.WalkTo(lesson.guard_1.transform.position + new System.Numerics.Vector3(1.2f, 0f, -0.6f), 0.4f);
+        yield return h.Until(() => lesson.guard_1.GetComponent<GuardTower>()!.isPanelShown, 3f, "the tower's card did not show");
+        yield return h.Seconds(0.3f);
+    }
+
     /// <summary>The hero by the base while the released wave comes down the road.</summary>
     private static IEnumerable LevelOneBattle(TourHands h)
     {
@@ -219,6 +252,24 @@ public static class TourScript
         yield return h.Seconds(1f);
     }
 
+    /// <summary>The window's close button in the battle, with wood gathered: the game asks first, over the paused level.</summary>
+    private static IEnumerable QuitAsked(TourHands h)
+    {
+        var pause = h.game.pause;
+        yield return h.Until(() => pause.QuitLoses(), 1f, "the level holds nothing gathered that quitting would lose");
+        yield return h.Press(Key.WindowCloseRequested);
+        yield return h.Until(() => pause.isPaused && pause.confirmQuit.enabled, 1f, "the close button did not ask first");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>Esc on the question plays on.</summary>
+    private static IEnumerable PlayingOn(TourHands h)
+    {
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !h.game.pause.isPaused && !h.game.pause.quitRequested, 1f, "Esc did not play on");
+        yield return h.Seconds(1f);
+    }
+
     /// <summary>Esc in the middle of the battle: the level stops under the pause menu.</summary>
     private static IEnumerable PauseMenu(TourHands h)
     {
@@ -233,6 +284,17 @@ public static class TourScript
         yield return h.Tap(pause.btnSettings);
         yield return h.Until(() => pause.settingsView.isOpen, 1f, "the settings did not open");
         yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>With the keys: Right to the KEYS tab, Enter to its page, Down to the first key, which has the focus's ring.</summary>
+    private static IEnumerable SettingsKeys(TourHands h)
+    {
+        var view = h.game.pause.settingsView;
+        yield return h.Press(Key.Right);
+        yield return h.Press(Key.Enter);
+        yield return h.Until(() => view.showsKeys, 1f, "Enter on KEYS did not show the keys");
+        yield return h.Press(Key.Down);
+        yield return h.Seconds(0.3f);
     }
 
     /// <summary>Esc closes the settings, Esc again plays on; the level is won.</summary>
@@ -310,6 +372,17 @@ public static class TourScript
         yield return h.Seconds(1.5f);
     }
 
+    /// <summary>The hero walked behind the new academy: where the building hides him, his outline shows through it.</summary>
+    private static IEnumerable HeroBehindBuilding(TourHands h)
+    {
+        var academy = h.game.village.buildings.towers[TowerType.ArcherAcademy].transform.position;
+        // Round its east side (the building is solid), then along its back.
+        yield return h.WalkTo(academy + new System.Numerics.Vector3(3.6f, 0f, 0f), 0.5f, seconds: 30f);
+        yield return h.WalkTo(academy + new System.Numerics.Vector3(3.6f, 0f, 3.1f), 0.5f, seconds: 30f);
+        yield return h.WalkTo(academy + new System.Numerics.Vector3(0f, 0f, 3.1f), 0.4f, seconds: 30f);
+        yield return h.Seconds(0.6f);
+    }
+
     /// <summary>The academy's damage station bought with the level's coins.</summary>
     private static IEnumerable VillageStation(TourHands h)
     {
@@ -323,9 +396,98 @@ public static class TourScript
         yield return h.Seconds(0.8f);
     }
 
-    /// <summary>Level 1 again from the list: the ghost of its first win sets off to the trees, and the hero follows it.</summary>
+    /// <summary>Tab: the village's buttons browsed with the keys, PLAY first; Right moves the focus's ring to LEVELS.</summary>
+    private static IEnumerable VillageKeys(TourHands h)
+    {
+        yield return h.Press(Key.Tab);
+        yield return h.Until(() => h.world.ui.focus.browsing, 1f, "Tab did not browse the village's buttons");
+        yield return h.Press(Key.Right);
+        yield return h.Until(() => h.world.ui.focus.focused == h.game.villageUI.btnSelect, 1f, "Right did not reach LEVELS");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>Level 2 from the level list, the hero standing far from the road at game speed x3: the thieves carry off
+    /// every coin, and the lose view explains how.</summary>
+    private static IEnumerable LevelLostBreakdown(TourHands h)
+    {
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Tap(h.game.levelsView.btns[1].btnLevel);
+        yield return h.Until(() => h.Find<Baza>() != null, 10f, "level 2 did not load");
+        yield return h.Press(Key.F);
+        yield return h.Press(Key.F);
+        var away = Ground(h.Find<Baza>()!.transform.position) + new System.Numerics.Vector3(-14f, 0f, -10f);
+        yield return h.WalkTo(away, 1.5f);
+        yield return h.Until(() => h.game.gameUI.panelLose.enabled, 400f, "level 2 was not lost");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>HOME, and level 1 played again: wood from a tree, a tower on its spot, the hero by the base;
+    /// the reward explains the win and sets the coins kept against the first win's.</summary>
+    private static IEnumerable LevelWonBreakdown(TourHands h)
+    {
+        yield return h.Tap(h.game.gameUI.btnHomeOnLoseView);
+        yield return h.Until(() => !h.game.gameStateManager.CheckStateIsGame(), 5f, "HOME did not leave level 2");
+        yield return h.Seconds(1.2f);
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Tap(h.game.levelsView.btns[0].btnLevel);
+        yield return h.Until(() => h.Find<Baza>() != null && h.Find<SpawnerEnemy>() != null, 10f, "level 1 did not load");
+        yield return h.Seconds(0.5f);
+        while (Wood(h) < 5f)
+        {
+            var tree = h.NearestSource(ResourceType.Wood) ?? throw new TourFailed("level 1 has no tree to chop");
+            yield return h.WalkTo(tree.transform.position, 1.3f);
+            yield return h.Until(() => Wood(h) >= 5f || !tree.isCanCut, 20f, "the tree was not chopped down");
+        }
+        var home = Ground(h.Find<Baza>()!.transform.position);
+        yield return h.Until(() => h.Find<BuilderGuards>() != null, 30f, "level 1's build spot did not show");
+        var spot = h.Find<BuilderGuards>()!;
+        yield return h.WalkTo(spot.transform.position, 0.5f);
+        yield return h.Until(() => h.game.gameUI.panelBuildGuards.enabled, 2f, "the build panel did not open");
+        yield return h.Tap(h.game.buildPanel.panelSimpleGuard.btnBuild);
+        yield return h.WalkTo(home + new System.Numerics.Vector3(2f, 0f, 3f), 0.8f);
+        var win = h.game.gameUI.panelWinLvl;
+        yield return h.Until(() => h.game.gameUI.panelWin.enabled && win.canvasGroup.alpha >= 1f, 400f, "level 1 was not won again");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>The last level, entered as the level list's testing aid does, drawn back step by step to its whole.</summary>
+    private static IEnumerable LevelFifteenOverview(TourHands h)
+    {
+        h.game.EnterLevel(15);
+        yield return h.Until(() => h.Find<SpawnerEnemy>() is { } s && s.isActiveAndEnabled && h.world.scenes.GetSceneByBuildIndex(15)?.isLoaded == true,
+            15f, "level 15 did not load");
+        yield return h.Seconds(1.5f);
+        var view = View(h);
+        while (view.zoomStep < view.widestStep) yield return h.Press(Key.Minus);
+        yield return h.Seconds(1.5f);
+    }
+
+    /// <summary>Close again, the hero far up the level's west side while the wave robs the base out of his sight: markers
+    /// at the screen's edge show the thieves with their coins, and the alert points to the base.</summary>
+    private static IEnumerable OffscreenMarkers(TourHands h)
+    {
+        var view = View(h);
+        while (view.zoomStep > 0) yield return h.Press(Key.Equals);
+        yield return h.WalkTo(new System.Numerics.Vector3(-32f, 0f, 12f), 1f, seconds: 60f);
+        var ui = h.game.gameUI;
+        yield return h.Until(() => ui.btnSkipWave.gameObject.activeInHierarchy && !ui.blockPanel.gameObject.activeSelf, 30f, "the skip button stayed covered");
+        yield return h.Tap(ui.btnSkipWave);
+        var markers = h.Find<EdgeMarkers>()!;
+        yield return h.Until(() => markers.alertShown && markers.shown >= 2, 200f, "no theft out of sight came");
+        yield return h.Seconds(0.8f);
+    }
+
+    private static CameraControl View(TourHands h) => h.game.cameraManager.GetComponent<CameraControl>()!;
+
+    /// <summary>HOME from level 15, then level 1 again from the list: the ghost of its best win sets off to the trees, and the
+    /// hero follows it.</summary>
     private static IEnumerable GhostRace(TourHands h)
     {
+        yield return h.Tap(h.game.gameUI.btnHome);
+        yield return h.Until(() => !h.game.gameStateManager.CheckStateIsGame(), 5f, "HOME did not leave level 15");
+        yield return h.Seconds(1.2f);
         yield return h.Tap(h.game.villageUI.btnSelect);
         yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
         yield return h.Tap(h.game.levelsView.btns[0].btnLevel);

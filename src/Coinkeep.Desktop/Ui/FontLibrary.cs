@@ -17,9 +17,11 @@ public sealed class FontLibrary : IDisposable
     public bool isFallback { get; }
     public string source { get; }
 
-    public FontLibrary(Action<string>? log = null)
+    /// <param name="found">The font file's search, when it was started earlier (it asks fontconfig, a process of its own,
+    /// which can run while the window opens); else the search runs here.</param>
+    public FontLibrary(Action<string>? log = null, Task<string?>? found = null)
     {
-        string? file = FindFontFile();
+        string? file = found != null ? found.Result : FindFontFile();
         Font f = default;
         if (file != null)
         {
@@ -95,7 +97,7 @@ public sealed class FontLibrary : IDisposable
         for (int c = 0x20; c <= 0x7E; c++) cps.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) cps.Add(c);
         for (int c = 0x0410; c <= 0x044F; c++) cps.Add(c);
-        cps.AddRange([0x0401, 0x0451, 0x2014, 0x2013, 0x2026, 0x2116, 0x00D7, 0x2022, 0x221E]);
+        cps.AddRange([0x0401, 0x0451, 0x2014, 0x2013, 0x2026, 0x2116, 0x00D7, 0x2022, 0x221E, 0x2192]);
         return cps.ToArray();
     }
 

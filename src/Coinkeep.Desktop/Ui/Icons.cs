@@ -14,7 +14,12 @@ namespace Coinkeep.Desktop;
 /// </summary>
 public static class Icons
 {
-    public enum Kind { None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check, Home, Pause, Speed, Thief, ThiefFast, ThiefBig, ThiefBoss }
+    public enum Kind
+    {
+        None, Wood, Stone, Coin, Lock, Wave, BossWave, Stats, Close, Check, Home, Pause, Speed, Thief, ThiefFast, ThiefBig, ThiefBoss,
+        // Arrows pointing east and on round the compass, a screen's up being north.
+        ArrowE, ArrowNE, ArrowN, ArrowNW, ArrowW, ArrowSW, ArrowS, ArrowSE,
+    }
 
     private const string IconPrefix = "icon.";
     private static readonly Dictionary<string, Kind> byName = new(StringComparer.OrdinalIgnoreCase);
@@ -28,7 +33,9 @@ public static class Icons
             ("stats", Kind.Stats), ("stat", Kind.Stats), ("close", Kind.Close), ("cross", Kind.Close), ("x", Kind.Close),
             ("check", Kind.Check), ("tick", Kind.Check), ("done", Kind.Check), ("home", Kind.Home), ("house", Kind.Home),
             ("pause", Kind.Pause), ("speed", Kind.Speed), ("thief", Kind.Thief), ("thieffast", Kind.ThiefFast),
-            ("thiefbig", Kind.ThiefBig), ("thiefboss", Kind.ThiefBoss)])
+            ("thiefbig", Kind.ThiefBig), ("thiefboss", Kind.ThiefBoss),
+            ("arrowe", Kind.ArrowE), ("arrowne", Kind.ArrowNE), ("arrown", Kind.ArrowN), ("arrownw", Kind.ArrowNW),
+            ("arroww", Kind.ArrowW), ("arrowsw", Kind.ArrowSW), ("arrows", Kind.ArrowS), ("arrowse", Kind.ArrowSE)])
             byName[name] = kind;
     }
 
@@ -81,6 +88,7 @@ public static class Icons
             case Kind.ThiefFast: Thief(c, s, alpha, 1); break;
             case Kind.ThiefBig: Thief(c, s, alpha, 2); break;
             case Kind.ThiefBoss: Thief(c, s, alpha, 3); break;
+            case >= Kind.ArrowE and <= Kind.ArrowSE: Arrow(c, s, alpha, (kind - Kind.ArrowE) * 45f); break;
         }
     }
 
@@ -224,6 +232,22 @@ public static class Icons
             float x = c.X + (-0.28f + i * 0.3f) * s;
             DrawTriangle(new Vector2(x, c.Y - 0.3f * s), new Vector2(x, c.Y + 0.3f * s), new Vector2(x + 0.3f * s, c.Y), C(255, 210, 70, a));
         }
+    }
+
+    /// <summary>A bold arrowhead pointing <paramref name="degrees"/> round from east toward north (up the screen).</summary>
+    private static void Arrow(Vector2 c, float s, float a, float degrees)
+    {
+        float r = degrees * MathF.PI / 180f;
+        var along = new Vector2(MathF.Cos(r), -MathF.Sin(r));
+        var side = new Vector2(-along.Y, along.X);
+        var tip = c + along * 0.42f * s;
+        var back = c - along * 0.3f * s;
+        var colour = tinted ? TintColor(a) : C(255, 255, 255, a);
+        // Wound so raylib fills it whichever way the arrow points.
+        var left = back + side * 0.36f * s;
+        var right = back - side * 0.36f * s;
+        DrawTriangle(tip, right, left, colour);
+        DrawTriangle(tip, left, right, colour);
     }
 
     /// <summary>A hooded thief with a sack: 0 plain, 1 fast (speed lines), 2 big (broad), 3 boss (a crown).</summary>

@@ -6,18 +6,19 @@ namespace Coinkeep.Desktop;
 
 /// <summary>
 /// Lays out and draws a text label: style runs (colours, sizes, bold), word wrap inside its rectangle,
-/// and the label's alignment. Reuses its line buffer, so drawing allocates nothing.
+/// and the label's alignment. Its lines are found afresh as they are measured and drawn, so drawing allocates
+/// nothing, however many lines a label breaks into.
 /// </summary>
 public sealed class LabelPainter
 {
     private readonly TextPainter text;
-    private Line[] lines = new Line[16];
-    private int lineCount;
 
+    /// <summary>A line of the visible text: characters start..end, and where the next line starts.</summary>
     private struct Line
     {
-        public int start, end;
+        public int start, end, next;
         public float width, height;
+        public bool last;
     }
 
     public LabelPainter(TextPainter text) => this.text = text;
@@ -30,10 +31,14 @@ public sealed class LabelPainter
         var runs = label.runs;
         float baseSize = label.fontSize * pixelsPerUnit;
         if (baseSize < 1f) return;
-        Layout(s, runs, baseSize, pixelsPerUnit, label.wordWrap ? box.Width : float.MaxValue);
+        float maxWidth = label.wordWrap ? box.Width : float.MaxValue;
 
         float total = 0;
-        for (int i = 0; i < lineCount; i++) total += lines[i].height;
+        for (var line = FirstLine(s, runs, baseSize, pixelsPerUnit, maxWidth); ; line = NextLine(s, runs, line.next, baseSize, pixelsPerUnit, maxWidth))
+        {
+            total += line.height;
+            if (line.last) break;
+        }
         var (h, v) = Split(label.alignment);
         float y = v switch
         {
@@ -42,9 +47,8 @@ public sealed class LabelPainter
             _ => box.Y + (box.Height - total) * 0.5f,
         };
         int run = 0;
-        for (int li = 0; li < lineCount; li++)
+        for (var line = FirstLine(s, runs, baseSize, pixelsPerUnit, maxWidth); ; line = NextLine(s, runs, line.next, baseSize, pixelsPerUnit, maxWidth))
         {
-            ref var line = ref lines[li];
             float x = h switch
             {
                 TextAlign.Start => box.X,
@@ -69,57 +73,42 @@ public sealed class LabelPainter
                 x += text.Advance(c, size);
             }
             y += line.height;
+            if (line.last) break;
         }
     }
 
-    /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/>, at spaces where it can.</summary>
-    private void Layout(string s, IReadOnlyList<TextRun> runs, float baseSize, float pixelsPerUnit, float maxWidth)
+    private Line FirstLine(string s, IReadOnlyList<TextRun> runs, float baseSize, float pixelsPerUnit, float maxWidth) =>
+        NextLine(s, runs, 0, baseSize, pixelsPerUnit, maxWidth);
+
+    /// <summary>The line that starts at <paramref name="from"/>, no wider than <paramref name="maxWidth"/>, broken at a space where it can.</summary>
+    private Line NextLine(string s, IReadOnlyList<TextRun> runs, int from, float baseSize, float pixelsPerUnit, float maxWidth)
     {
-        lineCount = 0;
-        int lineStart = 0, lastSpace = -1, run = 0;
+        int run = 0;
+        while (run < runs.Count - 1 && from >= runs[run].start + runs[run].length) run++;
+        int lastSpace = -1;
         float width = 0, widthAtSpace = 0, lineSize = 0, sizeAtSpace = 0;
-        for (int i = 0; i < s.Length; i++)
+        for (int i = from; i < s.Length; i++)
         {
             while (run < runs.Count - 1 && i >= runs[run].start + runs[run].length) run++;
             float size = runs.Count > 0 && runs[run].size > 0 ? runs[run].size * pixelsPerUnit : baseSize;
             char c = s[i];
-            if (c == '\n')
-            {
-                AddLine(lineStart, i, width, MathF.Max(lineSize, baseSize));
-                lineStart = i + 1; lastSpace = -1; width = 0; lineSize = 0;
-                continue;
-            }
+            if (c == '\n') return Made(from, i, i + 1, width, lineSize, baseSize, last: false);
             float adv = text.Advance(c, size);
             if (c == ' ') { lastSpace = i; widthAtSpace = width; sizeAtSpace = lineSize; }
-            if (width + adv > maxWidth && i > lineStart && c != ' ')
+            if (width + adv > maxWidth && i > from && c != ' ')
             {
-                if (lastSpace > lineStart)
-                {
-                    AddLine(lineStart, lastSpace, widthAtSpace, MathF.Max(sizeAtSpace, baseSize));
-                    lineStart = lastSpace + 1;
-                    width = 0;
-                    for (int k = lineStart; k < i; k++) width += text.Advance(s[k], size);
-                }
-                else
-                {
-                    AddLine(lineStart, i, width, MathF.Max(lineSize, baseSize));
-                    lineStart = i;
-                    width = 0;
-                }
-                lastSpace = -1;
-                lineSize = 0;
+                return lastSpace > from
+                    ? Made(from, lastSpace, lastSpace + 1, widthAtSpace, sizeAtSpace, baseSize, last: false)
+                    : Made(from, i, i, width, lineSize, baseSize, last: false);
             }
             width += adv;
             lineSize = MathF.Max(lineSize, size);
         }
-        AddLine(lineStart, s.Length, width, MathF.Max(lineSize, baseSize));
+        return Made(from, s.Length, s.Length, width, lineSize, baseSize, last: true);
     }
 
-    private void AddLine(int start, int end, float width, float size)
-    {
-        if (lineCount == lines.Length) Array.Resize(ref lines, lines.Length * 2);
-        lines[lineCount++] = new Line { start = start, end = end, width = width, height = size * text.lineHeight };
-    }
+    private Line Made(int start, int end, int next, float width, float size, float baseSize, bool last) =>
+        new() { start = start, end = end, next = next, width = width, height = MathF.Max(size, baseSize) * text.lineHeight, last = last };
 
     private static (TextAlign h, TextAlign v) Split(TextAlignment a) => a switch
     {

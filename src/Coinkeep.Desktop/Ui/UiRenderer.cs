@@ -9,7 +9,8 @@ namespace Coinkeep.Desktop;
 /// <summary>
 /// Draws the world's canvases from the platform's layout: world canvases first (projected, so they
 /// always face the camera; farthest first), then screen canvases in their draw order. Images are
-/// rectangles, procedural icons or partial fills; buttons get a raised edge that sinks when pressed.
+/// rectangles, procedural icons or partial fills; buttons get a raised edge that sinks when pressed; the button with the
+/// keys' focus gets a ring while the keyboard or a gamepad is in use.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -44,8 +45,32 @@ public sealed class UiRenderer
     public void DrawScreenCanvases(World world)
     {
         var canvases = world.ui.drawCanvases;
+        var focus = world.ui.focus;
+        var focused = focus.ringVisible ? focus.focused : null;
+        var focusCanvas = focused?.rectTransform.canvas;
         for (int i = 0; i < canvases.Count; i++)
-            if (!canvases[i].isWorldSpace) DrawCanvas(canvases[i]);
+        {
+            if (canvases[i].isWorldSpace) continue;
+            DrawCanvas(canvases[i]);
+            // Over its own screen, under any screen above it.
+            if (canvases[i] == focusCanvas) DrawFocusRing(focused!, canvases[i].scaleFactor);
+        }
+    }
+
+    /// <summary>
+    /// The keys' focus: a gold rounded ring around the button with a dark rim outside it, in the cards' chunky style,
+    /// clear of the button's own edge.
+    /// </summary>
+    private static void DrawFocusRing(Selectable focused, float pixelsPerUnit)
+    {
+        var r = focused.rectTransform.GetScreenRect();
+        if (r.width <= 0 || r.height <= 0) return;
+        float gap = MathF.Max(4f, 10f * pixelsPerUnit), width = MathF.Max(4f, 9f * pixelsPerUnit);
+        var inner = new Rectangle(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
+        var outer = new Rectangle(inner.X - width, inner.Y - width, inner.Width + 2 * width, inner.Height + 2 * width);
+        float roundness = Math.Clamp(2f * (26f * pixelsPerUnit + gap) / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)), 0.1f, 1f);
+        DrawRectangleRoundedLinesEx(outer, roundness, 12, MathF.Max(2f, width * 0.4f), new RlColor(40, 24, 10, 230));
+        DrawRectangleRoundedLinesEx(inner, roundness, 12, width, new RlColor(255, 204, 56, 255));
     }
 
     private void DrawCanvas(Canvas canvas)

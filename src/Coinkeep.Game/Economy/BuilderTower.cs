@@ -9,7 +9,7 @@ namespace Coinkeep.Game.Economy;
 /// A place where a mill can be bought: near it a build panel shows the price; building pays, reveals the mill,
 /// plays the build effect and removes the spot. It stores nothing, so it is unbuilt whenever its scene loads.
 /// </summary>
-public sealed class BuilderTower : Behaviour, IPurchaseCard
+public sealed class BuilderTower : Behaviour, IPurchaseCard, IReachZone
 {
     public const float Reach = 4f;
 
@@ -42,6 +42,14 @@ public sealed class BuilderTower : Behaviour, IPurchaseCard
     }
 
     protected override void Update() => CheckPlayer();
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public System.Numerics.Vector3 zoneCentre => transform.position;
+    public float zoneRadius => Reach;
+    public bool zoneOpen => true;
 
     public void InitPanel()
     {

@@ -12,7 +12,7 @@ namespace Coinkeep.Game.Economy;
 /// stack of ten stops production and the work animation and slides the full sign into view until a pile is taken.
 /// A village mill also shows two upgrade panels, speed and capacity, while the hero stands near it.
 /// </summary>
-public sealed class ResourseIncom : Behaviour, IPurchaseCard
+public sealed class ResourseIncom : Behaviour, IPurchaseCard, IReachZone
 {
     public const int StackSize = 10;
     public const float PanelReach = 4f;
@@ -62,6 +62,15 @@ public sealed class ResourseIncom : Behaviour, IPurchaseCard
         InitPanel();
         world.tweens.DelayedCall(1f, startWork);
     }
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public Vector3 zoneCentre => transform.position;
+    public float zoneRadius => PanelReach;
+    /// <summary>Only a village mill shows its upgrade panels.</summary>
+    public bool zoneOpen => isVillageMill;
 
     protected override void Update()
     {

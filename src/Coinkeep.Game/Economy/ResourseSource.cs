@@ -1,3 +1,4 @@
+using Coinkeep.Game.Hero;
 using System.Numerics;
 using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
@@ -7,7 +8,7 @@ namespace Coinkeep.Game.Economy;
 
 /// <summary>A tree, stone or coin rock: it shakes when struck, loses a piece and drops a resource at each quarter of its
 /// health, and grows back to full whenever the hero is not striking it.</summary>
-public sealed class ResourseSource : Behaviour
+public sealed class ResourseSource : Behaviour, IReachZone
 {
     public GameObject part_1 = null!;
     public GameObject part_2 = null!;
@@ -25,10 +26,25 @@ public sealed class ResourseSource : Behaviour
 
     private static readonly Vector3 ShakeDegrees = new(5f, 25f, 0f);
 
+    private Hero.FinderResourse? finder;
+
     protected override void Start()
     {
         hpCurrent = hpMax;
+        finder = Service<Player>.Get(false)?.finderResourse;
     }
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public Vector3 zoneCentre => transform.position;
+
+    /// <summary>The hero strikes a source whose middle is closer than his melee reach.</summary>
+    public float zoneRadius => finder?.distanceForMeleeAttack ?? 0f;
+
+    /// <summary>A source offers wood, stone or coins while it stands and carries the tag that lets the hero strike it.</summary>
+    public bool zoneOpen => isCanCut && gameObject.CompareTag(Tags.ResourseSource);
 
     protected override void Update()
     {

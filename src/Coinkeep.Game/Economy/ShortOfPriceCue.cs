@@ -8,7 +8,7 @@ namespace Coinkeep.Game.Economy;
 /// <summary>
 /// A purchase card's answer to a buy it cannot pay for: the card shakes from side to side and the price lines of
 /// the resources the hero is short of flash red. It plays when the card's inert buy button is tapped, and when a
-/// purchase finds the price no longer covered.
+/// purchase finds the price no longer covered. With less motion asked for, the card stands still and only the lines flash.
 /// </summary>
 public sealed class ShortOfPriceCue : Behaviour
 {
@@ -73,7 +73,8 @@ public sealed class ShortOfPriceCue : Behaviour
     private void ShakeStep(float t)
     {
         // Swings that die away, ending where the card rests.
-        float swing = MathF.Sin(t * shakeSwings * 2f * MathF.PI) * shakeUnits * (1f - t);
+        float units = Settings.Motion.reduced ? 0f : shakeUnits;
+        float swing = MathF.Sin(t * shakeSwings * 2f * MathF.PI) * units * (1f - t);
         card.localPosition = cardRest + new Vector3(swing, 0f, 0f);
     }
 

@@ -19,6 +19,8 @@ public sealed class StatPanel : Behaviour
     public PanelGroup canvasGroup = null!;
     /// <summary>Shakes the card and flashes the price lines short of the hero's counts, when a buy here cannot be paid for.</summary>
     public ShortOfPriceCue shortOfPrice = null!;
+    /// <summary>The card's number lines (a tower's damage, reach and effect, now and next); empty on a card without them.</summary>
+    public TextLabel[] statLines = Array.Empty<TextLabel>();
 
     public void OnCanvas()
     {

@@ -9,7 +9,7 @@ namespace Coinkeep.Game.Economy;
 /// A paid spot in the world: near it a panel shows a price and a button; buying runs the spot's action list, takes
 /// the price, then hides the spot unless it is meant for repeated use.
 /// </summary>
-public sealed class TargetActionWithCost : Behaviour, IPurchaseCard
+public sealed class TargetActionWithCost : Behaviour, IPurchaseCard, IReachZone
 {
     public float distance = 2f;
     public BuildingPanel simplePanel = null!;
@@ -36,6 +36,14 @@ public sealed class TargetActionWithCost : Behaviour, IPurchaseCard
         simplePanel.panelCost.UpdateCost(cost);
         simplePanel.buildBtn.onClick.AddListener(Buy);
     }
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public System.Numerics.Vector3 zoneCentre => transform.position;
+    public float zoneRadius => distance;
+    public bool zoneOpen => true;
 
     protected override void Update()
     {

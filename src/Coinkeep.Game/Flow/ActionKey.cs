@@ -5,17 +5,18 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Flow;
 
 /// <summary>
-/// E (or the gamepad's south button) presses the main button of the world panel the hero stands in, so that
-/// building and buying need no mouse. Among several shown panels the nearest to the hero wins, whether or not it
-/// can be paid for; a panel on the screen itself (the guard spot's build panel) comes before those in the world.
+/// The use key (E unless the player chose another, or the gamepad's south button) presses the main button of the world
+/// panel the hero stands in, so that building and buying need no mouse. Among several shown panels the nearest to the
+/// hero wins, whether or not it can be paid for; a panel on the screen itself (the guard spot's build panel) comes before
+/// those in the world. While a screen has the keys' focus (a menu, the HUD browsed) the key is that screen's. Only the
+/// button it would press wears its key cap, so two panels side by side never both show the key.
 /// </summary>
 public sealed class ActionKey : Behaviour
 {
-    public const Key Keyboard = Key.E;
-    public const Key Gamepad = Key.GamepadSouth;
-
     private readonly List<PanelKeyButton> buttons = new();
     private Player? player;
+    private PanelKeyButton? capped;
+    private bool capsSet;
 
     protected override void Awake() => Service<ActionKey>.Set(this);
 
@@ -23,15 +24,19 @@ public sealed class ActionKey : Behaviour
 
     internal void Add(PanelKeyButton b)
     {
-        if (!buttons.Contains(b)) buttons.Add(b);
+        if (buttons.Contains(b)) return;
+        buttons.Add(b);
+        // A new button wears no cap until it is the one chosen.
+        b.capKey?.Want(false);
+        capsSet = false;
     }
 
     internal void Remove(PanelKeyButton b) => buttons.Remove(b);
 
     protected override void Update()
     {
-        var input = world.input;
-        if (!input.IsKeyPressed(Keyboard) && !input.IsKeyPressed(Gamepad)) return;
+        ShowCap(Choose());
+        if (!Settings.GameKeys.Pressed(world, Settings.GameAction.Use) || world.ui.focus.takesKeys) return;
         Press();
     }
 
@@ -44,9 +49,31 @@ public sealed class ActionKey : Behaviour
     {
         var chosen = Choose();
         if (chosen == null) return false;
-        if (chosen.button.IsInteractable()) return chosen.button.Click();
+        if (chosen.button.IsInteractable())
+        {
+            bool fired = chosen.button.Click();
+            if (fired) Trace(chosen.button, "pressed");
+            return fired;
+        }
         world.events.Raise(new ButtonRefused(chosen.button));
+        Trace(chosen.button, "refused");
         return false;
+    }
+
+    /// <summary>With <c>--verbose</c>, a line for each press of the use key that reached a panel.</summary>
+    private void Trace(Button button, string what)
+    {
+        if (world.log.verbose) world.log.Verbose($"use key: {button.transform.parent?.gameObject.name}/{button.gameObject.name} {what}");
+    }
+
+    /// <summary>Puts the key cap on <paramref name="chosen"/> alone, when the choice has changed.</summary>
+    private void ShowCap(PanelKeyButton? chosen)
+    {
+        if (capsSet && chosen == capped) return;
+        capsSet = true;
+        capped = chosen;
+        for (int i = 0; i < buttons.Count; i++)
+            buttons[i].capKey?.Want(buttons[i] == chosen);
     }
 
     internal PanelKeyButton? Choose()

@@ -19,6 +19,9 @@ public sealed class BtnLevel : Behaviour
     public GameObject doneMark = null!;
     /// <summary>The most coins kept in a win of this level, shown once it has been won; empty in scenes without it.</summary>
     public TextLabel? bestTxt;
+    /// <summary>The lock cover's button: a tap on a closed level shakes its card and says what opens it.</summary>
+    public Button? lockButton;
+    public CardShake? shake;
 
     /// <summary>
     /// Shows the level's best (the most coins kept in a win, and the time of its best run when one is kept: "BEST 20 · 1:39",

@@ -8,15 +8,15 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Flow;
 
 /// <summary>
-/// Pause and game speed. Esc (or the gamepad's start button) first closes whatever dialog is open (confirm,
-/// settings, statistics, level list), else opens or closes the pause menu; the HUD's pause button opens it too,
-/// and so does the window losing the focus when the setting says so. In a level the speed button and F switch
-/// between x1, x2 and x3; the village always plays at x1. Play time is counted here, in real seconds of play.
+/// Pause, quitting and game speed. Esc (or the pause key, or the gamepad's start button) first closes whatever dialog is
+/// open (a confirm, settings, statistics, the level list), on a result screen does its safe action, else opens or closes
+/// the pause menu; the gamepad's east button goes back the same way but never opens the menu. The HUD's pause button opens
+/// it too, and so do the window losing the focus (when the setting says so) and the gamepad in use going away. QUIT and the
+/// window's close button ask first in a level whose gathered resources would be lost. In a level the speed button and its
+/// key switch between x1, x2 and x3; the village always plays at x1. Play time is counted here, in real seconds of play.
 /// </summary>
 public sealed class GamePause : Behaviour
 {
-    public const Key SpeedKey = Key.F;
-
     public Canvas pauseMenu = null!;
     /// <summary>The menu's card, hidden while a dialog opened from it is shown, one slot shorter where leaving is not offered.</summary>
     public RectTransform menuCard = null!;
@@ -28,6 +28,10 @@ public sealed class GamePause : Behaviour
     public Canvas confirmVillage = null!;
     public Button btnConfirmVillage = null!;
     public Button btnStay = null!;
+    /// <summary>The confirm that quitting loses the level's gathered resources, with its safe choice.</summary>
+    public Canvas confirmQuit = null!;
+    public Button btnConfirmQuit = null!;
+    public Button btnKeepPlaying = null!;
     public SettingsView settingsView = null!;
     public StatisticsView statisticsView = null!;
     /// <summary>The HUD's pause button, in the village and in a level.</summary>
@@ -41,6 +45,7 @@ public sealed class GamePause : Behaviour
     public readonly List<StandartView> dialogs = new();
     private GameUI gameUI = null!;
     private GameStateManager gameStateManager = null!;
+    private LvlLoader lvlLoader = null!;
     private SettingsFile settings = null!;
     private PlayStatistics? stats;
     private int shownSpeed = -1;
@@ -60,6 +65,7 @@ public sealed class GamePause : Behaviour
     {
         gameUI = Service<GameUI>.Get(false)!;
         gameStateManager = Service<GameStateManager>.Get(false)!;
+        lvlLoader = Service<LvlLoader>.Get(false)!;
         settings = Service<SettingsFile>.Get(true)!;
         stats = Service<PlayStatistics>.Get(false);
         cardSize = menuCard.sizeDelta;
@@ -74,11 +80,9 @@ public sealed class GamePause : Behaviour
         btnVillage.onClick.AddListener(AskVillage);
         btnConfirmVillage.onClick.AddListener(GoToVillage);
         btnStay.onClick.AddListener(() => confirmVillage.enabled = false);
-        btnQuit.onClick.AddListener(() =>
-        {
-            stats?.WritePlayTime();
-            quitRequested = true;
-        });
+        btnQuit.onClick.AddListener(AskQuit);
+        btnConfirmQuit.onClick.AddListener(Quit);
+        btnKeepPlaying.onClick.AddListener(Resume);
         settings.changed += ApplySettings;
         ApplySettings(settings.current);
     }
@@ -91,33 +95,94 @@ public sealed class GamePause : Behaviour
     protected override void Update()
     {
         var input = world.input;
-        if (input.IsKeyPressed(Key.Escape) || input.IsKeyPressed(Key.GamepadStart)) Back();
+        if (input.IsKeyPressed(Key.WindowCloseRequested)) CloseAsked();
+        if (input.IsKeyPressed(Key.Escape) || GameKeys.Pressed(world, GameAction.Pause)) Back();
+        else if (input.IsKeyPressed(Key.GamepadEast)) Back(openMenu: false);
         else if (!world.paused)
         {
             // The player may not come back to the window (closed from the task bar, the machine shut down).
             if (input.IsKeyPressed(Key.WindowFocusLost)) world.store.SaveNow();
-            if (input.IsKeyPressed(Key.WindowFocusLost) && settings.current.pauseOnFocusLoss) Pause();
-            else if (input.IsKeyPressed(SpeedKey) && InLevel()) NextSpeed();
+            // A result screen waits for the player anyway, and a menu over it would put QUIT where its buttons are.
+            bool away = input.IsKeyPressed(Key.WindowFocusLost) && settings.current.pauseOnFocusLoss;
+            bool padGone = input.IsKeyPressed(Key.GamepadLost) && world.ui.focus.device == InputDevice.Gamepad;
+            if ((away || padGone) && !ResultShown()) Pause();
+            else if (GameKeys.Pressed(world, GameAction.Speed) && InLevel()) NextSpeed();
         }
         if (!world.paused) stats?.AddPlayTime(world.time.deltaTime / world.gameSpeed);
         world.gameSpeed = InLevel() ? settings.current.gameSpeed : 1;
         ShowSpeed();
-        bool dialog = confirmVillage.enabled || settingsView.isOpen || statisticsView.isOpen;
+        bool dialog = confirmVillage.enabled || confirmQuit.enabled || settingsView.isOpen || statisticsView.isOpen;
         if (menuCard.gameObject.activeSelf == dialog) menuCard.gameObject.SetActive(!dialog);
     }
 
     private bool InLevel() => gameStateManager.CheckStateIsGame();
 
-    /// <summary>What Esc does: closes the top dialog, else opens or closes the pause menu.</summary>
-    public void Back()
+    /// <summary>
+    /// What Esc does: closes the top dialog (the quit confirm by playing on), does a result screen's safe action, ends
+    /// browsing the HUD, else opens (unless <paramref name="openMenu"/> is false) or closes the pause menu.
+    /// </summary>
+    public void Back(bool openMenu = true)
     {
-        if (confirmVillage.enabled) confirmVillage.enabled = false;
-        else if (settingsView.isOpen) settingsView.Close();
+        if (confirmQuit.enabled) Resume();
+        else if (confirmVillage.enabled) confirmVillage.enabled = false;
+        else if (settingsView.isOpen) settingsView.Back();
         else if (statisticsView.isOpen) statisticsView.Close();
-        else if (!world.paused && gameUI.panelLevels.enabled) gameUI.panelLevels.enabled = false;
-        else if (!world.paused && CloseDialog()) { }
         else if (world.paused) Resume();
-        else Pause();
+        else if (gameUI.panelLevels.enabled) gameUI.panelLevels.enabled = false;
+        else if (CloseDialog()) { }
+        else if (ResultShown()) ResultBack();
+        else if (world.ui.focus.browsing) world.ui.focus.StopBrowsing();
+        else if (openMenu) Pause();
+    }
+
+    /// <summary>A result screen is up: the level won (its reward panel) or lost.</summary>
+    private bool ResultShown() => gameUI.panelWin.enabled || gameUI.panelLose.enabled;
+
+    /// <summary>
+    /// A won level's OK takes the reward, once its panel has faded in and can be read; a lost level's buttons both leave
+    /// it, so Esc does nothing there.
+    /// </summary>
+    private void ResultBack()
+    {
+        var win = gameUI.panelWinLvl;
+        if (gameUI.panelWin.enabled && win.canvasGroup.interactable && win.canvasGroup.alpha >= 1f) world.ui.focus.Press(win.btnОк);
+    }
+
+    /// <summary>Quitting here would lose what the level gathered: in a level not yet won or lost that holds some.</summary>
+    public bool QuitLoses() =>
+        InLevel() && !gameStateManager.rewardPending.Value && !gameUI.panelLose.enabled && lvlLoader.session is { holdsGathered: true };
+
+    /// <summary>QUIT: at once, or after the confirm when the level's gathered resources would be lost.</summary>
+    private void AskQuit()
+    {
+        if (QuitLoses()) AskFirst();
+        else Quit();
+    }
+
+    private void AskFirst()
+    {
+        confirmQuit.enabled = true;
+        world.log.Log("quitting would lose the level's gathered resources: asking first");
+    }
+
+    /// <summary>The window's close button: as QUIT, over a paused game; asked twice, it quits.</summary>
+    private void CloseAsked()
+    {
+        if (confirmQuit.enabled || !QuitLoses())
+        {
+            Quit();
+            return;
+        }
+        Pause();
+        AskFirst();
+    }
+
+    private void Quit()
+    {
+        if (quitRequested) return;
+        stats?.WritePlayTime();
+        quitRequested = true;
+        world.log.Log("quitting");
     }
 
     /// <summary>Closes the first open one of <see cref="dialogs"/>; false when none is open.</summary>
@@ -137,6 +202,7 @@ public sealed class GamePause : Behaviour
         if (world.paused) return;
         world.paused = true;
         pauseMenu.enabled = true;
+        world.ui.focus.StopBrowsing();
         // Leaving the level is offered where the HUD offers it (not while a lesson hides HOME); without it, Quit
         // takes its place and the card closes up.
         bool leave = InLevel() && gameUI.btnHome.gameObject.activeInHierarchy;
@@ -152,6 +218,7 @@ public sealed class GamePause : Behaviour
     {
         if (!world.paused) return;
         confirmVillage.enabled = false;
+        confirmQuit.enabled = false;
         settingsView.Close();
         statisticsView.Close();
         pauseMenu.enabled = false;
@@ -173,6 +240,7 @@ public sealed class GamePause : Behaviour
     {
         settings.current.NextGameSpeed();
         settings.Apply();
+        world.log.Log("game speed x" + settings.current.gameSpeed.ToString(CultureInfo.InvariantCulture));
     }
 
     private void ShowSpeed()

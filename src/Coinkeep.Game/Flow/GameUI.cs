@@ -27,6 +27,9 @@ public sealed class GameUI : Behaviour
     public Image blockPanel = null!;
     public Image alarmWavePanel = null!;
     public LoadScreen loadScreen = null!;
+    /// <summary>The parts of the top band (counters, wave panel and its strip, the base's badge, the corner's buttons), which
+    /// banners keep off.</summary>
+    public RectTransform[] hudParts = Array.Empty<RectTransform>();
     private bool isShowedLoseView;
 
     private Tween skipCover;
@@ -107,11 +110,11 @@ public sealed class GameUI : Behaviour
         panelLose.enabled = false;
     }
 
-    /// <summary>Pulses the wave alarm out and back twice, then hides it.</summary>
+    /// <summary>Pulses the wave alarm out and back twice, then hides it; with less motion asked for it stays still as long.</summary>
     public void OnAlarmWavePanel()
     {
         alarmView.enabled = true;
-        world.tweens.Scale(alarmWavePanel.transform, 1.5f, 0.5f)
+        world.tweens.Scale(alarmWavePanel.transform, Settings.Motion.reduced ? 1f : 1.5f, 0.5f)
             .SetEase(Ease.InSine)
             .SetLoops(4, LoopType.Yoyo)
             .OnComplete(hideAlarm!);

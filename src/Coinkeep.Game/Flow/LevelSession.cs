@@ -31,9 +31,17 @@ public sealed class LevelSession
     /// <summary>The level's coins: what the base's piles hold and the thieves steal.</summary>
     public float coins => store.Count(ResourceType.Coins);
 
+    /// <summary>The coins the level gave at its start.</summary>
+    public float startCoins { get; private set; }
+
+    /// <summary>The level holds what the player gathered in it: wood, stone, or more coins than it started with.</summary>
+    public bool holdsGathered =>
+        store.Count(ResourceType.Wood) > 0f || store.Count(ResourceType.Stone) > 0f || store.Count(ResourceType.Coins) > startCoins;
+
     /// <summary>A level starts from nothing but its start coins.</summary>
     public void GiveStartCoins(float startCoins)
     {
+        this.startCoins = startCoins;
         store.Clear();
         store.Add(ResourceType.Coins, startCoins);
     }

@@ -15,6 +15,8 @@ public sealed class LevelsView : StandartView
     public Prefab<BtnLevel> exampleBtnLevel = null!;
     public Transform btnsParent = null!;
     public List<BtnLevel> btns = new();
+    /// <summary>The line under the buttons: how to play, or what opens the closed level last tapped.</summary>
+    public TextLabel? hintTxt;
     private LvlLoader lvlLoader = null!;
     private GameStateManager gameStateManager = null!;
     private Player player = null!;
@@ -59,7 +61,15 @@ public sealed class LevelsView : StandartView
         {
             var btn = btns[i];
             btn.btnLevel.onClick.AddListener(() => StartLevel(btn.numberLvl));
+            btn.lockButton?.onClick.AddListener(() => LockedTap(btn));
         }
+    }
+
+    /// <summary>A closed level's card tapped: it shakes, and the line under the buttons says what opens it.</summary>
+    public void LockedTap(BtnLevel btn)
+    {
+        btn.shake?.Play();
+        if (hintTxt != null) hintTxt.text = LevelListTexts.LockedLine(btn.numberLvl);
     }
 
     /// <summary>
@@ -83,6 +93,13 @@ public sealed class LevelsView : StandartView
     /// <summary>Starts the highest open level, as PLAY and the level gate do.</summary>
     public bool StartNewestLevel() => StartLevel(lvlLoader.maxCompletedLvl.Value);
 
+    /// <summary>The button of the highest open level, where the list's keys' focus starts.</summary>
+    public Button? NewestOpenButton()
+    {
+        int newest = lvlLoader != null ? lvlLoader.maxCompletedLvl.Value : 1;
+        return newest >= 1 && newest <= btns.Count ? btns[newest - 1].btnLevel : null;
+    }
+
     /// <summary>PLAY's listener: <see cref="StartNewestLevel"/>.</summary>
     public void OnPlay() => StartNewestLevel();
 
@@ -94,6 +111,7 @@ public sealed class LevelsView : StandartView
     /// <summary>Opens every level up to the highest open one and locks the rest.</summary>
     public void UpdateButtonslvl()
     {
+        if (hintTxt != null) hintTxt.text = LevelListTexts.Hint;
         for (int i = 0; i < btns.Count; i++)
         {
             var btn = btns[i];

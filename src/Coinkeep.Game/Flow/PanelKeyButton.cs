@@ -7,6 +7,10 @@ namespace Coinkeep.Game.Flow;
 public sealed class PanelKeyButton : Behaviour
 {
     public Button button = null!;
+    /// <summary>What names the use key on the button's corner; the action key shows its cap only on the button it would press.</summary>
+    public Settings.KeyPrompt? capKey;
+    /// <summary>The key cap on the button's corner.</summary>
+    public GameObject? cap => capKey?.holder;
     internal Canvas? canvas;
     internal PanelGroup? group;
 

@@ -14,8 +14,12 @@ namespace Coinkeep.Game.Guards;
 /// opens the build panel, and building shows the chosen tower, plays the build effect, closes the panel and removes
 /// the spot for the rest of the level.
 /// </summary>
-public sealed class BuilderGuards : Behaviour, IPurchaseCard
+public sealed class BuilderGuards : Behaviour, IPurchaseCard, IReachZone
 {
+    /// <summary>The hero's middle within this of the spot's middle opens the build panel: half a unit outside the plate's
+    /// corners (1.7 from its middle), so standing beside the plate on any side is enough.</summary>
+    public const float Reach = 2.2f;
+
     public GameObject targetBuild = null!;
     public ParticleEffect effectsBuild = null!;
     public GameObject simpleGuard = null!;
@@ -44,7 +48,23 @@ public sealed class BuilderGuards : Behaviour, IPurchaseCard
         var found = world.FindFirstObjectOfType<PanelBuildAllGuards>();
         if (found != null) panelBuildAllGuards = found;
         builds = [BuildSimpleGuard, BuildFrostGuard, BuildSplashGuard, BuildSuperGuard];
+        trigger = GetComponent<SphereCollider>();
+        heroBody = player.GetComponent<CharacterController>();
     }
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    private SphereCollider? trigger;
+    private CharacterController? heroBody;
+
+    public System.Numerics.Vector3 zoneCentre => transform.position;
+
+    /// <summary>Where the trigger meets the hero's body: its ball's radius and the body's.</summary>
+    public float zoneRadius => trigger != null && heroBody != null ? trigger.radius + heroBody.radius : Reach;
+
+    public bool zoneOpen => true;
 
     protected override void OnTriggerEnter(Collider other)
     {

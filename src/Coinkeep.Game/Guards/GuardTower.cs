@@ -14,13 +14,15 @@ namespace Coinkeep.Game.Guards;
 /// event makes the shooter release a projectile). A hero standing by a level tower sees its upgrade panel and range zone.
 /// Its kind's row gives its stats and upgrade price by level, what it shoots at and how fast its archer turns.
 /// </summary>
-public abstract class GuardTower : Behaviour, IPurchaseCard
+public abstract class GuardTower : Behaviour, IPurchaseCard, IReachZone
 {
     /// <summary>The hero sees a tower's upgrade panel while closer than this.</summary>
     public const float PanelReach = 2f;
     public const int SearchEveryFrames = 20;
     public const float FadeSeconds = 0.5f;
     public const float ZoneSeconds = 0.5f;
+    /// <summary>One draw-and-loose of the archer at attack speed 1: the shooting clip's length, one shot per loop.</summary>
+    public const float ShotLoopSeconds = 1f;
 
     /// <summary>The tower's kind, its row of the tower table.</summary>
     public TowerKindRow row = null!;
@@ -41,6 +43,7 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
 
     private CostDictionary? upgradePrice;
     private int upgradePriceLvl;
+    private int shownReadoutLvl;
     private Action? markShown;
     private Action? markHidden;
 
@@ -84,9 +87,22 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
         InitPanel();
     }
 
-    protected override void OnEnable() => Service<RangeRings>.Get(false)?.Track(this);
+    protected override void OnEnable()
+    {
+        Service<RangeRings>.Get(false)?.Track(this);
+        ReachRings.Track(this);
+    }
 
-    protected override void OnDisable() => Service<RangeRings>.Get(false)?.Untrack(this);
+    protected override void OnDisable()
+    {
+        Service<RangeRings>.Get(false)?.Untrack(this);
+        ReachRings.Untrack(this);
+    }
+
+    public Vector3 zoneCentre => transform.position;
+    public float zoneRadius => PanelReach;
+    /// <summary>A village tower never offers its upgrade panel.</summary>
+    public bool zoneOpen => !isVillageTower;
 
     protected override void Update()
     {
@@ -111,12 +127,17 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
         UpdatePanel();
     }
 
-    public void UpdateSizeZone() => world.tweens.Scale(zoneShooting.transform, distanceAttack, ZoneSeconds);
+    /// <summary>Grows the range disc to the reach across the ground; its height stays, so however far a tower reaches the
+    /// disc stays a thin film under the base's floor and the plates instead of thickening into a slab over them.</summary>
+    public void UpdateSizeZone() => world.tweens.Scale(zoneShooting.transform, new Vector3(distanceAttack, 1f, distanceAttack), ZoneSeconds);
+
+    /// <summary>What the tower's upgrade panel shows of this level and the next.</summary>
+    public TowerReadout readout => TowerReadout.Of(row, lvl);
 
     public void UpdatePanel()
     {
         var price = CurrentPrice();
-        upgradePanel.UpdateLvl(lvl);
+        if (shownReadoutLvl != lvl) ShowReadout();
         upgradePanel.UpdateCost(price);
         upgradePanel.UpdateBtn(CanPay(price));
     }
@@ -212,6 +233,16 @@ public abstract class GuardTower : Behaviour, IPurchaseCard
     }
 
     void IPurchaseCard.RefreshPrice() => UpdatePanel();
+
+    /// <summary>Writes the panel's number lines, only when the level moved: a refresh follows every resource change.</summary>
+    private void ShowReadout()
+    {
+        shownReadoutLvl = lvl;
+        upgradePanel.UpdateLvl(lvl);
+        var r = readout;
+        var lines = upgradePanel.statLines;
+        for (int i = 0; i < lines.Length; i++) lines[i].text = TowerCardTexts.Line(row, r, i, withNext: true);
+    }
 
     public void IncreaseLvl()
     {

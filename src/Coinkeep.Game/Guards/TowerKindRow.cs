@@ -36,6 +36,13 @@ public sealed class TowerKindRow
     public required Func<int, CostDictionary> upgradeCost { get; init; }
     public required Func<CostDictionary> buildCost { get; init; }
 
+    /// <summary>What the kind's shot does besides its damage, as its cards name it ("Slow", "Blast"); null for none.</summary>
+    public string? effectName { get; init; }
+    /// <summary>That effect's size by level: a share of the thief's speed taken, or a blast's radius in units.</summary>
+    public Func<int, float>? effect { get; init; }
+    /// <summary>Whether the effect is a share, shown in per cent.</summary>
+    public bool effectIsShare { get; init; }
+
     /// <summary>Whether the tower also shoots stationary enemies (cage guards, the dummy) and not only thieves.</summary>
     public bool shootsStationary { get; init; } = true;
     /// <summary>Spherical interpolation factor per second of the archer's turn; 0 turns it at once.</summary>

@@ -34,11 +34,14 @@ public sealed partial class LevelRuns
 
     // ---- retries ------------------------------------------------------------------------------------
 
-    /// <summary>The waves of the last run a retry can take up: those it reached, when it was played from the start it would have now.</summary>
+    /// <summary>The waves of the last run a retry can take up: those it reached, when it was played from the start it would have now
+    /// (its zoom step aside, which the retry puts back).</summary>
     public int RetryWaves()
     {
         if (last is not { outcome: { end: not RunEnd.Won } } run || !gameStateManager.CheckStateIsGame()) return 0;
         var now = RunStart.Of(save, player.type, settings.current, run.start.level, run.start.mode, run.start.twist, run.start.seed);
+        // The retry takes the view back to the run's own start, wherever the player has zoomed since.
+        now.zoomStep = run.start.zoomStep;
         return run.start.DifferenceFrom(now) == null ? run.wavesReached : 0;
     }
 

@@ -37,6 +37,9 @@ public sealed partial class LevelRuns : Behaviour, IStepHook
     public SettingsFile settings = null!;
     public GameContent content = null!;
     public GhostRacer racer = null!;
+    private CameraControl? viewCached;
+    /// <summary>The player's zoom and pan on the camera.</summary>
+    private CameraControl? view => viewCached ??= cameraManager.GetComponent<CameraControl>();
 
     /// <summary>Today's date ("YYYY-MM-DD"), given by the desktop (the game reads no clock); null: no daily challenge.</summary>
     public string? today { get; set; }
@@ -157,6 +160,8 @@ public sealed partial class LevelRuns : Behaviour, IStepHook
         startPending = false;
         var p = plan ??= RunPlan.Plain();
         int seed = p.seed ?? world.random.Range(int.MinValue, int.MaxValue);
+        // A retry puts the view back where the run it follows started, which the player may have zoomed from since.
+        if (p.follow != null) save.ViewZoom(pendingLevel).Value = p.follow.start.zoomStep;
         var start = RunStart.Of(save, player.type, settings.current, pendingLevel, p.mode, p.twist, seed);
         followProblem = p.follow?.start.DifferenceFrom(start);
         if (followProblem != null) world.log.Log($"run: cannot play the earlier run again: it was played with {followProblem}");
@@ -166,6 +171,7 @@ public sealed partial class LevelRuns : Behaviour, IStepHook
         world.ui.LetGo();
         player.SettleForRun();
         cameraManager.SettleForRun();
+        view?.SettleForRun(pendingLevel, start.zoomStep);
         zoomBinding?.SettleForRun();
         gameUI.SettleForRun();
         var banned = Twists.Find(start.twist)?.bannedTower;
@@ -218,6 +224,7 @@ public sealed partial class LevelRuns : Behaviour, IStepHook
         // After the level's first start steps: the hero stands on its spawn and the level's camera box is set.
         if (!snapPending) return;
         snapPending = false;
+        view?.Snap();
         cameraManager.cameraPlayer.Snap();
     }
 

@@ -69,6 +69,10 @@ public static class RunFile
             json.WriteEndArray();
             json.WriteNumber("uiScalePercent", s.uiScalePercent);
             json.WriteBoolean("pauseOnFocusLoss", s.pauseOnFocusLoss);
+            json.WriteBoolean("reduceMotion", s.reduceMotion);
+            json.WriteNumber("zoomStep", s.zoomStep);
+            json.WritePropertyName("keys");
+            s.keys.Write(json);
             json.WriteNumber("retryFromWave", run.retryFromWave);
             json.WriteStartObject("result");
             json.WriteString("end", Ends[(int)outcome.end]);
@@ -131,6 +135,9 @@ public static class RunFile
             hero = (HeroType)Choice(root, "hero", Enum.GetNames<HeroType>()),
             uiScalePercent = Int(root, "uiScalePercent", Settings.GameSettings.MinUiScalePercent, Settings.GameSettings.MaxUiScalePercent),
             pauseOnFocusLoss = Bool(root, "pauseOnFocusLoss"),
+            reduceMotion = Bool(root, "reduceMotion"),
+            zoomStep = Int(root, "zoomStep", 0, Hero.CameraControl.MostSteps),
+            keys = Keys(root),
         };
         if (System.Array.IndexOf(RunStart.Difficulties, s.difficulty) < 0)
             throw new FormatException($"its difficulty '{s.difficulty}' is not one of {string.Join(", ", RunStart.Difficulties)}");
@@ -157,6 +164,16 @@ public static class RunFile
             Int(result, "waves", 0, MaxWaves),
             Fingerprint(result));
         return (s, retryFromWave, claim);
+    }
+
+    /// <summary>The run's keys as the settings file keeps them, every action's keys readable (an action not known here is let be).</summary>
+    private static Settings.KeyBindings Keys(JsonElement root)
+    {
+        var refused = new List<string>();
+        var keys = Settings.KeyBindings.Read(Field(root, "keys", JsonValueKind.Object, "an object of actions"), refused);
+        // The settings file would fall back to the default keys; a run played on other keys than its own is not that run.
+        if (refused.Count > 0) throw new FormatException("its " + refused[0].Split("; using")[0]);
+        return keys;
     }
 
     private static JsonElement Field(JsonElement o, string name, JsonValueKind kind, string what)

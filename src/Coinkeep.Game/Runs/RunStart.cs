@@ -8,8 +8,10 @@ namespace Coinkeep.Game.Runs;
 /// Everything a run of a level is played from, so that it plays the same again in a fresh game: the level, how it is
 /// played (its mode, difficulty and twist), the seed of its random numbers, and the saved values a level reads: the
 /// hero (its type and the level of each of its ten stats), the mills' speed and capacity levels (a level's mills are
-/// built with them), which heroes are freed (a level's cage stands open or shut), and the two settings that change
-/// what a tap does (the interface's size moves the buttons; pausing on losing the focus stops the game).
+/// built with them), which heroes are freed (a level's cage stands open or shut), the settings that change what a tap or
+/// a key does (the interface's size moves the buttons; pausing on losing the focus stops the game; less motion keeps a
+/// refused card from shaking out from under the pointer; the player's keys say which key does what), and the level's
+/// zoom step (the camera's distance moves the panels standing in the world under the pointer).
 /// </summary>
 /// <remarks>
 /// Nothing else of the village reaches a level: its resources stay in the village's store, and its buildings only
@@ -40,6 +42,11 @@ public sealed class RunStart
     public readonly bool[] heroesOpen = new bool[HeroCount];
     public int uiScalePercent = 100;
     public bool pauseOnFocusLoss = true;
+    public bool reduceMotion;
+    /// <summary>The player's keys as the run started; a key changed in the run is the run's own input, played again with it.</summary>
+    public KeyBindings keys = new();
+    /// <summary>The level's zoom step as the run started (see <see cref="Hero.CameraControl"/>).</summary>
+    public int zoomStep;
 
     public RunStart() => heroesOpen[(int)HeroType.Simple] = true;
 
@@ -57,6 +64,9 @@ public sealed class RunStart
             if (type != HeroType.Simple) s.heroesOpen[(int)type] = save.HeroOpen(type).Value;
         s.uiScalePercent = settings.uiScalePercent;
         s.pauseOnFocusLoss = settings.pauseOnFocusLoss;
+        s.reduceMotion = settings.reduceMotion;
+        s.keys = settings.keys.Copy();
+        s.zoomStep = save.ViewZoom(level).Value;
         return s;
     }
 
@@ -74,12 +84,19 @@ public sealed class RunStart
         }
         foreach (var type in Enum.GetValues<HeroType>())
             if (type != HeroType.Simple) save.HeroOpen(type).Value = heroesOpen[(int)type];
+        save.ViewZoom(level).Value = zoomStep;
         save.tutorComplete.Value = true;
         save.maxCompletedLvl.Value = level;
     }
 
-    /// <summary>Settings at their defaults but for the two this start keeps.</summary>
-    public GameSettings Settings() => new() { uiScalePercent = uiScalePercent, pauseOnFocusLoss = pauseOnFocusLoss };
+    /// <summary>Settings at their defaults but for those this start keeps.</summary>
+    public GameSettings Settings()
+    {
+        var s = new GameSettings { uiScalePercent = uiScalePercent, pauseOnFocusLoss = pauseOnFocusLoss, reduceMotion = reduceMotion };
+        foreach (var action in Enum.GetValues<GameAction>())
+            for (int slot = 0; slot < KeyBindings.Slots; slot++) s.keys.Set(action, slot, keys[action, slot]);
+        return s;
+    }
 
     /// <summary>The first thing other than the seed in which <paramref name="other"/> starts differently, or null when it plays the same.</summary>
     public string? DifferenceFrom(RunStart other)
@@ -94,6 +111,9 @@ public sealed class RunStart
         if (!heroesOpen.AsSpan().SequenceEqual(other.heroesOpen)) return "other heroes freed";
         if (uiScalePercent != other.uiScalePercent) return $"interface size {other.uiScalePercent} % instead of {uiScalePercent} %";
         if (pauseOnFocusLoss != other.pauseOnFocusLoss) return "another pause-when-away setting";
+        if (reduceMotion != other.reduceMotion) return "another reduce-motion setting";
+        if (!keys.SameKeys(other.keys)) return "other keys";
+        if (zoomStep != other.zoomStep) return $"zoom step {other.zoomStep} instead of {zoomStep}";
         return null;
     }
 

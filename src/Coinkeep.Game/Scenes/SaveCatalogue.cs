@@ -18,11 +18,14 @@ public sealed class SaveCatalogue
     private readonly PersistentInt[] millCapacity;
     private readonly PersistentBool[] villageBuilt;
     private readonly PersistentBool[] heroOpen;
+    private readonly PersistentInt[] viewZoom;
 
     /// <summary>The highest open level (<c>LvlLoader.maxCompletedLvl</c>).</summary>
     public readonly PersistentInt maxCompletedLvl;
     /// <summary>Held by the level loader and never read (<c>LvlLoader.enterTime</c>).</summary>
     public readonly PersistentString enterTime;
+    /// <summary>The tip that upgrading one tower can win a level has been shown (once, in level 2).</summary>
+    public readonly PersistentBool upgradeTipShown;
     public readonly PersistentBool zone_1;
     public readonly PersistentBool zone_2;
     public readonly PersistentBool zone_3;
@@ -85,9 +88,14 @@ public sealed class SaveCatalogue
         dummyFirstDrop = store.Bool("dummy.firstDrop", false);
         rewardPending = store.Bool("levels.rewardPending", false);
         tutorGuard = store.Int("tutor.guard", 0);
+        upgradeTipShown = store.Bool("tip.upgradeOneTower", false);
         statistics = new Statistics.PlayStatistics(store, levelCount);
         runs = new Runs.RunRecords(store, levelCount);
         daily = new Runs.DailyHistory(store);
+
+        // The player's zoom step, kept for the village (0) and each level.
+        viewZoom = new PersistentInt[levelCount + 1];
+        for (int n = 0; n <= levelCount; n++) viewZoom[n] = store.Int($"view.zoom.{n}", 0, minimum: 0, maximum: Hero.CameraControl.MostSteps);
     }
 
     // Mills start at level 1: a capacity level of 0 would hold nothing. Level scenes build their mills from these too.
@@ -111,6 +119,12 @@ public sealed class SaveCatalogue
 
     /// <summary>Whether a village building is built (<c>VillageTower.isBuild</c>).</summary>
     public PersistentBool VillageBuilt(TowerType tower) => villageBuilt[(int)tower];
+
+    /// <summary>The zoom step the player left the view at in level <paramref name="level"/>, or in the village for 0.</summary>
+    public PersistentInt ViewZoom(int level) => viewZoom[Math.Clamp(level, 0, viewZoom.Length - 1)];
+
+    /// <summary>The village's and every level's zoom step, the village's first.</summary>
+    public PersistentInt[] ViewZooms() => (PersistentInt[])viewZoom.Clone();
 
     /// <summary>Whether a hero type is freed (<c>Hero.isOpenHero</c> and <c>CageWithHero.isOpenHero</c>); none for the simple hero.</summary>
     public PersistentBool HeroOpen(HeroType hero) =>

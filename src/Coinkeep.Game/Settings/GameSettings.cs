@@ -4,9 +4,10 @@ using System.Text.Json;
 namespace Coinkeep.Game.Settings;
 
 /// <summary>
-/// The player's choices that are not progress: sound volumes and mute, the window, the interface's size, the game speed,
-/// pausing when the window loses the focus, and the colour-blind-safe palette. Every value is kept in its range on
-/// the way in, so neither a slider nor a hand-edited file can put one outside it.
+/// The player's choices that are not progress: sound volumes and mute, the window (fullscreen, and its size, place and
+/// monitor), the interface's size, the game speed, pausing and muting when the window is in the background, the
+/// colour-blind-safe palette, less motion, and the keys. Every value is kept in its range on the way in, so neither a
+/// slider nor a hand-edited file can put one outside it.
 /// </summary>
 public sealed class GameSettings
 {
@@ -15,10 +16,18 @@ public sealed class GameSettings
     public const int MinUiScalePercent = 75;
     public const int MaxUiScalePercent = 150;
     public const int UiScaleStepPercent = 25;
+    public const int MinRenderScalePercent = 50;
+    public const int MaxRenderScalePercent = 100;
+    public const int RenderScaleStepPercent = 10;
+    /// <summary>The smallest and largest window side remembered (the command line's own bounds).</summary>
+    public const int MinWindowSide = 64, MaxWindowSide = Platform.Screen.MaxSide;
+    /// <summary>How far from the desktop's origin a remembered window may lie, and how many monitors one may name.</summary>
+    public const int MaxWindowOffset = 100_000, MaxMonitor = 63;
 
     private float musicVolumeValue = 0.8f;
     private float effectsVolumeValue = 0.8f;
     private int uiScaleValue = 100;
+    private int renderScaleValue = 100;
     private int gameSpeedValue = 1;
 
     /// <summary>0 (silent) to 1.</summary>
@@ -28,8 +37,22 @@ public sealed class GameSettings
     /// <summary>Both volumes silenced without losing them (M).</summary>
     public bool muted;
     public bool fullscreen;
-    /// <summary>Multisampling is chosen when the window opens, so a change takes effect at the next start.</summary>
+    /// <summary>Multisampling is chosen when the window opens, so a change takes effect at the next start. On at first,
+    /// unless the first start finds a software rasteriser, which it would slow down more than twice.</summary>
     public bool antiAliasing = true;
+    /// <summary>
+    /// The size the 3D scene is drawn at, in percent of the window's, <see cref="MinRenderScalePercent"/> to
+    /// <see cref="MaxRenderScalePercent"/> in steps of <see cref="RenderScaleStepPercent"/>; the interface stays sharp.
+    /// </summary>
+    public int renderScalePercent
+    {
+        get => renderScaleValue;
+        set => renderScaleValue = Math.Clamp((int)MathF.Round(value / (float)RenderScaleStepPercent) * RenderScaleStepPercent, MinRenderScalePercent, MaxRenderScalePercent);
+    }
+    /// <summary>The game chose <see cref="renderScalePercent"/> itself, to keep this computer at 60 frames a second.</summary>
+    public bool renderScaleChosenForMachine;
+    /// <summary>The first start's look at the computer's graphics is done (its anti-aliasing and render scale set).</summary>
+    public bool machineChecked;
     /// <summary>The interface's size in percent of its designed size, <see cref="MinUiScalePercent"/> to <see cref="MaxUiScalePercent"/>.</summary>
     public int uiScalePercent { get => uiScaleValue; set => uiScaleValue = Math.Clamp(value, MinUiScalePercent, MaxUiScalePercent); }
     public bool showFrameTime;
@@ -40,6 +63,14 @@ public sealed class GameSettings
     public bool colourBlindPalette;
     /// <summary>A won level's best run plays beside the hero as a ghost.</summary>
     public bool ghostOfBestRun = true;
+    /// <summary>No sound while another window has the focus.</summary>
+    public bool muteInBackground;
+    /// <summary>Cards that cannot be paid for do not shake, and the wave alarm does not pulse.</summary>
+    public bool reduceMotion;
+    /// <summary>The window as the player left it: its size (0 until one is remembered), its top left corner and its monitor.</summary>
+    public WindowPlace window;
+    /// <summary>The player's keys for every action.</summary>
+    public KeyBindings keys { get; private set; } = new();
 
     /// <summary>x1, x2, x3 and round again.</summary>
     public void NextGameSpeed() => gameSpeed = gameSpeed % Platform.World.MaxGameSpeed + 1;
@@ -52,7 +83,12 @@ public sealed class GameSettings
     /// <summary>Keys of the file read that this game does not know (a later version's), written back as they were.</summary>
     private (string name, JsonElement value)[] otherKeys = [];
 
-    public GameSettings Copy() => (GameSettings)MemberwiseClone();
+    public GameSettings Copy()
+    {
+        var copy = (GameSettings)MemberwiseClone();
+        copy.keys = keys.Copy();
+        return copy;
+    }
 
     public bool SameAs(GameSettings other) => ToJson().AsSpan().SequenceEqual(other.ToJson());
 
@@ -69,11 +105,26 @@ public sealed class GameSettings
             json.WriteBoolean("fullscreen", fullscreen);
             json.WriteBoolean("antiAliasing", antiAliasing);
             json.WriteNumber("uiScalePercent", uiScalePercent);
+            json.WriteNumber("renderScalePercent", renderScalePercent);
+            json.WriteBoolean("renderScaleChosenForMachine", renderScaleChosenForMachine);
+            json.WriteBoolean("machineChecked", machineChecked);
             json.WriteBoolean("showFrameTime", showFrameTime);
             json.WriteBoolean("pauseOnFocusLoss", pauseOnFocusLoss);
             json.WriteNumber("gameSpeed", gameSpeed);
             json.WriteBoolean("colourBlindPalette", colourBlindPalette);
             json.WriteBoolean("ghostOfBestRun", ghostOfBestRun);
+            json.WriteBoolean("muteInBackground", muteInBackground);
+            json.WriteBoolean("reduceMotion", reduceMotion);
+            if (window.width > 0)
+            {
+                json.WriteNumber("windowWidth", window.width);
+                json.WriteNumber("windowHeight", window.height);
+                json.WriteNumber("windowX", window.x);
+                json.WriteNumber("windowY", window.y);
+                json.WriteNumber("windowMonitor", window.monitor);
+            }
+            json.WritePropertyName("keys");
+            keys.Write(json);
             foreach (var (name, value) in otherKeys)
             {
                 json.WritePropertyName(name);
@@ -111,17 +162,36 @@ public sealed class GameSettings
                 "fullscreen" => Flag(p, b => s.fullscreen = b, defaults.fullscreen),
                 "antiAliasing" => Flag(p, b => s.antiAliasing = b, defaults.antiAliasing),
                 "uiScalePercent" => Whole(p, MinUiScalePercent, MaxUiScalePercent, i => s.uiScalePercent = i, defaults.uiScalePercent),
+                "renderScalePercent" => Whole(p, MinRenderScalePercent, MaxRenderScalePercent, i => s.renderScalePercent = i, defaults.renderScalePercent),
+                "renderScaleChosenForMachine" => Flag(p, b => s.renderScaleChosenForMachine = b, defaults.renderScaleChosenForMachine),
+                "machineChecked" => Flag(p, b => s.machineChecked = b, defaults.machineChecked),
                 "showFrameTime" => Flag(p, b => s.showFrameTime = b, defaults.showFrameTime),
                 "pauseOnFocusLoss" => Flag(p, b => s.pauseOnFocusLoss = b, defaults.pauseOnFocusLoss),
                 "gameSpeed" => Whole(p, 1, Platform.World.MaxGameSpeed, i => s.gameSpeed = i, defaults.gameSpeed),
                 "colourBlindPalette" => Flag(p, b => s.colourBlindPalette = b, defaults.colourBlindPalette),
                 "ghostOfBestRun" => Flag(p, b => s.ghostOfBestRun = b, defaults.ghostOfBestRun),
+                "muteInBackground" => Flag(p, b => s.muteInBackground = b, defaults.muteInBackground),
+                "reduceMotion" => Flag(p, b => s.reduceMotion = b, defaults.reduceMotion),
+                "windowWidth" => Whole(p, MinWindowSide, MaxWindowSide, i => s.window.width = i, 0),
+                "windowHeight" => Whole(p, MinWindowSide, MaxWindowSide, i => s.window.height = i, 0),
+                "windowX" => Whole(p, -MaxWindowOffset, MaxWindowOffset, i => s.window.x = i, 0),
+                "windowY" => Whole(p, -MaxWindowOffset, MaxWindowOffset, i => s.window.y = i, 0),
+                "windowMonitor" => Whole(p, 0, MaxMonitor, i => s.window.monitor = i, 0),
+                "keys" => Keys(p, s, refused),
                 _ => Other(p, others),
             };
             if (problem != null) refused?.Add(problem);
         }
         s.otherKeys = others.ToArray();
+        // A size is remembered whole: a file with one side only (or a side refused) remembers none.
+        if (s.window.width == 0 || s.window.height == 0) s.window = default;
         return s;
+    }
+
+    private static string? Keys(JsonProperty p, GameSettings s, List<string>? refused)
+    {
+        s.keys = KeyBindings.Read(p.Value, refused);
+        return null;
     }
 
     private static string? Other(JsonProperty p, List<(string, JsonElement)> others)

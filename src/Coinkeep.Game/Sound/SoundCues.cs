@@ -43,9 +43,9 @@ public sealed class SoundCues
         events.Listen<LevelLost>(On);
         events.Listen<ZoneOpened>(On);
         events.Listen<CageOpened>(On);
-        events.Listen<BaseUnderAttack>(On);
+        events.Listen<BaseRobbedOutOfSight>(On);
         events.Listen<FocusMoved>(On);
-        events.Listen<CameraZoomed>(On);
+        events.Listen<ViewZoomed>(On);
     }
 
     private void On(in ButtonClicked e) => Play(SoundKind.UiClick);
@@ -96,7 +96,7 @@ public sealed class SoundCues
     private void On(in CageOpened e) => Play(SoundKind.CageOpened, e.at);
 
     // Raised again while the thieves go on taking, the alert rings once, then again only after a pause.
-    private void On(in BaseUnderAttack e)
+    private void On(in BaseRobbedOutOfSight e)
     {
         if (world.time.timeAsDouble - lastTime[(int)SoundKind.BaseAlert] < AlertRepeatSeconds) return;
         Play(SoundKind.BaseAlert, e.at);
@@ -104,7 +104,7 @@ public sealed class SoundCues
 
     private void On(in FocusMoved e) => Play(SoundKind.FocusMove);
 
-    private void On(in CameraZoomed e) => Play(e.closer ? SoundKind.ZoomIn : SoundKind.ZoomOut);
+    private void On(in ViewZoomed e) => Play(e.outward ? SoundKind.ZoomOut : SoundKind.ZoomIn);
 
     /// <summary>A sound that belongs to no place: heard centred and at full volume.</summary>
     private void Play(SoundKind kind) => Play(kind, Vector3.Zero, false);

@@ -34,9 +34,10 @@ public sealed class BaseCoinsView : Behaviour
         var current = Service<Baza>.Get(false);
         if (current != levelBase)
         {
-            // A new level: its spawner is looked up once.
+            // A new level: its spawner is looked up once, and nothing of the last level's sacks is shown a moment longer.
             levelBase = current;
             spawner = world.FindFirstObjectOfType<SpawnerEnemy>();
+            shownCarried = -1f;
         }
         Show(session.coins, Carried());
     }

@@ -190,10 +190,13 @@ public sealed partial class EnemyThief : Human
     public const float PutAwayDepth = 50f;
 
     /// <summary>Puts the thief, dead or gone, away under <paramref name="point"/>, out of the level for the rest of it.</summary>
+    /// <remarks>Its overlay goes with it: bars drawn over the ground would otherwise show a thief that has left, hanging
+    /// without a body over the point it was put away under.</remarks>
     public void PutAwayBelow(Vector3 point)
     {
         transform.position = point - new Vector3(0f, PutAwayDepth, 0f);
         isPutAway = true;
+        enemyUI.uiPlayer.gameObject.SetActive(false);
     }
 
     public override void GetDamage(float valueDamage)

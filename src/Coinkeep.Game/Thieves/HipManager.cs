@@ -47,6 +47,7 @@ public sealed class HipManager : Behaviour
         // The stay in the level the piles belong to, handed on by the level loader.
         session = lvlLoader.session;
         StartPackResourse();
+        world.events.Raise(new LevelStarted(lvlLoader.currentNumberlevel, startCoins));
         timeUpdate = lvlLoader.currentNumberlevel < 4 ? 10 : 60;
     }
 

@@ -47,6 +47,7 @@ public sealed class SpawnerEnemy : Behaviour
 
     protected override void Awake()
     {
+        Service<SpawnerEnemy>.Set(this);
         spawnEnemy = SpawnEnemyIfAlive;
         skipWave = OnSkipWave;
         winLvl = WinIfStillHere;
@@ -218,8 +219,9 @@ public sealed class SpawnerEnemy : Behaviour
         var thief = other.GetComponentInParent<EnemyThief>();
         if (thief == null) return;
         Debug.Log("finish");
-        if (thief.sackCurrenSize > 0f) CheckLose();
+        // The escape is told before the level is judged, so that a loss it causes counts it.
         if (!thief.isDeath) world.events.Raise(new ThiefEscaped(thief.type, thief.sackCurrenSize, thief.transform.position));
+        if (thief.sackCurrenSize > 0f) CheckLose();
         thief.ComeOnFinish();
         thief.PutAwayBelow(transform.position);
     }

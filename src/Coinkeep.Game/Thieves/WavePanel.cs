@@ -14,6 +14,9 @@ public sealed class WavePanel : Behaviour
     public TextLabel[] previewCounts = Array.Empty<TextLabel>();
     public GameObject? previewBoss;
     public GameObject? previewRoot;
+    /// <summary>Where the first shown slot stands in the strip and how far apart shown slots stand: the families that come
+    /// stand side by side from the left, with no gap for those that do not.</summary>
+    public float previewSlotX, previewSlotWidth;
     public readonly WavePreview preview = new();
     private bool isActive = true;
 
@@ -37,10 +40,13 @@ public sealed class WavePanel : Behaviour
     {
         preview.Read(waves, index, kinds);
         previewRoot?.SetActive(preview.waveIndex >= 0);
+        int shown = 0;
         for (int i = 0; i < previewSlots.Length && i < WavePreview.Families; i++)
         {
             int n = preview.counts[i];
             previewSlots[i].SetActive(n > 0);
+            if (n > 0 && previewSlots[i].GetComponent<RectTransform>() is { } slot && previewSlotWidth > 0f)
+                slot.anchoredPosition = new System.Numerics.Vector2(previewSlotX + shown++ * previewSlotWidth, slot.anchoredPosition.Y);
             if (n > 0 && i < previewCounts.Length) previewCounts[i].text = "x" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         previewBoss?.SetActive(preview.isBossWave);

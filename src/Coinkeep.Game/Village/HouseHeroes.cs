@@ -8,9 +8,11 @@ namespace Coinkeep.Game.Village;
 
 /// <summary>The village house of one hero type: it shows its hero once the type is free, and while the type is
 /// still locked a floating panel tells a passing player where to free it.</summary>
-public sealed class HouseHeroes : Behaviour
+public sealed class HouseHeroes : Behaviour, IReachZone
 {
-    public const float PanelReach = 2.5f;
+    /// <summary>The hero sees the locked house's panel while closer than this to the house's middle: just outside the
+    /// cottage (3.2 from its middle to its corners), so standing beside it is enough.</summary>
+    public const float PanelReach = 4f;
     public const float FadeSeconds = 0.5f;
 
     public Hero hero = null!;
@@ -40,6 +42,15 @@ public sealed class HouseHeroes : Behaviour
     }
 
     protected override void Update() => CheckPlayer();
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public Vector3 zoneCentre => transform.position;
+    public float zoneRadius => PanelReach;
+    /// <summary>Only a house whose hero type is still locked has something to say.</summary>
+    public bool zoneOpen => !hero.isOpenHero.Value;
 
     public void CheckPlayer()
     {

@@ -9,7 +9,7 @@ namespace Coinkeep.Game.Village;
 /// The level gate: walking up to it fades in its banner, and walking into its entrance starts the newest open level,
 /// once per stay in the village and only once the first tutorial is done.
 /// </summary>
-public sealed class LevelsTarget : Behaviour
+public sealed class LevelsTarget : Behaviour, IReachZone
 {
     /// <summary>The banner; a gate without one only starts levels.</summary>
     public UpPanel? upPanel;
@@ -48,6 +48,14 @@ public sealed class LevelsTarget : Behaviour
     }
 
     protected override void Update() => CheckPlayer();
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public System.Numerics.Vector3 zoneCentre => transform.position;
+    public float zoneRadius => PanelReach;
+    public bool zoneOpen => upPanel != null;
 
     public void CheckPlayer()
     {

@@ -127,17 +127,15 @@ public sealed class StatsPlayerView : Behaviour, IPurchaseCard
         return cost;
     }
 
-    /// <summary>The present value in yellow and the next one in green: one decimal below 10, short numbers from 10 on.</summary>
+    /// <summary>
+    /// The present value in yellow and the next one in green: one decimal below 10, short numbers from 10 on, with more
+    /// digits where those would write both alike, so that every purchase shows what it gains.
+    /// </summary>
     public static string ValueText(float value, float next)
     {
-        if (value < 10f)
-            return "<color=#FDCC10>" + OneDecimal(value) + "</color> > <color=#10FF00>" + OneDecimal(next) + "</color>";
-        return "<color=#FDCC10>" + BigNumber.GetStringNumber(value) + "</color> > <color=#10FF00>"
-            + BigNumber.GetStringNumber(next) + "</color>";
+        var (now, after) = GainDigits.Pair(value, next);
+        return "<color=#FDCC10>" + now + "</color> > <color=#10FF00>" + after + "</color>";
     }
-
-    private static string OneDecimal(float v) =>
-        Math.Round((double)v, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Makes one panel per stat from the template, in the stats' order.</summary>
     public void CreateStatButtons()

@@ -6,7 +6,7 @@ using Coinkeep.Platform;
 namespace Coinkeep.Game.Village;
 
 /// <summary>A stat upgrade station: one or two floating stat panels that fade in while the hero stands near.</summary>
-public sealed class UpgradeTower : Behaviour
+public sealed class UpgradeTower : Behaviour, IReachZone
 {
     public float distanceForShow;
     public StatPanel panel_1 = null!;
@@ -41,6 +41,14 @@ public sealed class UpgradeTower : Behaviour
     }
 
     protected override void Update() => CheckPlayer();
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public System.Numerics.Vector3 zoneCentre => transform.position;
+    public float zoneRadius => distanceForShow;
+    public bool zoneOpen => true;
 
     public void CheckPlayer()
     {

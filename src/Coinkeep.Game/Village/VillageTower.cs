@@ -10,7 +10,7 @@ namespace Coinkeep.Game.Village;
 /// A building site in the village: until its building is bought it shows a build marker and, near the hero, a
 /// floating price panel; the panel's button pays from the permanent resources and puts the building up for good.
 /// </summary>
-public sealed class VillageTower : Behaviour, IPurchaseCard
+public sealed class VillageTower : Behaviour, IPurchaseCard, IReachZone
 {
     public PersistentBool isBuild = null!;
     public TowerType type;
@@ -22,8 +22,9 @@ public sealed class VillageTower : Behaviour, IPurchaseCard
     private Player player = null!;
     private bool isShowedBuldPanel;
 
-    /// <summary>The hero must be closer than this for the panel to show.</summary>
-    public const float PanelReach = 4f;
+    /// <summary>The hero must be closer than this for the panel to show: past the plot's corner stakes (3.6 from its
+    /// middle), so standing against the plot anywhere round it is enough.</summary>
+    public const float PanelReach = 4.5f;
 
     private readonly Action markShown;
     private readonly Action markHidden;
@@ -51,6 +52,14 @@ public sealed class VillageTower : Behaviour, IPurchaseCard
     }
 
     protected override void Update() => CheckPlayer();
+
+    protected override void OnEnable() => ReachRings.Track(this);
+
+    protected override void OnDisable() => ReachRings.Untrack(this);
+
+    public System.Numerics.Vector3 zoneCentre => transform.position;
+    public float zoneRadius => PanelReach;
+    public bool zoneOpen => true;
 
     public void InitPanel()
     {

@@ -16,6 +16,9 @@ public sealed class FollowCamera : Behaviour
     private bool following;
 
     public Transform? target;
+    /// <summary>Added to the target's position: the camera follows the point this far from the target (a pan, or the
+    /// middle of an overview), eased like the target itself.</summary>
+    public Vector3 targetShift;
     /// <summary>Camera position relative to the followed point.</summary>
     public Vector3 offset = new(0, 15, -11);
     /// <summary>The camera's fixed look rotation.</summary>
@@ -75,7 +78,7 @@ public sealed class FollowCamera : Behaviour
     {
         if (target != null)
         {
-            Vector3 t = target.position;
+            Vector3 t = target.position + targetShift;
             if (!following) { followedPoint = t; following = true; }
             else followedPoint += (t - followedPoint) * DampingFraction(followDamping, dt);
         }

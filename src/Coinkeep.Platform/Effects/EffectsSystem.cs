@@ -5,7 +5,11 @@ public sealed class EffectsSystem
 {
     private readonly World world;
     private readonly List<ParticleEffect> effectList = new();
+    // The effects playing or with particles still out: an idle effect has nothing to simulate or draw, and a level with
+    // thousands of thieves holds thousands of idle ones.
+    private readonly List<ParticleEffect> running = new();
     private int prepared;
+    private bool anyDestroyed;
 
     /// <summary>The effects' own random numbers; the world's sequence stays the game's alone.</summary>
     public readonly RandomSource random = new(0x5eed);
@@ -14,7 +18,26 @@ public sealed class EffectsSystem
 
     public IReadOnlyList<ParticleEffect> particleEffects => effectList;
 
-    internal void Register(ParticleEffect e) => effectList.Add(e);
+    /// <summary>The effects playing or with particles still alive, in the order they started: the ones a frame simulates and draws.</summary>
+    public IReadOnlyList<ParticleEffect> runningEffects => running;
+
+    internal void Register(ParticleEffect e)
+    {
+        effectList.Add(e);
+        // Room for every effect to run at once, made as effects are made rather than when many play in one frame.
+        running.EnsureCapacity(effectList.Count);
+    }
+
+    /// <summary>An effect started playing: it runs until it is idle again.</summary>
+    internal void Wake(ParticleEffect e)
+    {
+        if (e.running) return;
+        e.running = true;
+        running.Add(e);
+    }
+
+    /// <summary>Behaviours were destroyed: the list of all effects drops its destroyed ones at the next update.</summary>
+    internal void OnBehavioursDestroyed() => anyDestroyed = true;
 
     /// <summary>Gives the effects registered since the last call their buffers, now that their settings are wired.</summary>
     internal void PrepareNew()
@@ -28,22 +51,29 @@ public sealed class EffectsSystem
 
     internal void Update(float deltaTime)
     {
-        bool anyDestroyed = false;
-        for (int i = 0; i < effectList.Count; i++)
+        int kept = 0;
+        // Effects woken by a failing callback during the loop are appended and stepped too.
+        for (int i = 0; i < running.Count; i++)
         {
-            var e = effectList[i];
-            if (e.destroyed) { anyDestroyed = true; continue; }
-            if (!e.isActiveAndEnabled) continue;
-            try
+            var e = running[i];
+            if (!e.destroyed && e.isActiveAndEnabled)
             {
-                e.Simulate(deltaTime, random);
-                e.SettlePlaying();
+                try
+                {
+                    e.Simulate(deltaTime, random);
+                    e.SettlePlaying();
+                }
+                catch (Exception ex) { world.ReportFailure(e, ex); }
             }
-            catch (Exception ex) { world.ReportFailure(e, ex); }
+            if (e.destroyed || e.isIdle) e.running = false;
+            else running[kept++] = e;
         }
+        running.RemoveRange(kept, running.Count - kept);
         if (anyDestroyed)
         {
+            anyDestroyed = false;
             PrepareNew();
+            world.destroyWork += effectList.Count;
             effectList.RemoveAll(static e => e.destroyed);
             prepared = effectList.Count;
         }

@@ -18,6 +18,8 @@ public sealed class ParticleEffect : Behaviour
     private bool playing;
     private bool emitting;
     private bool burstDue;
+    /// <summary>In the effects system's list of running effects.</summary>
+    internal bool running;
 
     public float rateOverTime = 10f;
     public int burstCount;
@@ -47,6 +49,8 @@ public sealed class ParticleEffect : Behaviour
     public int particleCount => liveCount;
     /// <summary>The live particles, for drawing.</summary>
     public ReadOnlySpan<Particle> liveParticles => particles.AsSpan(0, liveCount);
+    /// <summary>Not playing, not emitting, no particle out: a frame has nothing to do for it.</summary>
+    internal bool isIdle => !playing && !emitting && liveCount == 0;
 
     /// <summary>Starts the effect from its start; on a playing effect it just goes on.</summary>
     public void Play()
@@ -58,6 +62,7 @@ public sealed class ParticleEffect : Behaviour
         burstDue = true;
         cycleTime = 0f;
         emitDebt = 0f;
+        world.effects.Wake(this);
     }
 
     /// <summary>Stops emitting; the particles already out finish their lives.</summary>

@@ -9,7 +9,8 @@ namespace Coinkeep.Platform;
 /// normalised when longer than 1; the first reading of a touch is zero and releasing zeroes it.
 /// While no touch holds it, the keys' or gamepad's movement axis (<see cref="IInputSource.moveAxis"/>)
 /// steers it through the same dead zone and normalisation, and it counts as held without showing its
-/// images; a touch that starts on it takes over.
+/// images; a touch that starts on it takes over. While a screen has the keys (<see cref="UiFocus.takesKeys"/>) the axis
+/// moves that screen's focus instead.
 /// </summary>
 public sealed class FloatingJoystick : Behaviour
 {
@@ -34,7 +35,8 @@ public sealed class FloatingJoystick : Behaviour
     /// <summary>True from the touch that started on the joystick until its release, and while the movement axis is pushed.</summary>
     public bool isHeld => touchHeld || AxisPushed();
 
-    private bool AxisPushed() => isActiveAndEnabled && world.input.moveAxis != Vector2.Zero;
+    /// <remarks>While a screen has the keys' focus, the axis moves the focus instead.</remarks>
+    private bool AxisPushed() => isActiveAndEnabled && world.input.moveAxis != Vector2.Zero && !world.ui.focus.takesKeys;
 
     private Vector2 AxisReading()
     {

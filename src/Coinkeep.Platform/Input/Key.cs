@@ -1,8 +1,9 @@
 namespace Coinkeep.Platform;
 
 /// <summary>
-/// Keyboard keys the game and its debug tools can ask about, and the few gamepad buttons and window events the game
-/// reads as keys, so that they reach it through the same input source and recording. Modifier keys stand for either side.
+/// Keyboard keys the game and its debug tools can ask about, and the gamepad's buttons, the mouse's other buttons and the
+/// window events the game reads as keys, so that they reach it through the same input source and recording. Modifier keys
+/// stand for either side. A recording names keys by their number: new ones go at the end.
 /// </summary>
 public enum Key
 {
@@ -20,4 +21,33 @@ public enum Key
     GamepadStart,
     /// <summary>Not a key: pressed in the frame the window lost the focus, held while it stays without it.</summary>
     WindowFocusLost,
+    /// <summary>The gamepad's left shoulder button (LB).</summary>
+    GamepadLeftShoulder,
+    /// <summary>The gamepad's right shoulder button (RB).</summary>
+    GamepadRightShoulder,
+    /// <summary>The mouse's right button, read as a key: the primary pointer is the left one.</summary>
+    MouseRight,
+    /// <summary>The mouse's middle button (the wheel pressed).</summary>
+    MouseMiddle,
+    NumpadPlus,
+    NumpadMinus,
+    /// <summary>The gamepad's right face button (B on most pads).</summary>
+    GamepadEast,
+    /// <summary>The gamepad's left face button (X on most pads).</summary>
+    GamepadWest,
+    /// <summary>The gamepad's upper face button (Y on most pads).</summary>
+    GamepadNorth,
+    /// <summary>The gamepad's select (back, view) button.</summary>
+    GamepadSelect,
+    GamepadDPadUp,
+    GamepadDPadDown,
+    GamepadDPadLeft,
+    GamepadDPadRight,
+    /// <summary>Not a key: held while the gamepad's left stick is pushed past its dead zone.</summary>
+    GamepadStick,
+    /// <summary>Not a key: pressed in the frame the gamepad went away (unplugged, out of battery).</summary>
+    GamepadLost,
+    /// <summary>Not a key: pressed in the frame the player asked the window to close (its close button, Alt+F4).</summary>
+    WindowCloseRequested,
+    LeftBracket, RightBracket, Semicolon, Apostrophe, Backslash,
 }

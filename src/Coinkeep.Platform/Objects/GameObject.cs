@@ -118,8 +118,10 @@ public sealed class GameObject
     public void Destroy()
     {
         if (isDestroyed) return;
+        world.BeginDestroying();
         DestroyRecursive();
         transform.DetachFromParentForDestroy();
+        world.EndDestroying();
     }
 
     public static void Destroy(GameObject? go) => go?.Destroy();
@@ -165,14 +167,17 @@ public sealed class GameObject
         else c.OnActiveChanged(active);
     }
 
+    // The work is the object's own components: what the world's lists hold of it is taken out once the whole
+    // destruction is done (see World.EndDestroying), so that destroying many objects costs what one sweep does.
     private void DestroyRecursive()
     {
         var kids = transform.childList;
         for (int i = kids.Count - 1; i >= 0; i--) kids[i].gameObject.DestroyRecursive();
+        world.destroyWork += components.Count;
         if (activeInHierarchyFlag)
         {
             for (int i = 0; i < components.Count; i++)
-                if (components[i] is Behaviour b) world.OnBehaviourActiveChanged(b, false);
+                if (components[i] is Behaviour b) world.OnBehaviourHiddenForDestroy(b);
         }
         for (int i = 0; i < components.Count; i++)
         {
@@ -182,8 +187,7 @@ public sealed class GameObject
         }
         isDestroyed = true;
         activeInHierarchyFlag = false;
-        scene.objectList.Remove(this);
-        world.OnObjectDestroyed(this);
+        scene.destroyedObjects++;
     }
 
     public override string ToString() => name;

@@ -21,7 +21,8 @@ public enum ShapeKind
 
 /// <summary>
 /// What an object looks like: one coloured primitive in the object's local space. Scene data adds
-/// these to build looks; the renderer draws every active one and never changes them.
+/// these to build looks; the renderer draws every active one and never changes them. A colour whose alpha is below 1
+/// is drawn see-through, over what stands behind it.
 /// </summary>
 public sealed class VisualShape : Component
 {
@@ -33,14 +34,17 @@ public sealed class VisualShape : Component
     public Vector3 offset;
     /// <summary>Scenery that never moves: the renderer bakes it into one merged mesh.</summary>
     public bool isStatic;
-    /// <summary>See-through: drawn after the solid shapes, blended by its colour's alpha (a ghost's look).</summary>
-    public bool translucent;
     /// <summary>Draws a soft round shadow on the ground under the shape.</summary>
     public bool castsShadow;
     /// <summary>Radius of the ground shadow in world units; 0 derives it from the shape's footprint.</summary>
     public float shadowRadius;
+    /// <summary>Stays in sight behind other shapes: where something stands between it and the camera, its silhouette
+    /// shows through (the hero).</summary>
+    public bool showsThroughScenery;
 
     internal int registryIndex = -1;
+
+    internal override void OnAttached() => VisualShapeRegistry.Of(world).OnShapeMade();
 
     internal override void OnActiveChanged(bool active)
     {
@@ -49,7 +53,7 @@ public sealed class VisualShape : Component
         else registry.Remove(this);
     }
 
-    internal override void OnDestroyed() => VisualShapeRegistry.Of(world).Remove(this);
+    internal override void OnDestroyed() => VisualShapeRegistry.Of(world).OnShapeDestroyed(this);
 }
 
 /// <summary>The active visual shapes of one world, kept for the renderer.</summary>
@@ -59,6 +63,12 @@ internal sealed class VisualShapeRegistry
 
     /// <summary>Every active shape, in no particular order.</summary>
     public List<VisualShape> active => shapes;
+
+    /// <summary>
+    /// Shapes made and not destroyed, shown or not: lists sized for them never grow when shapes are shown, only when
+    /// shapes are made (so a frame that makes no object allocates nothing for them).
+    /// </summary>
+    public int existing { get; private set; }
 
     /// <summary>Bumped whenever a static shape joins or leaves, so merged scenery knows to rebuild.</summary>
     public int staticVersion { get; private set; }
@@ -72,6 +82,18 @@ internal sealed class VisualShapeRegistry
             world.SetSlot(r);
         }
         return r;
+    }
+
+    public void OnShapeMade()
+    {
+        existing++;
+        shapes.EnsureCapacity(existing);
+    }
+
+    public void OnShapeDestroyed(VisualShape s)
+    {
+        Remove(s);
+        existing--;
     }
 
     public void Add(VisualShape s)

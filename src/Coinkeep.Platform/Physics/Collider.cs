@@ -18,6 +18,8 @@ public abstract class Collider : Component
     internal Transform? cachedTransform;
     internal int id = -1;
     internal bool registered;
+    /// <summary>Counts the collider's times in physics; a trigger pair remembers the one it was found in.</summary>
+    internal int registration;
     internal WorldShape shape;
     internal int shapeVersion;
     internal bool shapeDirty = true;

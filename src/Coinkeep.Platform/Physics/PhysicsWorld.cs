@@ -26,11 +26,14 @@ public sealed partial class PhysicsWorld
     private int nextId;
     private int stamp;
     private int bodyEpoch;
+    // Colliders taken out stay in the list, marked, until the next sweep, so that taking many out costs one pass.
+    private int leftInList;
+    private bool pairsMayBeStale;
 
     public PhysicsWorld(World world) => this.world = world;
 
     /// <summary>Colliders taking part in physics now (enabled, on active objects).</summary>
-    public int colliderCount => registered.Count;
+    public int colliderCount => registered.Count - leftInList;
 
     // ---- queries ----------------------------------------------------------------------
 
@@ -88,6 +91,7 @@ public sealed partial class PhysicsWorld
     internal void FixedStep()
     {
         SyncAll();
+        DropStalePairs();
         currentPairs.Clear();
         for (int i = 0; i < registered.Count; i++)
         {
@@ -115,13 +119,6 @@ public sealed partial class PhysicsWorld
         enters.Clear();
     }
 
-    internal void OnObjectDestroyed(GameObject go)
-    {
-        // Each collider leaves in its own destroy hook; this sweeps any left behind.
-        for (int i = registered.Count - 1; i >= 0; i--)
-            if (ReferenceEquals(registered[i].gameObject, go)) Unregister(registered[i]);
-    }
-
     // ---- registration ------------------------------------------------------------------
 
     internal int NextColliderId() => nextId++;
@@ -132,8 +129,11 @@ public sealed partial class PhysicsWorld
     {
         if (c.registered || c.gameObject.isDestroyed) return;
         c.registered = true;
+        c.registration++;
         int at = IndexOf(c.id);
-        registered.Insert(~at, c);
+        // Still in the list from its last time in physics: it takes its place again.
+        if (at >= 0) leftInList--;
+        else registered.Insert(~at, c);
         c.shapeDirty = true;
         Refresh(c, true);
         grid.Insert(c, ref c.place);
@@ -154,15 +154,33 @@ public sealed partial class PhysicsWorld
     {
         if (!c.registered) return;
         c.registered = false;
-        int at = IndexOf(c.id);
-        if (at >= 0) registered.RemoveAt(at);
+        leftInList++;
+        pairsMayBeStale = true;
         grid.Remove(ref c.place);
         if (c.triggerPlace.placed) triggerGrid.Remove(ref c.triggerPlace);
+    }
+
+    /// <summary>Takes the colliders that left physics out of the list, in one pass.</summary>
+    private void SweepLeft()
+    {
+        if (leftInList == 0) return;
+        world.destroyWork += registered.Count;
+        registered.RemoveAll(static c => !c.registered);
+        leftInList = 0;
+    }
+
+    /// <summary>Forgets the pairs of colliders that left physics since the last step (they get no leave event), and of
+    /// those that left and came back, whose touching starts again.</summary>
+    private void DropStalePairs()
+    {
+        if (!pairsMayBeStale) return;
+        pairsMayBeStale = false;
+        world.destroyWork += previousPairs.Count;
         int kept = 0;
         for (int i = 0; i < previousPairs.Count; i++)
         {
             var p = previousPairs[i];
-            if (!p.Involves(c)) previousPairs[kept++] = p;
+            if (p.IsCurrent) previousPairs[kept++] = p;
         }
         previousPairs.RemoveRange(kept, previousPairs.Count - kept);
     }
@@ -170,6 +188,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings every registered collider's shape and grid cells up to date with its transform.</summary>
     internal void SyncAll()
     {
+        SweepLeft();
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
@@ -202,7 +221,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
-            if (from == triggerGrid && !c.isTrigger) continue;
+            if (!c.registered || (from == triggerGrid && !c.isTrigger)) continue;
             var sh = c.shape;
             if (sh.min.X > max.X || sh.max.X < min.X || sh.min.Y > max.Y || sh.max.Y < min.Y || sh.min.Z > max.Z || sh.max.Z < min.Z) continue;
             output.Add(c);

@@ -85,7 +85,10 @@ internal static class ShapeMath
             {
                 float b = Vector3.Dot(d1, d2);
                 float denom = a * e - b * b;
-                s = denom > Epsilon ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
+                // Parallel only when the angle between them is next to nothing: a short segment (a capsule that is
+                // nearly all sphere) makes the product small too, and taking its ends as parallel would put the
+                // closest point at the other segment's start.
+                s = denom > Epsilon * a * e ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
                 t = (b * s + f) / e;
                 if (t < 0f) { t = 0f; s = Math.Clamp(-c / a, 0f, 1f); }
                 else if (t > 1f) { t = 1f; s = Math.Clamp((b - c) / a, 0f, 1f); }

@@ -36,6 +36,14 @@ internal sealed class CoroutineRunner
         for (int i = 0; i < added.Count; i++) if (added[i].owner == owner) added[i].finished = true;
     }
 
+    /// <summary>Stops the coroutines of destroyed behaviours; returns the coroutines looked at.</summary>
+    public int StopDestroyedOwners()
+    {
+        for (int i = 0; i < running.Count; i++) if (running[i].owner.destroyed) running[i].finished = true;
+        for (int i = 0; i < added.Count; i++) if (added[i].owner.destroyed) added[i].finished = true;
+        return count;
+    }
+
     public void Advance()
     {
         bool any = false;

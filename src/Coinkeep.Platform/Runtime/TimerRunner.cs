@@ -33,6 +33,13 @@ internal sealed class TimerRunner
         for (int i = 0; i < timers.Count; i++) if (timers[i].owner == owner) timers[i].cancelled = true;
     }
 
+    /// <summary>Cancels the timers of destroyed behaviours; returns the timers looked at.</summary>
+    public int CancelDestroyedOwners()
+    {
+        for (int i = 0; i < timers.Count; i++) if (timers[i].owner.destroyed) timers[i].cancelled = true;
+        return timers.Count;
+    }
+
     public void Advance()
     {
         double clock = world.time.timeAsDouble;

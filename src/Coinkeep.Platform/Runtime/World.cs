@@ -15,6 +15,8 @@ public sealed class World : IDisposable
     private readonly List<Behaviour> startBatch = new();
     private object?[] slots = new object?[32];
     private int buildDepth;
+    private int destroyDepth;
+    private bool anyBehaviourDestroyed;
     private bool listsNeedCompaction;
     private World? previous;
     private bool disposed;
@@ -157,7 +159,7 @@ public sealed class World : IDisposable
                 time.inFixedStep = false;
             }
 
-            ui.ProcessInput(input);
+            ui.ProcessInput(input, time.unscaledDeltaTime);
             RunStarts();
             RunList(updateList, BehaviourSteps.Update);
             RunStarts();
@@ -191,7 +193,7 @@ public sealed class World : IDisposable
     private void PausedStep(float realDeltaSeconds)
     {
         time.BeginPausedFrame(realDeltaSeconds);
-        ui.ProcessInput(input);
+        ui.ProcessInput(input, time.unscaledDeltaTime);
         RunList(updateList, BehaviourSteps.Update, whilePaused: true);
         store.EndFrame();
         input.EndFrame();
@@ -300,21 +302,53 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>A behaviour of an object being destroyed is hidden first: its disable step runs, and its coroutines
+    /// end with it in the sweep after the destruction.</summary>
+    internal void OnBehaviourHiddenForDestroy(Behaviour b)
+    {
+        if (b.destroyed) return;
+        b.OnStateChanged();
+        if (b.awoken && b.enabled) Safe(b, static x => x.OnDisable());
+    }
+
     internal void OnBehaviourDestroyed(Behaviour b)
     {
         if (b.destroyed) return;
         b.OnStateChanged();
         if (b.awoken) Safe(b, static x => x.OnDestroy());
         b.destroyed = true;
-        timers.CancelAll(b);
-        coroutines.StopAll(b);
+        anyBehaviourDestroyed = true;
         listsNeedCompaction = true;
     }
 
-    internal void OnObjectDestroyed(GameObject go)
+    // ---- destruction --------------------------------------------------------------------
+
+    /// <summary>
+    /// Elements of the world's lists visited or moved to take destroyed objects out of them; each destruction adds what
+    /// it cost, so that a test can tell work that grows with the objects from work that grows with their square.
+    /// </summary>
+    internal long destroyWork;
+
+    /// <summary>Starts destroying objects: until the matching <see cref="EndDestroying"/>, what the world's lists hold of
+    /// them waits, so that the lists are swept once however many objects go.</summary>
+    internal void BeginDestroying() => destroyDepth++;
+
+    /// <summary>
+    /// Ends a destruction: the destroyed objects leave their scenes' lists, their tweens die without callbacks, and
+    /// their behaviours' timers and coroutines stop, in one pass over each list.
+    /// </summary>
+    internal void EndDestroying()
     {
-        physics.OnObjectDestroyed(go);
-        tweens.OnObjectDestroyed(go);
+        if (destroyDepth == 0 || --destroyDepth > 0) return;
+        defaultScene.SweepDestroyed();
+        var loaded = scenes.loadedScenes;
+        for (int i = 0; i < loaded.Count; i++) loaded[i].SweepDestroyed();
+        destroyWork += tweens.KillOwnedByDestroyed();
+        if (!anyBehaviourDestroyed) return;
+        anyBehaviourDestroyed = false;
+        effects.OnBehavioursDestroyed();
+        destroyWork += timers.CancelDestroyedOwners();
+        destroyWork += coroutines.StopDestroyedOwners();
     }
 
     private void Awaken(Behaviour b)
@@ -393,6 +427,7 @@ public sealed class World : IDisposable
 
     private void CompactLists()
     {
+        destroyWork += updateList.Count + fixedList.Count + lateList.Count;
         updateList.RemoveAll(static b => b.destroyed);
         fixedList.RemoveAll(static b => b.destroyed);
         lateList.RemoveAll(static b => b.destroyed);

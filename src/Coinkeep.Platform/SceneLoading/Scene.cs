@@ -4,6 +4,8 @@ namespace Coinkeep.Platform;
 public sealed class Scene
 {
     internal readonly List<GameObject> objectList = new();
+    /// <summary>Objects of the list destroyed since it was last swept.</summary>
+    internal int destroyedObjects;
 
     public World world { get; }
     public string name { get; }
@@ -19,6 +21,15 @@ public sealed class Scene
     }
 
     public IReadOnlyList<GameObject> objects => objectList;
+
+    /// <summary>Takes the destroyed objects out of the list, keeping the order of the others.</summary>
+    internal void SweepDestroyed()
+    {
+        if (destroyedObjects == 0) return;
+        world.destroyWork += objectList.Count;
+        objectList.RemoveAll(static go => go.isDestroyed);
+        destroyedObjects = 0;
+    }
 
     public override string ToString() => $"{name} ({buildIndex})";
 }

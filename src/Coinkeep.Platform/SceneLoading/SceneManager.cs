@@ -21,8 +21,11 @@ public sealed class SceneManager
     /// <summary>The scene whose builder is running; new parentless objects join it.</summary>
     internal Scene? buildingScene;
 
-    /// <summary>Frames a load takes to reach 0.9 progress (at least 1).</summary>
-    public int framesToPrepare { get; set; } = 3;
+    /// <summary>
+    /// Frames a load takes to reach 0.9 progress (at least 1). A scene's objects are made when it activates, so its
+    /// preparation has nothing to wait for: one frame, and the loading screen lasts the game's own fill of the bar.
+    /// </summary>
+    public int framesToPrepare { get; set; } = 1;
 
     public IReadOnlyList<Scene> loadedScenes => loaded;
 
@@ -126,6 +129,9 @@ public sealed class SceneManager
             return true;
         }
         destroyBuffer.AddRange(scene.objectList);
+        world.destroyWork += destroyBuffer.Count;
+        // One destruction for the whole scene: the world's lists are swept once, not once for each object.
+        world.BeginDestroying();
         // Roots first, so that children go with their parents and see them inactive.
         for (int i = 0; i < destroyBuffer.Count; i++)
         {
@@ -133,9 +139,15 @@ public sealed class SceneManager
             if (go.transform.parent == null) go.Destroy();
         }
         for (int i = 0; i < destroyBuffer.Count; i++) destroyBuffer[i].Destroy();
-        destroyBuffer.Clear();
+        // What the objects' destroy steps made in the scene goes with it.
+        var list = scene.objectList;
+        for (int i = destroyBuffer.Count; i < list.Count; i++) list[i].Destroy();
         scene.isLoaded = false;
         loaded.Remove(scene);
+        world.EndDestroying();
+        list.Clear();
+        scene.destroyedObjects = 0;
+        destroyBuffer.Clear();
         return true;
     }
 

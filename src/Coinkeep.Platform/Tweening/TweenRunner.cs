@@ -173,11 +173,23 @@ public sealed class TweenRunner
         if (needsCompaction) Compact();
     }
 
-    internal void OnObjectDestroyed(GameObject go)
+    /// <summary>Kills, without callbacks, every tween whose object was destroyed; returns the tweens looked at.</summary>
+    internal int KillOwnedByDestroyed()
     {
         for (int i = 0; i < tweens.Count; i++)
-            if (tweens[i].owner == go) Kill(tweens[i]);
-        if (reservations.Remove(go, out int count)) GiveBack(count);
+        {
+            var c = tweens[i];
+            if (c.alive && c.owner != null && c.owner.isDestroyed) Kill(c);
+        }
+        // Room reserved by a destroyed object goes back with it, so a level played again and again holds no more.
+        int looked = tweens.Count + reservations.Count;
+        foreach (var (owner, count) in reservations)
+        {
+            if (!owner.isDestroyed) continue;
+            reservations.Remove(owner);
+            GiveBack(count);
+        }
+        return looked;
     }
 
     // ---- stepping ---------------------------------------------------------------------------

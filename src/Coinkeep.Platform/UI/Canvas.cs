@@ -16,6 +16,7 @@ public sealed class Canvas : Behaviour
     private float constantScale = 1f;
     private int settingsVersion;
     private float maxUiScaleValue = float.PositiveInfinity;
+    private float? heldUiScaleValue;
     private int scaleScreenVersion = -1, scaleSettingsVersion = -1;
     private float scaleCached = 1f;
 
@@ -29,6 +30,10 @@ public sealed class Canvas : Behaviour
     internal bool itemsDirty;
     /// <summary>Scratch flag of the draw order's rebuild.</summary>
     internal bool inNewOrder;
+    /// <summary>Waiting to take its place in the draw order at the next layout update.</summary>
+    internal bool orderPending;
+    /// <summary>The sort order the canvas had when it took its place in the draw order, which it is sorted by there.</summary>
+    internal int orderSortOrder;
 
     /// <summary>Canvases draw in ascending sort order; among equal orders, the one created later is on top.</summary>
     public int sortOrder
@@ -73,6 +78,16 @@ public sealed class Canvas : Behaviour
         set { if (maxUiScaleValue != value) { maxUiScaleValue = value; settingsVersion++; } }
     }
 
+    /// <summary>
+    /// When set, the interface size this canvas keeps instead of the player's current one: a screen on which the player
+    /// changes the interface size keeps its own until it closes, so its buttons stay under the pointer.
+    /// </summary>
+    public float? heldUiScale
+    {
+        get => heldUiScaleValue;
+        set { if (heldUiScaleValue != value) { heldUiScaleValue = value; settingsVersion++; } }
+    }
+
     public float constantScaleFactor
     {
         get => constantScale;
@@ -112,9 +127,12 @@ public sealed class Canvas : Behaviour
     {
         if (scaleModeValue == CanvasScaleMode.ConstantPixelSize) return constantScale;
         if (w <= 0 || h <= 0 || referenceResolutionValue.X <= 0 || referenceResolutionValue.Y <= 0) return 1f;
+        float uiScale = MathF.Min(heldUiScaleValue ?? world.screen.uiScale, maxUiScaleValue);
+        if (scaleModeValue == CanvasScaleMode.Expand)
+            return MathF.Min(w / referenceResolutionValue.X, h / referenceResolutionValue.Y) * uiScale;
         float logW = MathF.Log2(w / referenceResolutionValue.X);
         float logH = MathF.Log2(h / referenceResolutionValue.Y);
-        return MathF.Pow(2f, logW + (logH - logW) * matchValue) * MathF.Min(world.screen.uiScale, maxUiScaleValue);
+        return MathF.Pow(2f, logW + (logH - logW) * matchValue) * uiScale;
     }
 
     internal override void OnStateChanged() => attachedObject?.world.ui.layout.OnCanvasChanged(this);

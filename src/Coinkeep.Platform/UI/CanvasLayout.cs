@@ -9,7 +9,11 @@ internal sealed class CanvasLayout
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> dirtyCanvases = new();
     private readonly List<Canvas> newCanvases = new();
+    // Canvases that came, went, were shown, hidden, enabled or re-sorted since the last update: each takes its place in
+    // the draw order alone, so that a crowd of thieves with a canvas each does not sort every canvas per thief.
+    private readonly List<Canvas> orderPending = new();
     private LayoutCheck? check;
+    // Only a canvas moved under or out of another one changes which canvases are roots: then the order is built anew.
     private bool orderDirty = true;
     private int registrations;
 
@@ -27,7 +31,7 @@ internal sealed class CanvasLayout
         c.registrationIndex = registrations++;
         canvases.Add(c);
         newCanvases.Add(c);
-        orderDirty = true;
+        QueueOrder(c);
         Queue(c);
     }
 
@@ -41,6 +45,7 @@ internal sealed class CanvasLayout
         if (newCanvases.Count == 0) return;
         order.EnsureCapacity(canvases.Count);
         dirtyCanvases.EnsureCapacity(canvases.Count);
+        orderPending.EnsureCapacity(canvases.Count);
         int most = 0;
         for (int i = 0; i < newCanvases.Count; i++)
         {
@@ -87,7 +92,7 @@ internal sealed class CanvasLayout
 
     public void OnCanvasChanged(Canvas c)
     {
-        orderDirty = true;
+        QueueOrder(c);
         Queue(c);
         MarkChanged(c.gameObject);
     }
@@ -133,6 +138,13 @@ internal sealed class CanvasLayout
         for (int i = 0; i < kids.Count; i++) QueueCanvasesUnder(kids[i]);
     }
 
+    private void QueueOrder(Canvas c)
+    {
+        if (c.orderPending) return;
+        c.orderPending = true;
+        orderPending.Add(c);
+    }
+
     private void Queue(Canvas c)
     {
         if (c.itemsDirty) return;
@@ -146,6 +158,7 @@ internal sealed class CanvasLayout
     public void Update()
     {
         if (orderDirty) RebuildOrder();
+        else if (orderPending.Count > 0) PlacePending();
         for (int i = 0; i < dirtyCanvases.Count; i++)
         {
             var c = dirtyCanvases[i];
@@ -160,20 +173,16 @@ internal sealed class CanvasLayout
     private void RebuildOrder()
     {
         orderDirty = false;
+        for (int i = 0; i < orderPending.Count; i++) orderPending[i].orderPending = false;
+        orderPending.Clear();
         order.Clear();
-        for (int i = canvases.Count - 1; i >= 0; i--)
-        {
-            var c = canvases[i];
-            if (!c.gameObject.isDestroyed) continue;
-            c.items.Clear();
-            c.isDrawnRoot = false;
-            canvases.RemoveAt(i);
-        }
+        DropDestroyed();
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             c.inNewOrder = IsDrawnRoot(c);
             if (c.inNewOrder) InsertSorted(order, c);
+            c.orderSortOrder = c.sortOrder;
         }
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -182,6 +191,63 @@ internal sealed class CanvasLayout
             c.isDrawnRoot = c.inNewOrder;
             Queue(c);
         }
+    }
+
+    /// <summary>
+    /// Puts each pending canvas where a rebuild would: out of the order, then back in by its sort order and registration
+    /// if it is drawn as a root. The order stays sorted by the sort order each canvas had when it went in.
+    /// </summary>
+    private void PlacePending()
+    {
+        bool anyDestroyed = false;
+        for (int i = 0; i < orderPending.Count; i++)
+        {
+            var c = orderPending[i];
+            c.orderPending = false;
+            bool destroyed = c.gameObject.isDestroyed;
+            anyDestroyed |= destroyed;
+            bool root = !destroyed && IsDrawnRoot(c);
+            if (c.isDrawnRoot) order.RemoveAt(IndexInOrder(c.orderSortOrder, c.registrationIndex));
+            if (root)
+            {
+                c.orderSortOrder = c.sortOrder;
+                order.Insert(~IndexInOrder(c.orderSortOrder, c.registrationIndex), c);
+            }
+            if (c.isDrawnRoot == root) continue;
+            c.isDrawnRoot = root;
+            if (!destroyed) Queue(c);
+        }
+        orderPending.Clear();
+        if (anyDestroyed) DropDestroyed();
+    }
+
+    /// <summary>Where the canvas of this sort order and registration stands in the order, or the bitwise complement of
+    /// where it would go.</summary>
+    private int IndexInOrder(int sortOrder, int registrationIndex)
+    {
+        int lo = 0, hi = order.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            var m = order[mid];
+            int cmp = m.orderSortOrder != sortOrder ? m.orderSortOrder.CompareTo(sortOrder) : m.registrationIndex.CompareTo(registrationIndex);
+            if (cmp == 0) return mid;
+            if (cmp < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
+    }
+
+    private void DropDestroyed()
+    {
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.gameObject.isDestroyed) continue;
+            c.items.Clear();
+            c.isDrawnRoot = false;
+        }
+        canvases.RemoveAll(static c => c.gameObject.isDestroyed);
     }
 
     public static bool IsDrawnRoot(Canvas c) => c.enabled && c.gameObject.activeInHierarchy && !HasCanvasAbove(c);

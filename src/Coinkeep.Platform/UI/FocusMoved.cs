@@ -1,4 +1,4 @@
 namespace Coinkeep.Platform;
 
-/// <summary>The keyboard or gamepad focus has moved to <paramref name="button"/>.</summary>
-public readonly record struct FocusMoved(Button button);
+/// <summary>The player moved the keys' focus to another button (an arrow, the D-pad, the stick, Tab, Home or End).</summary>
+public readonly record struct FocusMoved(Selectable to);

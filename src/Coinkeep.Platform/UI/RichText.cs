@@ -9,7 +9,29 @@ namespace Coinkeep.Platform;
 /// </summary>
 internal static class RichText
 {
+    /// <summary>Different tagged texts kept parsed; past this, further ones are parsed each time they are set.</summary>
+    public const int KeptCapacity = 8192;
+
+    [ThreadStatic] private static Dictionary<string, Parsed>? kept;
     [ThreadStatic] private static StringBuilder? builder;
+
+    /// <summary>A tagged text's visible characters and style runs.</summary>
+    internal readonly record struct Parsed(string visible, TextRun[] runs);
+
+    /// <summary>
+    /// The text parsed, kept for the next label given the same text: a label that shows the same few tagged texts over
+    /// and over (a damage number, a price) parses each of them once.
+    /// </summary>
+    internal static Parsed ParseKept(string raw)
+    {
+        var known = kept ??= new Dictionary<string, Parsed>(StringComparer.Ordinal);
+        if (known.TryGetValue(raw, out var parsed)) return parsed;
+        var runs = new List<TextRun>();
+        parsed = new Parsed(Parse(raw, runs), runs.ToArray());
+        if (known.Count < KeptCapacity) known.Add(raw, parsed);
+        return parsed;
+    }
+
     [ThreadStatic] private static List<Color>? colorStack;
     [ThreadStatic] private static List<float>? sizeStack;
 

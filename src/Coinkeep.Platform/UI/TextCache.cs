@@ -24,6 +24,8 @@ public sealed class TextCache
         if (byChars.TryGetValue(chars, out var text)) return text;
         text = new string(chars);
         if (texts.Count < Capacity) texts.Add(text, text);
+        // A tagged text is parsed now, by the frame that made it, so that a label shown it later parses nothing.
+        if (text.Contains('<')) RichText.ParseKept(text);
         return text;
     }
 

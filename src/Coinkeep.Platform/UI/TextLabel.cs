@@ -2,7 +2,8 @@ namespace Coinkeep.Platform;
 
 /// <summary>
 /// A line or block of text. <see cref="text"/> keeps the string exactly as set; with rich text on,
-/// colour, bold, italic and size tags become style runs over <see cref="visibleText"/>, parsed once per change.
+/// colour, bold, italic and size tags become style runs over <see cref="visibleText"/>, parsed when the text is set,
+/// so that what parsing makes is made by the frame that changed the text, never by the one that draws it.
 /// </summary>
 public sealed class TextLabel : Graphic
 {
@@ -10,7 +11,10 @@ public sealed class TextLabel : Graphic
     private bool rich = true;
     private bool parsed;
     private string visible = "";
-    private readonly List<TextRun> runList = new();
+    /// <summary>Room for the one run of a text without tags from the start: showing the label allocates nothing.</summary>
+    private readonly List<TextRun> runList = new(1);
+    /// <summary>The runs shown: <see cref="runList"/>, or the kept runs of a tagged text.</summary>
+    private IReadOnlyList<TextRun> shownRuns = [];
 
     /// <summary>Font size in canvas units (the renderer multiplies by the canvas scale factor).</summary>
     public float fontSize = 32f;
@@ -30,20 +34,27 @@ public sealed class TextLabel : Graphic
             if (ReferenceEquals(value, raw) || value == raw) return;
             raw = value;
             parsed = false;
+            EnsureParsed();
         }
     }
 
     public bool richText
     {
         get => rich;
-        set { if (rich != value) { rich = value; parsed = false; } }
+        set
+        {
+            if (rich == value) return;
+            rich = value;
+            parsed = false;
+            EnsureParsed();
+        }
     }
 
     /// <summary>The characters that are shown: the text without its tags.</summary>
     public string visibleText { get { EnsureParsed(); return visible; } }
 
     /// <summary>Style runs over <see cref="visibleText"/>, in order, covering every character.</summary>
-    public IReadOnlyList<TextRun> runs { get { EnsureParsed(); return runList; } }
+    public IReadOnlyList<TextRun> runs { get { EnsureParsed(); return shownRuns; } }
 
     private void EnsureParsed()
     {
@@ -51,11 +62,13 @@ public sealed class TextLabel : Graphic
         parsed = true;
         if (rich && raw.IndexOf('<') >= 0)
         {
-            visible = RichText.Parse(raw, runList);
+            (visible, var tagged) = RichText.ParseKept(raw);
+            shownRuns = tagged;
             return;
         }
         visible = raw;
         runList.Clear();
         if (raw.Length > 0) runList.Add(new TextRun(0, raw.Length, false, default, false, false, 0f));
+        shownRuns = runList;
     }
 }

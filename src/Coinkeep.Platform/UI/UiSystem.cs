@@ -24,7 +24,14 @@ public sealed class UiSystem
     /// <summary>The canvases' draw order and draw lists, kept between frames.</summary>
     internal readonly CanvasLayout layout = new();
 
-    public UiSystem(World world) => this.world = world;
+    public UiSystem(World world)
+    {
+        this.world = world;
+        focus = new UiFocus(this);
+    }
+
+    /// <summary>The keyboard's and the gamepad's focus on the screens' buttons.</summary>
+    public readonly UiFocus focus;
 
     /// <summary>
     /// Canvases drawn this frame, bottom first: enabled, active, outermost canvases by ascending sort order,
@@ -120,7 +127,7 @@ public sealed class UiSystem
     }
 
     /// <summary>The button or slider that a touch on <paramref name="g"/> reaches: the nearest one on its object or above.</summary>
-    private static Selectable? HandlerOf(Graphic? g)
+    internal static Selectable? HandlerOf(Graphic? g)
     {
         for (var t = g?.transform; t != null; t = t.parent)
         {
@@ -156,10 +163,19 @@ public sealed class UiSystem
         return true;
     }
 
-    private void Fire(Button b)
+    internal void Fire(Button b)
     {
         world.events.Raise(new ButtonClicked(b));
         Invoke(b.onClick);
+    }
+
+    internal void Raise(in FocusMoved e) => world.events.Raise(e);
+
+    /// <summary>A press on a button that cannot act: the game hears it, and the button's own answer runs.</summary>
+    internal void Refuse(Button b)
+    {
+        world.events.Raise(new ButtonRefused(b));
+        Invoke(b.onClickRefused);
     }
 
     private void Invoke(UiEvent e)
@@ -185,7 +201,7 @@ public sealed class UiSystem
 
     // ---- the frame's input step --------------------------------------------------------
 
-    internal void ProcessInput(IInputSource input)
+    internal void ProcessInput(IInputSource input, float realDeltaSeconds)
     {
         UpdateLayout();
         CompactJoysticks();
@@ -225,11 +241,7 @@ public sealed class UiSystem
             if (target is Button b && hovered == b && b.isActiveAndEnabled)
             {
                 if (b.IsInteractable()) Fire(b);
-                else
-                {
-                    world.events.Raise(new ButtonRefused(b));
-                    Invoke(b.onClickRefused);
-                }
+                else Refuse(b);
             }
         }
         else if (!input.pointerHeld)
@@ -244,6 +256,7 @@ public sealed class UiSystem
         if (lastPressedLook != look && lastPressedLook != null) lastPressedLook.isPressed = false;
         if (look != null) look.isPressed = true;
         lastPressedLook = look;
+        focus.Process(input, realDeltaSeconds);
     }
 
     private void SetHover(Graphic? hit)

@@ -54,9 +54,9 @@ public sealed class SoundCuesTests
         {
             switch (moment)
             {
-                case "base under attack": world.events.Raise(new BaseUnderAttack(at)); break;
+                case "base under attack": world.events.Raise(new BaseRobbedOutOfSight(5f, at)); break;
                 case "focus moved": world.events.Raise(new FocusMoved(new GameObject(world, "button").AddComponent<Button>())); break;
-                default: world.events.Raise(new CameraZoomed(moment == "zoomed in")); break;
+                default: world.events.Raise(new ViewZoomed(1, 3, outward: moment == "zoomed out")); break;
             }
         }
 
@@ -75,7 +75,7 @@ public sealed class SoundCuesTests
         for (int frame = 0; frame < 40; frame++)
         {
             world.Step(0.25f);
-            world.events.Raise(new BaseUnderAttack(Vector3.Zero));
+            world.events.Raise(new BaseRobbedOutOfSight(1f, Vector3.Zero));
         }
         Assert.Equal(3, heard.Count(e => e.kind == SoundKind.BaseAlert));
     }

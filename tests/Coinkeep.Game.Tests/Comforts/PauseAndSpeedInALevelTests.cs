@@ -96,7 +96,7 @@ public sealed class PauseAndSpeedInALevelTests
     public void TheSpeedKey_CyclesTheSpeedInALevel_AndTheVillageAlwaysPlaysAtOne()
     {
         using var f = InLevel();
-        TapKey(f, Coinkeep.Game.Flow.GamePause.SpeedKey);
+        TapKey(f, Key.F);
         Assert.Equal(2, f.world.gameSpeed);
         Assert.Equal("x2", f.game.pause.speedLabel.text);
         f.Tap(f.game.pause.btnSpeed);

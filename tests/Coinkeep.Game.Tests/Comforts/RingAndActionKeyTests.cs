@@ -30,7 +30,7 @@ public sealed class RingAndActionKeyTests
         f.Frames(2);
         Assert.True(f.game.gameUI.panelBuildGuards.enabled);
         // Short of wood, E builds nothing; with the wood the panel is filled anew as the hero steps on again.
-        TapKey(f, ActionKey.Keyboard);
+        TapKey(f, Key.E);
         Assert.False(spot.simpleGuard.activeSelf);
         Wood(f, 5f);
         f.PlaceHero(GameFixture.Ground(Spot + new Vector2(0f, -6f)));
@@ -40,7 +40,7 @@ public sealed class RingAndActionKeyTests
         float buildRing = rings.ringNow.radius;
         Assert.Equal(new Vector2(Spot.X, Spot.Y), new Vector2(rings.ringNow.transform.position.X, rings.ringNow.transform.position.Z));
 
-        TapKey(f, ActionKey.Keyboard);
+        TapKey(f, Key.E);
         Assert.True(spot.simpleGuard.activeSelf);
         Assert.Equal(0f, f.Temporary(ResourceType.Wood));
         var tower = spot.simpleGuard.GetComponent<SimpleGuard>()!;
@@ -54,7 +54,7 @@ public sealed class RingAndActionKeyTests
         float afterRing = rings.ringAfter.radius;
         Assert.True(afterRing > tower.distanceAttack);
 
-        TapKey(f, ActionKey.Gamepad);
+        TapKey(f, Key.GamepadSouth);
         Assert.Equal(2, tower.lvl);
         Assert.Equal(tower.distanceAttack, afterRing);
         f.Frames(1);
@@ -65,7 +65,7 @@ public sealed class RingAndActionKeyTests
         f.Step(0.7f);
         Assert.Equal(0f, rings.ringNow.radius);
         float wood = f.Temporary(ResourceType.Wood);
-        TapKey(f, ActionKey.Keyboard);
+        TapKey(f, Key.E);
         Assert.Equal(wood, f.Temporary(ResourceType.Wood));
         Vector3 onScreen;
         using (f.world.Enter()) onScreen = f.world.mainCamera.WorldToScreenPoint(tower.transform.position);

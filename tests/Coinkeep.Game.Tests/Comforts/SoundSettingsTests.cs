@@ -28,7 +28,7 @@ public sealed class SoundSettingsTests
         f.Tap(pause.settingsView.palette.more);
         Assert.Equal(0.2f, sound.musicVolume);
 
-        TapKey(f, SoundControl.MuteKey);
+        TapKey(f, Platform.Key.M);
         Assert.True(f.world.paused);
         Assert.True(sound.muted && settings.muted);
         Assert.Equal("MUTED", pause.settingsView.sound.value.text);

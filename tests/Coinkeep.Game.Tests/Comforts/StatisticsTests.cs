@@ -36,7 +36,7 @@ public sealed class StatisticsTests
             using (f.world.Enter()) f.game.player.PlusResourse(ResourceType.Wood, 5f);
             f.PlaceHero(GameFixture.Ground(Level1.guardSpots[0]));
             f.Frames(2);
-            TapKey(f, ActionKey.Keyboard);
+            TapKey(f, Key.E);
             Assert.Equal(1, stats.towersBuilt.Value);
 
             // The hero chops a tree, then defends the base with the tower.

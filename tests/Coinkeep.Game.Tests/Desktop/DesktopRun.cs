@@ -54,10 +54,13 @@ internal static class DesktopRun
         File.WriteAllBytes(auth, []);
         try
         {
-            return Start("xvfb-run", ["-a", "-f", auth, "-s", "-screen 0 1280x720x24", .. command], environment: environment);
+            return Start("xvfb-run", ["-a", "-f", auth, "-s", "-screen 0 1280x720x24", .. command], timeoutSeconds: WindowTimeoutSeconds, environment: environment);
         }
         finally { File.Delete(auth); }
     }
+
+    /// <summary>How long a window session may take: minutes on a machine busy with other work, seconds on a quiet one.</summary>
+    private const int WindowTimeoutSeconds = 600;
 
     public static string? FindOnPath(string name)
     {

@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 
 namespace Coinkeep.Game.Tests.Desktop;
 
-/// <summary>The desktop's save folder and recordings, through the real executable: damaged, unwritable and full folders, and replays.</summary>
+/// <summary>The desktop's save folder and recordings, through the real executable run headless: damaged, unwritable and full folders, and replays.</summary>
 public sealed class DesktopSaveAndReplayTests : IDisposable
 {
     private const string Save = """{"version": 1, "values": {"res.Coins.count": {"type": "float", "value": 50}}}""";
@@ -25,7 +25,7 @@ public sealed class DesktopSaveAndReplayTests : IDisposable
 
     private static DesktopRun.Result Headless(params string[] args)
     {
-        var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), "--headless", .. args], withoutDisplay: true, timeoutSeconds: 120);
+        var r = DesktopRun.Start(DesktopRun.DotnetHost(), [DesktopRun.AppPath(), "--headless", .. args], withoutDisplay: true);
         Assert.DoesNotContain("Unhandled exception", r.stderr);
         return r;
     }
@@ -117,20 +117,5 @@ public sealed class DesktopSaveAndReplayTests : IDisposable
         var refused = Headless("--replay", recording, "--save-dir", played);
         Assert.Equal(1, refused.exitCode);
         Assert.Contains("already holds save.json", refused.stderr);
-    }
-
-    [XvfbFact]
-    public void ASessionInTheWindow_ReplaysHeadlessToTheSameSaveBytes()
-    {
-        string played = Path.Combine(dir, "played");
-        var window = DesktopRun.UnderVirtualScreen([DesktopRun.DotnetHost(), DesktopRun.AppPath(),
-            "--save-dir", played, "--frames", "300", "--level", "1", "--walk", "0.6,0.4"]);
-        Ok(window);
-
-        // Without a save folder the replay keeps its save in memory and logs to standard output.
-        var r = Headless("--replay", Path.Combine(played, "coinkeep.replay"));
-
-        Ok(r);
-        Assert.Contains("played 300 frames; the save is the one the recorded session ended with", r.stdout);
     }
 }

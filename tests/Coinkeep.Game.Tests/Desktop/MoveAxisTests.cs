@@ -44,4 +44,28 @@ public sealed class MoveAxisTests
         Assert.Equal(1f, fedAndKey.Length(), 4);
         Assert.Equal(0.6f / MathF.Sqrt(0.36f + 1f), fedAndKey.X, 4);
     }
+
+    /// <summary>A tap of the keys lasts at least the stride's minimum in the direction last pushed; a longer push lasts as long
+    /// as it is held; frames come every 1/60 s.</summary>
+    [Theory]
+    [InlineData(1, 9)]      // one frame: nine (0.15 s)
+    [InlineData(4, 9)]
+    [InlineData(12, 12)]    // 0.2 s: as held
+    [InlineData(30, 30)]
+    public void ATapOfTheKeys_LastsAtLeastAStride(int heldFrames, int pushedFrames)
+    {
+        var stride = new TapStride();
+        int pushed = 0;
+        var last = Vector2.Zero;
+        for (int i = 0; i < 60; i++)
+        {
+            var axis = i < heldFrames ? new Vector2(i == heldFrames - 1 ? 0.7071f : 1f, i == heldFrames - 1 ? 0.7071f : 0f) : Vector2.Zero;
+            var seen = stride.Next(axis, 1f / 60f);
+            if (seen == Vector2.Zero) continue;
+            pushed++;
+            last = seen;
+        }
+        Assert.Equal(pushedFrames, pushed);
+        Assert.Equal(new Vector2(0.7071f, 0.7071f), last);
+    }
 }

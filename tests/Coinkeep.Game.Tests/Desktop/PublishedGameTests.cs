@@ -45,12 +45,12 @@ public sealed class PublishedGameTests
     public void PlaysALevelWithoutADotnetInstallation()
     {
         string[] game = WithoutDotnet(Executable);
-        var version = DesktopRun.Start(game[0], [.. game[1..], "--version"], withoutDisplay: true, timeoutSeconds: 60);
+        var version = DesktopRun.Start(game[0], [.. game[1..], "--version"], withoutDisplay: true);
         Assert.True(version.exitCode == 0, version.stderr);
         Assert.Equal("coinkeep " + DesktopRun.StampedVersion, version.stdout.TrimEnd());
 
         using var run = SmokeRun.OfCommand(game);
-        run.Start("--level", "2", "--frames", "600", "--walk", "0.5,1", "--screenshot", run.shot);
+        run.Start("--level", "2", "--frames", "600", "--walk", "0.5,1", "--fixed-step", "--screenshot", run.shot);
 
         run.AssertShotIsAGameFrame();
         string log = run.Log();

@@ -173,6 +173,35 @@ public sealed class GuardTowerTests
         s.f.AssertNoFailures();
     }
 
+    /// <summary>The reach disc of a tower far up its levels: it spans the reach but stays a see-through film between the
+    /// road (0.06 high) and the base's floor (0.1), where it neither covers the battlefield nor flickers against the floor.</summary>
+    [Theory]
+    [InlineData(TowerKind.Simple, 1)]
+    [InlineData(TowerKind.Simple, 40)]
+    [InlineData(TowerKind.Super, 4)]
+    [InlineData(TowerKind.Super, 9)]
+    public void ReachDisc_SpansTheReach_AndStaysAThinSeeThroughFilm_AtAnyLevel(TowerKind kind, int level)
+    {
+        using var s = new TowerScene();
+        var tower = s.Tower(kind);
+        s.f.Frames(1);
+        s.Do(() =>
+        {
+            tower.lvl = level;
+            tower.UpdateStats();
+            tower.UpdateSizeZone();
+        });
+        s.f.Step(0.6f);
+        var disc = tower.zoneShooting.GetComponent<VisualShape>()!;
+        var scale = tower.zoneShooting.transform.lossyScale;
+        float thickness = disc.size.Y * scale.Y;
+        float middle = tower.zoneShooting.transform.position.Y;
+
+        Assert.Equal(tower.distanceAttack, disc.size.X * scale.X * 0.5f, 2);
+        Assert.True(middle - thickness / 2 > 0.06f && middle + thickness / 2 < 0.1f, $"the disc spans {middle - thickness / 2}..{middle + thickness / 2} high");
+        Assert.Equal(TowerBuilder.ZoneAlpha, disc.color.a);
+    }
+
     [Fact]
     public void KindStats_AreWrittenToTheShooter()
     {

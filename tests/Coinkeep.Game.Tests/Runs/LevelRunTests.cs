@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coinkeep.Game.Content;
 using Coinkeep.Game.Runs;
+using Coinkeep.Game.Settings;
 using Coinkeep.Game.Tests.Scenarios;
 using Coinkeep.Platform;
 
@@ -12,13 +13,14 @@ public sealed class LevelRunTests
     private static readonly LevelDesign Level2 = GameContent.Shipped.Level(2);
 
     /// <summary>Ways of coming into the level that leave the hero, the pointer, the camera and the clock in different states.</summary>
-    public enum Arrival { WalkingWithTheKeys, DraggingTheStick, BackFromAnotherLevel, PausedWhileLoading }
+    public enum Arrival { WalkingWithTheKeys, DraggingTheStick, BackFromAnotherLevel, PausedWhileLoading, ZoomedOutOnKeysOfTheirOwn }
 
     [Theory]
     [InlineData(Arrival.WalkingWithTheKeys)]
     [InlineData(Arrival.DraggingTheStick)]
     [InlineData(Arrival.BackFromAnotherLevel)]
     [InlineData(Arrival.PausedWhileLoading)]
+    [InlineData(Arrival.ZoomedOutOnKeysOfTheirOwn)]
     public void AWonRun_PlayedAgainInAFreshGame_TakesTheSamePathStepByStep_AndEndsTheSame(Arrival arrival)
     {
         using var f = RunPlayer.StrongHero();
@@ -30,10 +32,18 @@ public sealed class LevelRunTests
         Assert.Equal(p.heroPath.Count, run.tape.frameCount);
 
         var again = new List<Vector3>();
-        var replay = RunReplayer.Replay(run, GameContent.Shipped, game => again.Add(game.player.moveController.transform.position));
+        var cameraAgain = new List<Vector3>();
+        var replay = RunReplayer.Replay(run, GameContent.Shipped, game =>
+        {
+            again.Add(game.player.moveController.transform.position);
+            cameraAgain.Add(game.world.mainCamera.position);
+        });
         int differs = p.heroPath.Zip(again).TakeWhile(pair => pair.First == pair.Second).Count();
         Assert.True(differs == p.heroPath.Count && again.Count == p.heroPath.Count,
             $"the paths part at step {differs + 1} of {p.heroPath.Count} ({again.Count} played again); {replay.problem}");
+        // The camera too, since a tap on a panel standing in the world lands where the camera shows it.
+        int cameraDiffers = p.cameraPath.Zip(cameraAgain).TakeWhile(pair => pair.First == pair.Second).Count();
+        Assert.True(cameraDiffers == p.cameraPath.Count, $"the cameras part at step {cameraDiffers + 1} of {p.cameraPath.Count}");
         Assert.Null(replay.problem);
         Assert.Equal(run.outcome, replay.outcome);
     }
@@ -77,9 +87,28 @@ public sealed class LevelRunTests
                 p.Frame();
                 f.input.ReleaseKey(Key.Escape);
                 break;
+            case Arrival.ZoomedOutOnKeysOfTheirOwn:
+                // Zoom keys the player chose (the fresh game has the defaults), the village drawn back one step, and
+                // level 2 kept two steps back from an earlier visit.
+                var keys = f.game.settings.current.keys;
+                keys.Set(GameAction.ZoomOut, 0, Key.K);
+                keys.Set(GameAction.ZoomIn, 0, Key.J);
+                using (f.world.Enter()) f.game.save.ViewZoom(2).Value = 2;
+                p.Press(Key.K);
+                p.Frames(30);
+                f.game.EnterLevel(2);
+                break;
         }
         p.Until(() => p.runs.current is { outcome: null, start.level: 2 }, 10f, "the run did not start");
         p.Frames(20);
+        if (arrival == Arrival.ZoomedOutOnKeysOfTheirOwn)
+        {
+            p.Press(Key.K);
+            p.Frames(20);
+            p.Press(Key.J);
+            p.Press(Key.J);
+        }
         p.Stand();
     }
+
 }

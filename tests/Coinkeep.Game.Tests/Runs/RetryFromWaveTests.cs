@@ -18,7 +18,8 @@ public sealed class RetryFromWaveTests
         save.maxCompletedLvl.Value = 3;
     }
 
-    /// <summary>Level 2 entered from the list: wood from two trees, a mill bought on its panel in the world, a tower on its spot; then the thieves win.</summary>
+    /// <summary>Level 2 entered from the list: the view drawn back a step, wood from two trees, a mill bought on its panel in
+    /// the world (where the camera shows it), a tower on its spot; then the thieves win.</summary>
     private static LevelRun LoseLevel2(RunPlayer p)
     {
         var f = p.f;
@@ -26,6 +27,7 @@ public sealed class RetryFromWaveTests
         p.Tap(f.game.villageUI.btnSelect);
         p.Tap(f.LevelButton(2).btnLevel);
         p.Until(() => p.runs.current != null, 10f, "the run did not start");
+        p.Press(Key.Minus);
         p.GatherWood(15f, new Vector2(-24f, -4f), new Vector2(-26f, 11f), new Vector2(-31f, 5f));
         p.BuildMill(Level2.incomeSpots[0].position);
         p.BuildTower(Level2.guardSpots[1]);

@@ -10,12 +10,14 @@ namespace Coinkeep.Game.Tests.Runs;
 
 /// <summary>
 /// Plays a level of the booted game through its input alone, as a player at the keys would: walks the hero with the
-/// movement axis, taps the skip button, stands still to shoot. Every step's hero position from the run's start is kept.
+/// movement axis, taps the skip button, stands still to shoot. Every step's hero and camera position from the run's start is kept.
 /// </summary>
 internal sealed class RunPlayer
 {
     public readonly GameFixture f;
     public readonly List<Vector3> heroPath = new();
+    /// <summary>Where the camera stood after each step of the run, as <see cref="heroPath"/>.</summary>
+    public readonly List<Vector3> cameraPath = new();
     private LevelRun? tracked;
     /// <summary>Called after every step.</summary>
     public Action? afterStep;
@@ -44,8 +46,13 @@ internal sealed class RunPlayer
         {
             tracked = run;
             heroPath.Clear();
+            cameraPath.Clear();
         }
-        if (run != null && run.tape.frameCount > heroPath.Count) heroPath.Add(f.HeroPosition);
+        if (run != null && run.tape.frameCount > heroPath.Count)
+        {
+            heroPath.Add(f.HeroPosition);
+            cameraPath.Add(f.world.mainCamera.position);
+        }
         afterStep?.Invoke();
     }
 
@@ -95,6 +102,15 @@ internal sealed class RunPlayer
         f.input.PressPointer(at);
         Frame();
         f.input.ReleasePointer();
+        Frame();
+    }
+
+    /// <summary>Presses and releases <paramref name="key"/>, a frame each.</summary>
+    public void Press(Key key)
+    {
+        f.input.HoldKey(key);
+        Frame();
+        f.input.ReleaseKey(key);
         Frame();
     }
 

@@ -45,9 +45,9 @@ internal sealed class GameFixture : IDisposable
 
     /// <summary>Boots the game, enters level <paramref name="number"/> as its list button would, and steps until the
     /// level's scene has started; a level that does not load fails the test.</summary>
-    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null, IStorage? storage = null)
+    public static GameFixture InLevel(int number, Action<SaveCatalogue>? saved = null, IStorage? storage = null, int width = 1280, int height = 720)
     {
-        var f = Start(saved, storage: storage);
+        var f = Start(saved, width, height, storage);
         f.Step(1.1f);
         f.EnterLevel(number);
         return f;

@@ -118,7 +118,7 @@ public sealed class KeptProgressTests
     }
 
     [Theory]
-    [InlineData(false)] // keys walk the hero past the waiting win panel into the gate
+    [InlineData(false)] // the hero steps into the gate while the win panel waits in the village
     [InlineData(true)]  // a level is entered while the panel is still fading in over the won one
     public void EnteringALevelBeforeConfirmingTheWin_PaysTheRewardFirst_AndNoWinPanelFollowsIntoTheLevel(bool beforeTheVillage)
     {
@@ -138,11 +138,9 @@ public sealed class KeptProgressTests
         {
             f.Step(2.3f);
             Assert.True(g.gameUI.panelWin.enabled);
-            f.input.moveAxis = new Vector2(0f, 1f);
-            f.input.pointerHeld = true;
-            f.StepUntil(() => InLevel(f), 8f, "the hero never reached the gate");
-            f.input.moveAxis = Vector2.Zero;
-            f.input.pointerHeld = false;
+            // The panel has the keys (its OK has their focus), so the hero is put at the gate by hand.
+            f.PlaceHero(GameFixture.Ground(GameFixture.Village.gateEntrance));
+            f.StepUntil(() => InLevel(f), 8f, "the gate did not take the hero into a level");
         }
         Assert.True(InLevel(f));
         Assert.Equal(5f + Reward, f.Permanent(ResourceType.Coins));

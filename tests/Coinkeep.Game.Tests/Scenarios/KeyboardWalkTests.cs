@@ -40,4 +40,31 @@ public sealed class KeyboardWalkTests
         Assert.Equal(CameraRigBuilder.NormalZoom, camera.fieldOfView, 2);
         f.AssertNoFailures();
     }
+
+    /// <summary>A tap of a key walks the hero a step he can be seen to take, and longer taps walk him farther, as the window
+    /// feeds them (through its tap stride, at 60 frames a second); a tap too short to be steering leaves the view as it is.</summary>
+    [Theory]
+    [InlineData(1, 0.6f, false)]      // a tap inside one frame: the stride's 0.15 s at 4 units a second
+    [InlineData(6, 0.6f, false)]      // 0.1 s
+    [InlineData(15, 1f, false)]       // 0.25 s
+    [InlineData(30, 2f, true)]        // 0.5 s: steering long enough to widen the view
+    public void ShortTaps_StepTheHeroInProportion(int heldFrames, float step, bool widens)
+    {
+        using var f = GameFixture.Start();
+        f.Step(1.1f);
+        var camera = f.game.cameraManager.cameraPlayer;
+        var stride = new Coinkeep.Desktop.TapStride();
+        var start = f.HeroPosition;
+        float widest = camera.fieldOfView;
+        for (int i = 0; i < 90; i++)
+        {
+            var axis = stride.Next(i < heldFrames ? new Vector2(1f, 0f) : Vector2.Zero, 1f / 60f);
+            f.input.moveAxis = axis;
+            f.input.pointerHeld = axis != Vector2.Zero;
+            f.world.Step(1f / 60f);
+            widest = MathF.Max(widest, camera.fieldOfView);
+        }
+        Assert.Equal(step, f.HeroPosition.X - start.X, 1);
+        Assert.Equal(widens, widest > CameraRigBuilder.NormalZoom + 0.01f);
+    }
 }

@@ -11,7 +11,7 @@ namespace Coinkeep.Game.Tests.Scenarios;
 public sealed class SceneWiringTests
 {
     // References that may stay empty: a held target that is none when idle (hero, shooters, towers), a callback only income
-    // buildings set, and the second card of a one-stat upgrade station.
+    // buildings set, the second card of a one-stat upgrade station, and the cap of a key prompt that is a plain label.
     private static readonly HashSet<string> MayBeEmpty = new()
     {
         "FinderResourse.currentResourseSource",
@@ -25,6 +25,9 @@ public sealed class SceneWiringTests
         "SimpleResourse.callbackForIncome",
         "StackPart.resourse",
         "UpgradeTower.panel_2",
+        "KeyPrompt.holder",
+        "ResultBreakdown.causeTxt",
+        "BannerDodge.hint",
     };
 
     [Fact]

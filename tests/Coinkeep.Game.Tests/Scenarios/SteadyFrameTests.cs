@@ -107,4 +107,27 @@ public sealed class SteadyFrameTests
         Assert.True(bytes == 0, $"{bytes} bytes in {steady} frames that made no object");
         f.AssertNoFailures();
     }
+
+    [Fact]
+    public void MenusWorkedWithTheKeys_AllocateNothing_TheFocusMovedRepeatedAndRingShown()
+    {
+        using var f = GameFixture.Start(save =>
+        {
+            save.tutorComplete.Value = true;
+            save.maxCompletedLvl.Value = 15;
+        });
+        f.Step(1.1f);
+        f.game.ShowLevelList();
+        f.Frames(2);
+        // Held, the arrow moves the focus through the list and repeats; the stick leans the other way between.
+        var (bytes, steady) = SteadyBytes(f, 240, i =>
+        {
+            if (i % 60 == 0) f.input.HoldKey(i % 120 == 0 ? Key.Right : Key.Down);
+            if (i % 60 == 40) { f.input.ReleaseKey(Key.Right); f.input.ReleaseKey(Key.Down); }
+            f.input.moveAxis = i % 60 is > 45 and < 55 ? new Vector2(-1f, 0f) : Vector2.Zero;
+        });
+        Assert.True(steady > 200, $"only {steady} steady frames");
+        Assert.True(bytes == 0, $"{bytes} bytes in {steady} frames that made no object");
+        Assert.NotSame(f.game.levelsView.NewestOpenButton(), f.world.ui.focus.focused);
+    }
 }

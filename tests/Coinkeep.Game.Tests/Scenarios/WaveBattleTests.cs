@@ -306,6 +306,24 @@ public sealed class WaveBattleTests
         f.AssertNoFailures();
     }
 
+    /// <summary>Thieves gone through the exit or shot and sunk are put away under the level; their bars and sack labels
+    /// go with them instead of hanging over the ground with no body (the overlays are drawn over the 3D scene).</summary>
+    [Fact]
+    public void PutAwayThieves_LeaveNoBarsOrLabelsOnTheScreen()
+    {
+        using var f = InLevel(1);
+        BowDown(f);
+        var spawner = Spawner(f);
+        StepUntil(f, () => spawner.enemies.Count == 3, 15f, "wave 1 did not come");
+        Kill(f, spawner.enemies[2]);
+        StepUntil(f, () => spawner.enemies.All(t => t.putAway), 90f, "the first wave was not put away");
+        f.Frames(1);
+
+        var underground = f.world.ui.drawCanvases.Where(c => c.isWorldSpace && c.transform.position.Y < -1f).Select(c => c.transform.position).ToList();
+        Assert.True(underground.Count == 0, "overlays drawn under the level at " + string.Join(", ", underground));
+        f.AssertNoFailures();
+    }
+
     [Fact]
     public void Win_ComesAtTheFirst120thFrameAfterTheLastThief_PlusOneSecond()
     {

@@ -47,7 +47,7 @@ public class LevelScenesTests
         // The level list is not part of this check; it would ask for the whole main scene.
         var screens = GameScreensBuilder.Build(new GameObject(world, "Screens").transform, GameContent.Shipped.levels);
         screens.levels.enabled = false;
-        var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform);
+        var cameras = CameraRigBuilder.Build(new GameObject(world, "Cameras").transform, hero.transform, save);
         world.EndBuild();
         world.Step(Frame);
 
@@ -76,11 +76,14 @@ public class LevelScenesTests
             .OrderBy(s => s.X).ThenBy(s => s.Z).ToList();
         Assert.Equal(expected, actual);
 
-        // The live trigger volumes: the base on its way point, a build box per guard spot, the finish before the road's end.
+        // The live trigger volumes: the base on its way point and the finish before the road's end, and a build ball per
+        // guard spot that the hero's body meets 2.2 from the spot's middle.
         var volumes = new List<Bounds> { Box(design.basePosition, 4f, 3f), Box(design.finishCentre, 4f, 3f) };
-        volumes.AddRange(design.guardSpots.Select(p => Box(p, 2.4f, 2f)));
         var triggers = All<BoxCollider>(scene).Where(c => c.isTrigger && c.enabled).Select(c => c.bounds).ToList();
         Assert.Equal(Sorted(volumes), Sorted(triggers));
+        var balls = All<SphereCollider>(scene).Where(c => c.isTrigger && c.enabled).ToList();
+        Assert.Equal(design.guardSpots.Select(p => (p.X, p.Y)).Order(), balls.Select(b => (b.transform.position.X, b.transform.position.Z)).Order());
+        Assert.All(balls, b => Assert.Equal(2.2f, b.radius + HeroBuilder.ControllerRadius, 3));
 
         // Only the wall and the sources block the hero; scenery never does.
         var solid = All<Collider>(scene).Where(c => !c.isTrigger && c.enabled).ToList();

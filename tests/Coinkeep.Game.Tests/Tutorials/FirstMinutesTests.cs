@@ -128,6 +128,12 @@ public sealed class FirstMinutesTests
         // No banner lay over a panel the player was using on any frame, and there were panels to lie over.
         Assert.True(watch.overlaps.Count == 0, string.Join("\n", watch.overlaps.Take(10)));
         Assert.True(watch.framesWithPanel > 100, $"only {watch.framesWithPanel} frames showed a panel");
+        // Nor over the band along the top, nor over what its own pointer shows: the coins, the rock, the trees, the spots.
+        // Standing aside is the last resort, for the moments when nowhere is clear.
+        Assert.True(watch.framesBannerAside * 10 < watch.framesBannerInView, $"banners stood aside {watch.framesBannerAside} frames, in view {watch.framesBannerInView}");
+        Assert.True(watch.hudOverlaps.Count == 0, string.Join("\n", watch.hudOverlaps.Take(10)));
+        Assert.True(watch.targetOverlaps.Count == 0, watch.targetOverlaps.Count + " frames:\n" + string.Join("\n", watch.targetOverlaps.Take(30)));
+        Assert.True(watch.framesWithTarget > 100, $"only {watch.framesWithTarget} frames showed a banner's target");
         f.AssertNoFailures();
 
         using var later = f.Restart();

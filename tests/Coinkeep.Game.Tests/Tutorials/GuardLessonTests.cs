@@ -56,6 +56,7 @@ public sealed class GuardLessonTests
         Assert.False(ui.btnSkipWave.gameObject.activeSelf);
         Assert.Equal("", ui.wavePanel.numberWaveTxt.text);
         Assert.False(lesson.buildGuard.activeSelf);
+        var watch = BannerWatch.On(f.world);
 
         // Wave 1 comes at 3 s and the wait for wave 2 falls below the lesson's gate 9 s later, once wave 1 has sent all
         // its thieves: the short-of-wood hero sees the tree pointer long before the first thief reaches the base.
@@ -109,6 +110,12 @@ public sealed class GuardLessonTests
         Assert.True(ui.btnHome.gameObject.activeSelf);
         Assert.True(ui.btnSkipWave.gameObject.activeSelf);
         Assert.Equal("", ui.wavePanel.numberWaveTxt.text);
+        // No banner lay over the band, the trees it pointed at or the spot "here" stands for.
+        // Standing aside is the last resort, for the moments when nowhere is clear.
+        Assert.True(watch.framesBannerAside * 10 < watch.framesBannerInView, $"banners stood aside {watch.framesBannerAside} frames, in view {watch.framesBannerInView}");
+        Assert.True(watch.hudOverlaps.Count == 0, string.Join("\n", watch.hudOverlaps.Take(10)));
+        Assert.True(watch.targetOverlaps.Count == 0, string.Join("\n", watch.targetOverlaps.Take(10)));
+        Assert.True(watch.framesWithTarget > 50, $"only {watch.framesWithTarget} frames showed a banner's target");
         f.AssertNoFailures();
     }
 

@@ -25,10 +25,10 @@ public sealed class HeroHouseTests
     }
 
     [Theory]
-    [InlineData(false, 2.4f, true)]
-    [InlineData(false, 2.6f, false)]
+    [InlineData(false, 3.9f, true)]
+    [InlineData(false, 4.1f, false)]
     [InlineData(true, 1f, false)]
-    public void LockedCard_ShowsOnlyWithin2Point5_AndOnlyWhileTheTypeIsLocked(bool free, float distance, bool shown)
+    public void LockedCard_ShowsOnlyWithin4_AndOnlyWhileTheTypeIsLocked(bool free, float distance, bool shown)
     {
         using var f = Village(free);
         var house = f.game.village.homeSpeed;
@@ -42,7 +42,7 @@ public sealed class HeroHouseTests
         f.Step(0.6f);
         Assert.Equal(1f, house.panel.canvasGroup.alpha);
 
-        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + new Vector3(0f, 0f, -6f));
+        f.PlaceHero(GameFixture.Ground(GameFixture.Village.houses[HeroType.Speed].at) + new Vector3(0f, 0f, -8f));
         f.Step(0.6f);
         Assert.False(house.isPanelShown);
         Assert.False(house.panel.canvas.enabled);

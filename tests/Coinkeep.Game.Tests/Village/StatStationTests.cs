@@ -38,6 +38,13 @@ public sealed class StatStationTests
     [InlineData(9.96f, 12.34f, "10", "12.3")]   // the present value picks the form of both
     [InlineData(12345f, 123456f, "12.3K", "123K")]
     [InlineData(12.3f, 14f, "12", "14")]
+    // Where the short forms would write both alike, digits enough to show what the purchase gains.
+    [InlineData(10.2f, 10.6f, "10.2", "10.6")]
+    [InlineData(10.02f, 10.06f, "10", "10.1")]
+    [InlineData(10.02f, 10.04f, "10.02", "10.04")]
+    [InlineData(1.02f, 1.04f, "1.02", "1.04")]
+    [InlineData(1500f, 1504f, "1.500K", "1.504K")]
+    [InlineData(5f, 5f, "5", "5")]
     public void ValueText_ShowsPresentInYellowAndNextInGreen(float value, float next, string present, string after) =>
         Assert.Equal($"<color=#FDCC10>{present}</color> > <color=#10FF00>{after}</color>", StatsPlayerView.ValueText(value, next));
 

@@ -126,6 +126,37 @@ public class ParticleEffectTests
         Assert.Equal(0, manual.particleCount);
     }
 
+    [Fact]
+    public void OnlyEffectsWithWorkAreStepped_AnEffectPlayedWhileHiddenRunsWhenShown_AndAStoppedOneUntilItsLastParticle()
+    {
+        using var w = new World();
+        var idle = MakeEffect(w, f => f.burstCount = 4);
+        var hidden = MakeEffect(w, f => { f.burstCount = 4; f.rateOverTime = 0f; f.lifetimeSeconds = 10f; });
+        var stopped = MakeEffect(w, f => { f.burstCount = 4; f.rateOverTime = 0f; f.lifetimeSeconds = 2 * Frame; });
+        hidden.gameObject.SetActive(false);
+        hidden.Play();
+        stopped.Play();
+        Frames(w, 1);
+        stopped.Stop();
+        Assert.DoesNotContain(idle, w.effects.runningEffects);
+        Assert.Contains(hidden, w.effects.runningEffects);
+        Assert.Equal(0, hidden.particleCount);
+
+        Frames(w, 1);
+        Assert.Equal(4, stopped.particleCount);
+        Frames(w, 1);
+        Assert.Equal(0, stopped.particleCount);
+        Assert.DoesNotContain(stopped, w.effects.runningEffects);
+
+        hidden.gameObject.SetActive(true);
+        hidden.Play();
+        Frames(w, 1);
+        Assert.Equal(4, hidden.particleCount);
+        idle.gameObject.Destroy();
+        Frames(w, 1);
+        Assert.DoesNotContain(idle, w.effects.particleEffects);
+    }
+
     /// <summary>What the steady frames of these scenes allocate, counted in the collection that runs alone.</summary>
     [Collection(AllocationCollection.Name)]
     public sealed class SteadyFrames

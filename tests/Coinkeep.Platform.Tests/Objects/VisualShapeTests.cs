@@ -1,5 +1,6 @@
 namespace Coinkeep.Platform.Tests.Objects;
 
+[Collection(AllocationCollection.Name)]
 public class VisualShapeTests
 {
     [Fact]
@@ -23,5 +24,30 @@ public class VisualShapeTests
         Assert.Equal(new[] { crown }, registry.active);
         root.Destroy();
         Assert.Empty(registry.active);
+    }
+
+    [Fact]
+    public void Registry_CountsTheShapesThatExist_ShownOrNot_AndShowingThemAllocatesNothing()
+    {
+        using var world = new World();
+        var registry = VisualShapeRegistry.Of(world);
+        var pool = new GameObject(world, "thieves");
+        pool.SetActive(false);
+        for (int i = 0; i < 200; i++) new GameObject(world, "thief", pool.transform).AddComponent<VisualShape>();
+        Assert.Equal(200, registry.existing);
+        Assert.Empty(registry.active);
+
+        // A pool of hidden shapes shown and hidden again: the active list already has room for all of them.
+        Allocations.AssertAllocatesNothing(() =>
+        {
+            pool.SetActive(true);
+            pool.SetActive(false);
+        }, "showing the hidden shapes");
+        Assert.Equal(200, registry.existing);
+
+        pool.SetActive(true);
+        pool.transform.childList[0].gameObject.Destroy();
+        Assert.Equal(199, registry.existing);
+        Assert.Equal(199, registry.active.Count);
     }
 }

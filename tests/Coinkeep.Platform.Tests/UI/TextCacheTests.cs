@@ -24,6 +24,33 @@ public class TextCacheTests
     }
 
     [Fact]
+    public void ATaggedTextTheCacheMade_ShownByAnyLabelAgainAndAgain_AllocatesNothing()
+    {
+        using var w = new World();
+        using var scope = w.Enter();
+        var damage = w.texts.Join("<color=#FFB213>", LegacyFormat.F(2.2f, 1), "</color>");
+        var labels = new TextLabel[3];
+        for (int i = 0; i < labels.Length; i++) labels[i] = new GameObject(w, "damage " + i).AddComponent<TextLabel>();
+
+        Allocations.AssertAllocatesNothing(() =>
+        {
+            for (int round = 0; round < 50; round++)
+            {
+                foreach (var label in labels)
+                {
+                    label.text = damage;
+                    _ = label.runs.Count;
+                    label.text = "+1";
+                    _ = label.visibleText;
+                }
+            }
+        }, "showing the texts");
+        labels[0].text = damage;
+        Assert.Equal("2.2", labels[0].visibleText);
+        Assert.True(Assert.Single(labels[0].runs).hasColor);
+    }
+
+    [Fact]
     public void PastItsCapacity_TextsAreStillRight_ButNotKept_WhileSmallWholeNumbersAlwaysAre()
     {
         var cache = new TextCache();

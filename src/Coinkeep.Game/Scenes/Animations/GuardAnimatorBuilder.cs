@@ -11,7 +11,7 @@ internal static class GuardAnimatorBuilder
     public const string StateIdle = "Idle";
     public const string StateShoot = "Shoot";
     public const float IdleSeconds = 2f;
-    public const float ShootSeconds = 1f;
+    public const float ShootSeconds = Guards.GuardTower.ShotLoopSeconds;
     public const float ShotMoment = 0.6f;
 
     public static AnimatorController Controller(string shotEvent)

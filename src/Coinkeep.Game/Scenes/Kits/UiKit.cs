@@ -34,15 +34,17 @@ internal static class UiKit
     public static readonly Vector2 BottomRight = new(1, 0);
     public static readonly Vector2 MiddleLeft = new(0, 0.5f);
 
-    /// <summary>A screen canvas scaled from the 1920x1080 reference, so the layout keeps its proportions at any 16:9 size.</summary>
+    /// <summary>
+    /// A screen canvas scaled from the 1920x1080 reference so that the whole reference fits the window: the layout keeps
+    /// its proportions at any 16:9 size, and a 16:10 or 4:3 window gets its extra height as room at the edges.
+    /// </summary>
     public static Canvas ScreenCanvas(Component parent, string name, int sortOrder, bool enabled)
     {
         var go = new GameObject(parent.world, name, parent.transform);
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = CanvasRenderMode.ScreenSpace;
-        canvas.scaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        canvas.scaleMode = CanvasScaleMode.Expand;
         canvas.referenceResolution = ReferenceResolution;
-        canvas.matchWidthOrHeight = 0.5f;
         canvas.sortOrder = sortOrder;
         canvas.enabled = enabled;
         return canvas;
@@ -188,6 +190,30 @@ internal static class UiKit
         var button = rt.gameObject.AddComponent<Button>();
         if (caption.Length > 0) Label(rt, "Caption", caption, fontSize, White);
         return button;
+    }
+
+    /// <summary>The images of a <see cref="Button"/>'s face and edges, for a button that shows a state by its colour.</summary>
+    public static Settings.ButtonPaint Paint(Button button)
+    {
+        var t = button.transform;
+        return new Settings.ButtonPaint
+        {
+            face = t.Find("Face")!.GetComponent<Image>()!,
+            edge = t.Find("Edge")!.GetComponent<Image>()!,
+            lip = t.Find("Lip")!.Find("Shape")!.GetComponent<Image>()!,
+        };
+    }
+
+    /// <summary>
+    /// Gives <paramref name="canvas"/> the keyboard's and the gamepad's focus over <paramref name="items"/>, in that order:
+    /// a modal screen takes the keys whenever it is drawn on top, the others only while the player browses the HUD.
+    /// </summary>
+    public static FocusScope Focus(Canvas canvas, bool modal, params Selectable[] items)
+    {
+        var scope = canvas.gameObject.GetComponent<FocusScope>() ?? canvas.gameObject.AddComponent<FocusScope>();
+        scope.modal = modal;
+        scope.items.AddRange(items);
+        return scope;
     }
 
     /// <summary>The ribbon across the top of a card with the screen's title on it.</summary>

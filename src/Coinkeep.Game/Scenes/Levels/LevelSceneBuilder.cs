@@ -12,7 +12,7 @@ using static Coinkeep.Game.Scenes.Kits.LevelKit;
 namespace Coinkeep.Game.Scenes.Levels;
 
 /// <summary>
-/// Builds a level scene from its design: ground, wall and road, the hero's spawner, the camera bounds, the base with
+/// Builds a level scene from its design: ground, wall and road with its gliding arrows, the hero's spawner, the camera bounds, the base with
 /// its pile spots, the guard and mill spots, the thieves' origin with the finish volume, the resource sources, the
 /// cage's look and the scenery. Runs inside the scene's build, so every object made here belongs to the level.
 /// </summary>
@@ -31,6 +31,7 @@ public static class LevelSceneBuilder
         LevelGround.Build(t, design, palette);
         LevelSites.Entrance(t, design, palette);
         LevelSites.Exit(t, design, palette);
+        RoadMarksBuilder.Build(t, design);
 
         Node(t, "Spawner", At(design.heroSpawn)).AddComponent<Spawner>();
         CameraBounds(t, design);

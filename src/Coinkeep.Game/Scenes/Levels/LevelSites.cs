@@ -12,18 +12,33 @@ namespace Coinkeep.Game.Scenes.Levels;
 internal static class LevelSites
 {
     public static readonly Vector3 BaseTriggerSize = new(4f, 3f, 4f);
-    public static readonly Vector3 GuardTriggerSize = new(2.4f, 2f, 2.4f);
     public static readonly Vector3 FinishTriggerSize = new(4f, 3f, 4f);
 
     /// <summary>The cave the thieves come out of, facing down the first leg of the road.</summary>
     public static void Entrance(Transform root, LevelDesign d, LevelPalette p) =>
         LevelSiteLooks.Cave(Node(root, "Entrance", At(d.way[0]), Yaw(d.way[0], d.way[1])), p);
 
-    /// <summary>The gate at the road's end the thieves escape through.</summary>
+    /// <summary>The gate at the road's end the thieves escape through, with its name over it.</summary>
     public static void Exit(Transform root, LevelDesign d, LevelPalette p)
     {
         var last = d.way[^1];
-        LevelSiteLooks.ExitGate(Node(root, "Exit", At(last), Yaw(d.way[^2], last)), p);
+        var gate = Node(root, "Exit", At(last), Yaw(d.way[^2], last));
+        LevelSiteLooks.ExitGate(gate, p);
+        ExitSign(root, At(last, ExitSignHeight));
+    }
+
+    public const float ExitSignHeight = 4.3f;
+
+    /// <summary>"EXIT" on a red board over the gate, turned to the camera (which never turns), so the way out reads from afar.</summary>
+    private static void ExitSign(Transform root, Vector3 at)
+    {
+        var go = Kits.UiKit.WorldCanvas(root, "ExitSign", new Vector2(240f, 90f), Vector3.Zero, out var canvas, out var group);
+        go.transform.position = at;
+        go.transform.rotation = Mathx.LookRotation(CameraRigBuilder.LookAtOffset - CameraRigBuilder.Offset);
+        canvas.enabled = true;
+        group.alpha = 1f;
+        Kits.UiKit.Rounded(go.transform, "Board", new Color(0.8f, 0.16f, 0.12f), 20f).raycastTarget = false;
+        Kits.UiKit.Label(go.transform, "Text", "EXIT", 64f, Color.White);
     }
 
     /// <summary>The base: a stone floor on the road with the trigger where thieves steal, the pile spots away from the road
@@ -73,9 +88,22 @@ internal static class LevelSites
     public static GameObject GuardSpot(Transform root, int index, Vector2 at)
     {
         var go = Node(root, "GuardSpot" + index, At(at));
-        Trigger(go, new Vector3(0f, GuardTriggerSize.Y * 0.5f, 0f), GuardTriggerSize);
+        GuardTrigger(go);
         LevelSiteLooks.GuardPlate(go);
         return go;
+    }
+
+    /// <summary>
+    /// A guard spot's build trigger: a ball at the middle of the hero's height, so that it meets the hero's upright body
+    /// exactly when his middle comes within <see cref="Guards.BuilderGuards.Reach"/> of the spot's, on every side alike.
+    /// </summary>
+    public static SphereCollider GuardTrigger(GameObject go)
+    {
+        var ball = go.AddComponent<SphereCollider>();
+        ball.isTrigger = true;
+        ball.radius = Guards.BuilderGuards.Reach - HeroBuilder.ControllerRadius;
+        ball.center = new Vector3(0f, HeroBuilder.ControllerHeight * 0.5f, 0f);
+        return ball;
     }
 
     /// <summary>A mill's plate, marked with the resource it will make.</summary>

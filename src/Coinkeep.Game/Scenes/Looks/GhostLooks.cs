@@ -33,7 +33,7 @@ internal static class GhostLooks
         return root;
     }
 
-    /// <summary>Every shape under <paramref name="root"/>, hidden ones included, made see-through and pale.</summary>
+    /// <summary>Every shape under <paramref name="root"/>, hidden ones included, made see-through (an alpha under 1 puts it in the renderer's see-through pass) and pale.</summary>
     private static void Wash(GameObject root)
     {
         var shapes = new List<VisualShape>();
@@ -42,7 +42,6 @@ internal static class GhostLooks
         {
             var c = s.color;
             s.color = new Color(c.r * 0.3f + Tint.r * 0.7f, c.g * 0.3f + Tint.g * 0.7f, c.b * 0.3f + Tint.b * 0.7f, Alpha);
-            s.translucent = true;
             s.castsShadow = false;
             s.isStatic = false;
         }

@@ -14,8 +14,9 @@ internal static class LevelGround
     public const float WallHeight = 0.8f;
     /// <summary>The wall's collider stands taller than its look so the hero can never step over it.</summary>
     public const float WallColliderHeight = 2f;
-    /// <summary>How far the darker outer ground reaches past the wall, so the camera never looks past the world's edge.</summary>
-    public const float Skirt = 24f;
+    /// <summary>How far the darker outer ground reaches past the wall, so the camera never looks past the world's edge, even
+    /// drawn back to show the whole level.</summary>
+    public const float Skirt = 64f;
 
     public static void Build(Transform root, LevelDesign d, LevelPalette p)
     {

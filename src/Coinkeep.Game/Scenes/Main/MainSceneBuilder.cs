@@ -21,7 +21,11 @@ public static class MainSceneBuilder
         using var scope = world.Enter();
         Service<Settings.SettingsFile>.Set(settings);
         Service<Statistics.PlayStatistics>.Set(save.statistics);
-        // What the game's events are heard as: its figures and its sounds.
+        // What the game's events are heard as: the level's tally (first, so a win reads the best from before it), its
+        // figures and its sounds.
+        var tally = new Statistics.LevelTally(content.thiefKinds, save.statistics);
+        Service<Statistics.LevelTally>.Set(tally);
+        tally.ListenTo(world.events);
         save.statistics.ListenTo(world.events);
         _ = new Sound.SoundCues(world);
         world.BeginBuild();
@@ -57,7 +61,8 @@ public static class MainSceneBuilder
     }
 
     /// <summary>The managers: the game state, every screen, the level loader, the notice that progress cannot be saved,
-    /// the action key, the sound's link to the settings and the range rings.</summary>
+    /// the action key, the sound's link to the settings, the fullscreen key, the range rings, the reach rings and the
+    /// markers at the screen's edge.</summary>
     public static MainManagers Managers(World world, SaveCatalogue save, LevelDesign[] levels)
     {
         var root = new GameObject(world, "Managers");
@@ -67,7 +72,11 @@ public static class MainSceneBuilder
         SaveNoticeBuilder.Build(root.transform);
         root.AddComponent<ActionKey>();
         root.AddComponent<Settings.SoundControl>();
+        root.AddComponent<Settings.FullscreenKey>();
         RangeRingBuilder.Build(root.transform);
+        TutorialHints.BuildUpgradeTip(root.transform, save.upgradeTipShown);
+        RangeRingBuilder.ReachRings(root.transform);
+        EdgeMarkersBuilder.Build(root.transform);
         return new MainManagers(root.transform, state, screens, loader);
     }
 
@@ -79,7 +88,7 @@ public static class MainSceneBuilder
         var joystickCanvas = UiKit.ScreenCanvas(managers.root, "JoystickCanvas", ScreenOrder.Joystick, true);
         var player = HeroBuilder.Build(heroes.transform, start);
         HeroStores.Attach(player, save, managers.screens.ui);
-        var cameraManager = CameraRigBuilder.Build(managers.root, player.transform);
+        var cameraManager = CameraRigBuilder.Build(managers.root, player.transform, save);
         WinPanelBuilder.ShowersOver(managers.screens.ui.panelWinLvl, player.transform);
         var joystick = JoystickBuilder.Build(joystickCanvas.transform, cameraManager);
         player.moveController.joystick = joystick;

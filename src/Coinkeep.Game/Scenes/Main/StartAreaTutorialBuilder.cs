@@ -126,7 +126,7 @@ public static class StartAreaTutorialBuilder
     private static BuilderGuards TutorGuardSpot(Transform area, Vector3 at, PanelBuildAllGuards buildPanel)
     {
         var spot = LevelKit.Node(area, "TutorGuardSpot", at);
-        LevelKit.Trigger(spot, new Vector3(0f, LevelSites.GuardTriggerSize.Y * 0.5f, 0f), LevelSites.GuardTriggerSize);
+        LevelSites.GuardTrigger(spot);
         TutorialLooks.GuardPlate(spot.transform);
         return GuardSpotBuilder.Attach(spot, 0, buildPanel, isVillage: true).builder;
     }

@@ -133,6 +133,7 @@ public static class VillageBuilder
         var entrance = LevelKit.Node(node, "TargetLastLevel", LevelKit.At(v.gateEntrance)).transform;
         var target = gate.AddComponent<LevelsTarget>();
         target.targetLastLevel = entrance;
+        entrance.gameObject.AddComponent<GateEntrance>().gate = target;
         target.upPanel = BuildingsPanels.GateBanner(node, new Vector3(0f, 3.3f, 0f));
         return target;
     }

@@ -30,8 +30,9 @@ public static class BuildingsPanels
         var ribbon = Node(card, "Ribbon", TopCenter, new Vector2(270, 48), new Vector2(0, 22));
         Card(ribbon, CardHeader, RedLip, 16f, 3f, 4f);
         Title(ribbon, "Title", title, 28f, White);
-        var about = Node(card, "Offer", TopCenter, new Vector2(280, 40), new Vector2(0, -36));
-        Label(about, "Text", offer, 20f, Ink, TextAlignment.MiddleCenter, bold: false);
+        // Large enough to read beside the hero (12 pixels on a 1280x720 window), on two lines where it is long.
+        var about = Node(card, "Offer", TopCenter, new Vector2(270, 52), new Vector2(0, -30));
+        Label(about, "Text", offer, 22f, Ink, TextAlignment.MiddleCenter, bold: false).wordWrap = true;
 
         var cost = Node(card, "Cost", Center, new Vector2(240, 40), new Vector2(0, -2));
         panel.panelCost = WorldPanelParts.CostRow(cost);

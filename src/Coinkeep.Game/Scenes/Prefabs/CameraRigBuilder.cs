@@ -4,7 +4,8 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Prefabs;
 
-/// <summary>Builds the camera that follows the hero from above and behind, with its resting and walking zoom.</summary>
+/// <summary>Builds the camera that follows the hero from above and behind, with its resting and walking zoom and the
+/// player's zoom steps and pan.</summary>
 public static class CameraRigBuilder
 {
     public static readonly Vector3 Offset = new(0f, 15f, -11f);
@@ -14,7 +15,7 @@ public static class CameraRigBuilder
     public const float MovingZoom = 46f;
     public const float TimeZoom = 0.5f;
 
-    public static CameraManager Build(Transform parent, Transform heroRoot)
+    public static CameraManager Build(Transform parent, Transform heroRoot, SaveCatalogue save)
     {
         var go = new GameObject(parent.world, "CameraManager", parent);
         var follow = go.AddComponent<FollowCamera>();
@@ -29,6 +30,12 @@ public static class CameraRigBuilder
         manager.normalZoom = NormalZoom;
         manager.movingZoom = MovingZoom;
         manager.timeZoom = TimeZoom;
+
+        var control = go.AddComponent<CameraControl>();
+        control.follow = follow;
+        control.offset = Offset;
+        control.lookAt = LookAtOffset;
+        control.stepByLevel = save.ViewZooms();
         return manager;
     }
 }

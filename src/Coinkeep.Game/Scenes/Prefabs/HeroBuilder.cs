@@ -34,6 +34,7 @@ public static class HeroBuilder
         character.stepOffset = 0.3f;
 
         var rig = HeroModelBuilder.Build(root.transform);
+        KeepInSight(rig.model.gameObject);
         var animator = HeroAnimatorBuilder.Build(rig);
         var animationPlayer = rig.model.gameObject.AddComponent<AnimationPlayerManager>();
         animationPlayer.playerAnimator = animator;
@@ -74,6 +75,15 @@ public static class HeroBuilder
         player.playerUI = HeroOverlayBuilder.Build(root.transform);
         player.moveController = move;
         return player;
+    }
+
+    /// <summary>Every shape of the hero's model (each head and body included) shows its silhouette where scenery stands
+    /// between the hero and the camera, so the player never loses him behind a house, a tree or a tent.</summary>
+    private static void KeepInSight(GameObject model)
+    {
+        var shapes = new List<VisualShape>();
+        model.GetComponentsInChildren(shapes, includeInactive: true);
+        foreach (var s in shapes) s.showsThroughScenery = true;
     }
 
     /// <summary>The swapper on a rig's model, holding every head and body the rig was built with.</summary>

@@ -18,9 +18,9 @@ public static class HintParts
     public static readonly Vector2 BannerSize = new(1080f, 120f);
     /// <summary>The banner's place in the village: near the top, under nothing.</summary>
     public static readonly Vector2 BannerAt = new(0f, -170f);
-    /// <summary>The banner's place in a level: below the wave panel.</summary>
-    public static readonly Vector2 LevelBannerAt = new(0f, -270f);
-    /// <summary>Where a banner goes while a world panel stands under its place at the top.</summary>
+    /// <summary>The banner's place in a level: just below the top band.</summary>
+    public static readonly Vector2 LevelBannerAt = new(0f, -GameViewBuilder.BandBottom - 18f);
+    /// <summary>Where a banner goes while something it keeps off stands under its place at the top.</summary>
     public static readonly Vector2 BannerDownAt = new(0f, 150f);
     /// <summary>Pointers bob this far above what they point at.</summary>
     public const float ArrowHeight = 3f;
@@ -67,7 +67,7 @@ public static class HintParts
         // The text keeps clear of the icon.
         if (icon != null) label.rectTransform.offsetMin = new Vector2(IconRoom, 0f);
         HideWhole(card.gameObject, label, hint);
-        Dodge(card, place);
+        Dodge(card, place, hint);
         return label;
     }
 
@@ -81,15 +81,20 @@ public static class HintParts
         whole.hint = hint;
     }
 
-    /// <summary>Lets a banner at <paramref name="topAt"/> under the top edge go down to the bottom while a world panel stands under it.</summary>
-    public static void Dodge(RectTransform card, Vector2 topAt)
+    /// <summary>
+    /// Lets a banner at <paramref name="topAt"/> under the top edge go down to the bottom while a world panel, the HUD,
+    /// the road's ends or a target of its <paramref name="hint"/> stands under it.
+    /// </summary>
+    public static BannerDodge Dodge(RectTransform card, Vector2 topAt, GameObject? hint = null)
     {
         var dodge = card.gameObject.AddComponent<BannerDodge>();
         dodge.card = card;
+        dodge.hint = hint;
         dodge.topAnchor = TopCenter;
         dodge.topPosition = topAt;
         dodge.bottomAnchor = BottomCenter;
         dodge.bottomPosition = BannerDownAt;
+        return dodge;
     }
 
     /// <summary>The step's progress ("3/6") at the banner's right end, counting the hero's <paramref name="type"/> up to <paramref name="target"/>.</summary>
@@ -158,8 +163,10 @@ public static class HintParts
         return edge;
     }
 
+    /// <summary>The pointer's look; its hint's banner keeps off it and the ground under it.</summary>
     public static void ArrowLook(Transform arrow)
     {
+        arrow.gameObject.AddComponent<BannerTarget>().height = ArrowHeight;
         ModelKit.Cone(arrow, "Head", new Vector3(0f, 0.3f, 0f), 0.9f, 0.8f, ArrowColour, new Vector3(180f, 0f, 0f));
         ModelKit.Box(arrow, "Shaft", new Vector3(0f, 1.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), ArrowColour);
     }

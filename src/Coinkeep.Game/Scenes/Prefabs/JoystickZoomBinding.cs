@@ -3,22 +3,28 @@ using Coinkeep.Platform;
 
 namespace Coinkeep.Game.Scenes.Prefabs;
 
-/// <summary>The joystick's pointer-down and pointer-up bindings: widen the view while the player steers, narrow it after.</summary>
+/// <summary>The joystick's press and release bindings: widen the view once the player has steered for a moment, narrow it
+/// after. A short tap never starts the widening, so the step it takes is not lost in the view drawing back and in again.</summary>
 public sealed class JoystickZoomBinding : Behaviour
 {
+    public const float SteerSecondsBeforeZoom = 0.3f;
+
     public FloatingJoystick joystick = null!;
     public CameraManager cameraManager = null!;
-    private bool wasHeld;
+    private float heldSeconds;
 
     protected override void Update()
     {
-        bool held = joystick.isHeld;
-        if (held == wasHeld) return;
-        wasHeld = held;
-        if (held) cameraManager.OnZoom();
-        else cameraManager.OffZoom();
+        if (joystick.isHeld)
+        {
+            heldSeconds += Time.deltaTime;
+            if (heldSeconds >= SteerSecondsBeforeZoom) cameraManager.OnZoom();
+            return;
+        }
+        heldSeconds = 0f;
+        cameraManager.OffZoom();
     }
 
     /// <summary>A run of a level starts as if the stick had been let go, with the resting zoom.</summary>
-    public void SettleForRun() => wasHeld = false;
+    public void SettleForRun() => heldSeconds = 0f;
 }

@@ -21,6 +21,9 @@ public static class TowerBuilder
     public static readonly Vector3 WeaponOffset = new(0f, 1.4f, 0.4f);
     public const float PanelHeight = 3.5f;
     public const float ZoneThickness = 0.01f;
+    /// <summary>The range disc lies just over the road (0.06 high) and under the base's floor and the plates (0.1 and up),
+    /// clear of both so that neither flickers through it.</summary>
+    public const float ZoneHeight = 0.08f;
     /// <summary>The range disc is the kind's colour, mostly see-through.</summary>
     public const float ZoneAlpha = 0.28f;
 
@@ -47,10 +50,11 @@ public static class TowerBuilder
         var driver = model.gameObject.AddComponent<AnimationManagerAI>();
         driver.playerAnimator = animator;
 
-        var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, 0.04f, 0f), 2f, ZoneThickness, row.colour.WithAlpha(ZoneAlpha));
+        var zone = Cylinder(root.transform, "ZoneShooting", new Vector3(0f, ZoneHeight, 0f), 2f, ZoneThickness, row.colour.WithAlpha(ZoneAlpha));
         zone.SetActive(false);
 
-        var panel = UpgradePanelBuilder.Build(root.transform, row.name, row.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true);
+        var panel = UpgradePanelBuilder.Build(root.transform, row.name, row.colour, new Vector3(0f, PanelHeight, 0f), besideHero: true,
+            statLines: TowerCardTexts.LineCount);
         var tower = row.component(root, panel, isVillage);
         tower.row = row;
 

@@ -29,6 +29,7 @@ public static class TowerKinds
             damage = GameFunction.GetDamageFrostGuard, reach = GameFunction.GetDistanceAttackFrostGuard,
             attackSpeed = GameFunction.GetSpeedAttackFrostGuard, upgradeCost = GameFunction.GetCostUpgradeFrostGuard,
             buildCost = GameFunction.GetCostBuildFrostGuard,
+            effectName = TowerCardTexts.Slow, effect = GameFunction.GetPowerFrost, effectIsShare = true,
             component = Frost,
         },
         new()
@@ -40,6 +41,7 @@ public static class TowerKinds
             damage = GameFunction.GetDamageSplashGuard, reach = GameFunction.GetDistanceAttackSplashGuard,
             attackSpeed = GameFunction.GetSpeedAttackSplashGuard, upgradeCost = GameFunction.GetCostUpgradeSplashGuard,
             buildCost = GameFunction.GetCostBuildSplashGuard, turnSpeed = 7f,
+            effectName = TowerCardTexts.Blast, effect = GameFunction.GetRadiusSplashGuard,
             component = Splash,
         },
         new()

@@ -100,8 +100,22 @@ public static class TutorialHints
         battle.imageUi_3.color = CardFace;
         battle.imageUi_3.raycastTarget = false;
         Label(card, "Text", OpenSquare, 44f, Ink).raycastTarget = false;
-        Dodge(card, BannerAt);
+        Dodge(card, BannerAt, battle.targetForZone);
         card.gameObject.SetActive(false);
+    }
+
+    /// <summary>The level-2 tip that one tower upgraded again and again can win: a banner under the top band, shown once.</summary>
+    public static UpgradeTip BuildUpgradeTip(Transform root, PersistentBool shown)
+    {
+        var group = Group(root, "UpgradeTip");
+        var screen = HintCanvas(group.transform, "Screen", true);
+        var text = Banner(screen, group, UpgradeTip.Text, "circle", TowerKinds.Of(TowerKind.Simple).colour, out _, out _, LevelBannerAt);
+        text.fontSize = 34f;
+        text.wordWrap = true;
+        var tip = root.gameObject.AddComponent<UpgradeTip>();
+        tip.hint = group;
+        tip.shown = shown;
+        return tip;
     }
 
     /// <summary>The joystick finger: a round finger picture tracing four points in reference pixels, hidden until shown.</summary>

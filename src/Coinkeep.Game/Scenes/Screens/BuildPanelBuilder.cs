@@ -9,14 +9,16 @@ namespace Coinkeep.Game.Scenes.Screens;
 
 /// <summary>
 /// Fills the screen's build-panel canvas with the guard build panel: a compact card at the bottom middle of the screen,
-/// clear of the home and skip buttons, with one tile per tower kind (name, badge, price, build button), a cross, and a
+/// clear of the home and skip buttons, with one tile per tower kind (name and badge, its first level's damage per
+/// second, reach and effect, price, build button), a cross, and a
 /// clear cover over the rest of the screen that closes the panel when tapped. The canvas sorts under the game screen,
 /// so the home and skip buttons stay in reach while it is open.
 /// </summary>
 public static class BuildPanelBuilder
 {
     public const float TileWidth = 220f;
-    public const float TileHeight = 236f;
+    public const float TileHeight = 262f;
+    private const float LineHeight = 26f;
     public const float TileGap = 16f;
 
     public static PanelBuildAllGuards Build(Canvas canvas)
@@ -41,8 +43,10 @@ public static class BuildPanelBuilder
         view.panelFrostGuard = Tile(card, TowerKinds.Of(TowerKind.Frost));
         view.panelSplashGuard = Tile(card, TowerKinds.Of(TowerKind.Splash));
         view.panelSuperGuard = Tile(card, TowerKinds.Of(TowerKind.Super));
-        // The action key builds the first tower, the one a new player starts with.
+        // The use key builds the first tower, the one a new player starts with; browsing the HUD reaches every tile first.
         PanelKeyHint.Add(view.panelSimpleGuard.btnBuild);
+        Focus(canvas, modal: false, view.panelSimpleGuard.btnBuild, view.panelFrostGuard.btnBuild, view.panelSplashGuard.btnBuild,
+            view.panelSuperGuard.btnBuild, view.closeBtnCross);
         return view;
     }
 
@@ -56,11 +60,20 @@ public static class BuildPanelBuilder
         var row = rt.gameObject.AddComponent<PanelBuildOneGuard>();
 
         var name = Node(face, "Name", TopCenter, new Vector2(TileWidth - 16, 44), new Vector2(0, -8));
-        Label(name, "Text", kind.name, 28f, Ink);
-        var badge = Icon(face, "Badge", "circle", TopCenter, 52, new Vector2(0, -54));
+        var nameText = Label(name, "Text", kind.name, 26f, Ink);
+        nameText.rectTransform.offsetMin = new Vector2(34, 0);
+        var badge = Icon(name, "Badge", "circle", MiddleLeft, 34, new Vector2(4, 0));
         badge.color = kind.colour;
 
-        var cost = Node(face, "Cost", Center, new Vector2(180, 40), new Vector2(0, -20));
+        row.readout = TowerReadout.Of(kind, 1);
+        row.statLines = new TextLabel[TowerCardTexts.LineCount];
+        for (int i = 0; i < row.statLines.Length; i++)
+        {
+            var line = Node(face, "Line" + i, TopCenter, new Vector2(TileWidth - 12, LineHeight), new Vector2(0, -56 - i * LineHeight));
+            row.statLines[i] = Label(line, "Text", TowerCardTexts.Line(kind, row.readout, i, withNext: false), 22f, Ink);
+        }
+
+        var cost = Node(face, "Cost", BottomCenter, new Vector2(180, 40), new Vector2(0, 88));
         // A tile's price lines are narrower than a world panel's, with larger amounts.
         row.panelCost = WorldPanelParts.CostRow(cost, lineWidth: 130f, fontSize: 32f, textInset: 46f);
 

@@ -49,6 +49,19 @@ public static class LevelListBuilder
             rt.pivot = TopLeft;
             rt.Place(TopLeft, new Vector2(250, 220), new Vector2(i % 5 * 290, -(i / 5) * 256));
         }
+        var hint = Node(card, "Hint", BottomCenter, new Vector2(1400, 50), new Vector2(0, 18));
+        view.hintTxt = Label(hint, "Text", LevelListTexts.Hint, 32f, Ink, bold: false);
+
+        // The keys reach every card (an open level's button, or a locked one's cover, which shakes and says what opens it)
+        // and the cross; the list opens on the newest open level.
+        var scope = Focus(canvas, modal: true);
+        foreach (var b in view.btns)
+        {
+            scope.items.Add(b.btnLevel);
+            if (b.lockButton != null) scope.items.Add(b.lockButton);
+        }
+        scope.items.Add(view.closeBtnCross);
+        scope.firstFocus = view.NewestOpenButton;
         return view;
     }
 
@@ -76,7 +89,8 @@ public static class LevelListBuilder
         Rounded(reward, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
         Icon(reward, "Icon", "coin", MiddleLeft, 42, new Vector2(8, 0));
         btn.rewardTxt = Label(reward, "Text", "0", 36f, Gold, TextAlignment.MiddleLeft);
-        btn.rewardTxt.rectTransform.offsetMin = new Vector2(60, 0);
+        btn.rewardTxt.rectTransform.offsetMin = new Vector2(56, 0);
+        Caption(reward, LevelListTexts.Coins);
 
         var waves = Node(face, "Waves", BottomCenter, new Vector2(210, 48), new Vector2(0, 12));
         Rounded(waves, "Back", new Color(0.08f, 0.20f, 0.45f, 1f), 20f);
@@ -84,7 +98,8 @@ public static class LevelListBuilder
         // A pale pennant, so that a boss level's coloured one stands out.
         btn.waveIcon.color = NormalWaveFlag;
         btn.namberWaveTxt = Label(waves, "Text", "0", 36f, White, TextAlignment.MiddleLeft);
-        btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(60, 0);
+        btn.namberWaveTxt.rectTransform.offsetMin = new Vector2(56, 0);
+        Caption(waves, LevelListTexts.Waves);
 
         // A won level wears a green tick in its top left corner, under the best's tab and beside the number.
         btn.doneMark = Icon(face, "Done", "check", TopLeft, 60, new Vector2(10, -26)).gameObject;
@@ -96,6 +111,16 @@ public static class LevelListBuilder
         // The lock sits in the corner, clear of the number, reward and waves, which still show through the shade.
         Icon(cover, "Lock", "lock", TopRight, 76, new Vector2(-6, -6));
         btn.blockPanel = cover.gameObject;
+        btn.lockButton = cover.gameObject.AddComponent<Button>();
+        btn.shake = go.AddComponent<CardShake>();
+        btn.shake.card = btn.btnLevel.transform;
         return btn;
+    }
+
+    /// <summary>What a card's number is, small at the right end of its line.</summary>
+    private static void Caption(Component line, string text)
+    {
+        var caption = Label(line, "Caption", text, 20f, new Color(0.72f, 0.80f, 0.95f), TextAlignment.MiddleRight, bold: false);
+        caption.rectTransform.offsetMax = new Vector2(-12, 0);
     }
 }

@@ -70,6 +70,7 @@ public static class RunScreensBuilder
             var column = Node(past, "Column" + (c + 1), TopLeft, new Vector2(640, 370), new Vector2(30 + c * 660, -54));
             view.history[c] = Label(column, "Text", "", 22f, Ink, TextAlignment.TopLeft, bold: false);
         }
+        Focus(view.canvas, modal: true, view.btnPlay, view.closeBtnCross);
         return view;
     }
 
@@ -100,6 +101,8 @@ public static class RunScreensBuilder
             view.levels[i] = b;
             view.locks[i] = cover.gameObject;
         }
+        // A locked level's button takes no press, so the focus passes over it.
+        Focus(view.canvas, modal: true, [.. view.levels, view.closeBtnCross]);
         return view;
     }
 
@@ -113,6 +116,7 @@ public static class RunScreensBuilder
         view.btnRace = Button(card, "BtnRace", "", Green, GreenLip, BottomCenter, new Vector2(460, 120), new Vector2(-250, 60), 44f);
         view.raceCaption = Label(view.btnRace, "Caption", "RACE IT", 44f, White);
         view.btnClose = Button(card, "BtnClose", "CLOSE", Blue, BlueLip, BottomCenter, new Vector2(360, 120), new Vector2(230, 60), 44f);
+        Focus(view.canvas, modal: true, view.btnRace, view.btnClose, view.closeBtnCross);
         return view;
     }
 }

@@ -7,12 +7,16 @@ public static class ScreenOrder
 {
     /// <summary>The joystick sorts under the build panel and the game screen, so buttons take a touch before the stick does.</summary>
     public const int Joystick = BuildGuards - 1;
+
     /// <summary>The guard build panel sorts under the game screen: its cover closes it, but leaves home and skip in reach.</summary>
     public const int BuildGuards = GameView - 1;
     public const int GameView = 10;
     public const int Village = 11;
     /// <summary>The tutorials' hints: above the game and village screens and the build panel, below every modal screen.</summary>
     public const int Hints = Village + 1;
+    /// <summary>The markers of what is out of sight: over the game screen (they keep off its panels and buttons) and the
+    /// hints, under every modal screen.</summary>
+    public const int EdgeMarkers = Hints + 1;
     public const int Alarm = 25;
     public const int Levels = 30;
     public const int Lose = 41;

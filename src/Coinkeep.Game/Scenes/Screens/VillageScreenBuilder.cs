@@ -28,6 +28,8 @@ public static class VillageScreenBuilder
             // The day's challenge and the endless runs above them; their screens are wired with the runs.
             village.btnDaily = Button(t, "BtnDaily", "DAILY", DailyFace, DailyLip, BottomRight, new Vector2(320, 100), new Vector2(-48, 200), 42f);
             village.btnEndless = Button(t, "BtnEndless", "ENDLESS", Red, RedLip, BottomRight, new Vector2(320, 100), new Vector2(-400, 200), 42f);
+            // PLAY keeps the first focus; the two above it come after LEVELS, in the same left-to-right order.
+            Focus(canvas, modal: false, village.btnLastLevel, village.btnSelect, village.btnEndless, village.btnDaily).browseOrder = 1;
             return village;
         }
         finally
