@@ -101,7 +101,7 @@ public static class RunScreensBuilder
             view.levels[i] = b;
             view.locks[i] = cover.gameObject;
         }
-        // A locked level's button takes no press, so the focus passes over it.
+        // Every level in turn as the level list has them (a locked one shows its lock and takes no press), then the cross.
         Focus(view.canvas, modal: true, [.. view.levels, view.closeBtnCross]);
         return view;
     }
