@@ -69,15 +69,15 @@ public class RunStartTests
         int fixedSteps = 0;
         var counter = new GameObject(world, "counter").AddComponent<FixedCounter>();
         world.Step(0.019f);
-        fixedSteps = counter.steps;
+        fixedSteps = counter.fixedSteps;
         Assert.Equal(0, fixedSteps);
         Assert.Equal(aligned + 1, world.time.frameCount);
     }
 
     private sealed class FixedCounter : Behaviour
     {
-        public int steps;
-        protected internal override void FixedUpdate() => steps++;
+        public int fixedSteps;
+        protected internal override void FixedUpdate() => fixedSteps++;
     }
 
     [Fact]
