@@ -18,6 +18,8 @@ public sealed class DesktopApp
     private readonly Options options;
     /// <summary>The system's requests to end, taken as the window's close button.</summary>
     private readonly CloseSignals signals = new();
+    /// <summary>The shared run of <c>--run</c>, opened once the game has started.</summary>
+    private byte[]? shared;
 
     public DesktopApp(Options options) => this.options = options;
 
@@ -28,6 +30,14 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"coinkeep: {problem}");
             return 1;
         }
+        // A shared run that does not read stops the start with its line, as a bad command line does.
+        byte[]? shared = null;
+        if (options.run != null && (shared = RunCommands.ReadShared(options.run, Coinkeep.Game.Content.GameContent.Shipped, out string? runError)) == null)
+        {
+            Console.Error.WriteLine($"coinkeep: --run: {runError}");
+            return 1;
+        }
+        this.shared = shared;
         using var run = GameRun.Start(options, out string? error, out int exitCode);
         if (run == null)
         {
@@ -90,6 +100,7 @@ public sealed class DesktopApp
             {
                 if (!StepDisplayFrame(run, 1f / GameWindow.FrameRate)) break;
                 if (frame == 0) AfterStartUp(session, world, run.header);
+                if (frame == 0) OpenShared(session, world);
                 audio.Update(session);
                 if (scenes.Report(world)) run.walk?.SceneChanged();
                 if (session.pause.quitRequested || signals.Received(world)) break;
@@ -168,7 +179,9 @@ public sealed class DesktopApp
                 {
                     AfterStartUp(session, world, run.header);
                     if (StartUpWarming.Serves(run.frames, run.isReplay, run.header.startLevel)) StartUpWarming.Begin(session.lvlLoader.maxCompletedLvl.Value);
+                    OpenShared(session, world);
                 }
+                if (session != null) OpenDropped(session, world);
                 audio.Update(session);
                 if (scenes.Report(world))
                 {
@@ -253,10 +266,36 @@ public sealed class DesktopApp
         return true;
     }
 
+    /// <summary>The run of <c>--run</c>, opened on its screen once the game's first frame has run.</summary>
+    private void OpenShared(GameSession session, World world)
+    {
+        if (shared == null) return;
+        using (world.Enter()) session.runScreens.shared.Open(shared, Path.GetFileName(options.run!));
+        world.log.Log($"shared run {options.run} opened");
+        shared = null;
+    }
+
+    /// <summary>A file dropped on the window: opened as a shared run, or said not to be one.</summary>
+    private static void OpenDropped(GameSession session, World world)
+    {
+        if (!IsFileDropped()) return;
+        var files = GetDroppedFiles();
+        if (files.Length == 0) return;
+        string path = files[0];
+        var bytes = RunCommands.ReadShared(path, Coinkeep.Game.Content.GameContent.Shipped, out string? error);
+        using (world.Enter())
+        {
+            if (bytes != null) session.runScreens.shared.Open(bytes, Path.GetFileName(path));
+            else session.runScreens.shared.Refuse(Path.GetFileName(path), error!);
+        }
+        world.log.Log($"file dropped on the window: {path}");
+    }
+
     /// <summary>The testing aids that act once the game's first frame has run: a level entered, a screen opened.</summary>
     /// <remarks>They come from the recording's header, so a replay repeats them on the same frame.</remarks>
     private static void AfterStartUp(GameSession session, World world, RecordingHeader start)
     {
+        session.runs.today = start.date;
         if (start.startScreen == "levels")
         {
             session.ShowLevelList();

@@ -57,6 +57,12 @@ public sealed class Options
     public string? recordAudio;
     /// <summary>Log the game's debug prints too (a line per super bolt, escaped thief, ...), for following a fight.</summary>
     public bool verbose;
+    /// <summary>A shared run (.ckrun) to open at start-up: checked, then offered to race (null: none).</summary>
+    public string? run;
+    /// <summary>A run file to check and say in one line whether its claim holds, then quit (null: none).</summary>
+    public string? verify;
+    /// <summary>Today's date for the daily challenge, "YYYY-MM-DD" (null: the computer's date).</summary>
+    public string? date;
 
     /// <summary>Screens that <c>--show</c> can open.</summary>
     public static readonly string[] Screens = ["levels", "pause", "settings", "statistics"];
@@ -100,6 +106,10 @@ public sealed class Options
                              also when there is no sound card and with --headless
           --verbose          also log the game's debug prints (each super bolt fired, thief slowed by its
                              blast and thief escaped, the size group of each large number shown)
+          --run FILE         open a shared run (.ckrun): play it again headless to check its claimed
+                             result, then offer to race it as a ghost (a file can also be dropped on the window)
+          --verify FILE      play a run file again headless and print one line: its level, result, coins
+                             kept and whether the claim holds; exit 0 when it does, 1 when not
           --help             show this text
 
         Testing aids:
@@ -113,8 +123,10 @@ public sealed class Options
                              (or its first S seconds)
           --fixed-step       step the game by 1/60 s every window frame, however long the frame took, and draw
                              the frames as fast as the window can: a slow machine plays the same game
+          --date YYYY-MM-DD  play the daily challenge of that date instead of today's
 
-        Exit codes: 0 normal exit, 1 bad command line or unreadable recording, 2 no display to open a
+        Exit codes: 0 normal exit, 1 bad command line, unreadable recording or run file, or a run whose
+        claim does not hold (--verify), 2 no display to open a
         window on, 3 the screenshot could not be written, 4 a content file is missing or damaged, 5 the tour
         could not reach one of its moments.
         """;
@@ -191,6 +203,17 @@ public sealed class Options
                     if (!Axis(args, ref i, out var axis, out o.walkSeconds, out error)) return null;
                     o.walk = axis;
                     break;
+                case "--run":
+                    if (!RunFile(args, ref i, out o.run, out error)) return null;
+                    break;
+                case "--verify":
+                    if (!RunFile(args, ref i, out o.verify, out error)) return null;
+                    break;
+                case "--date":
+                    if (!Text(args, ref i, out var date, out error)) return null;
+                    if (!Coinkeep.Game.Runs.DailyChallenge.IsDay(date)) { error = $"--date: '{date}' is not a date written YYYY-MM-DD"; return null; }
+                    o.date = date;
+                    break;
                 case "--help" or "-h" or "-?": o.help = true; break;
                 case "--version": o.version = true; break;
                 case "--write-icon":
@@ -222,8 +245,10 @@ public sealed class Options
         if (level > 0 && Pauses(show)) return $"--show {show} pauses the game, which would hold the level's loading; it cannot go with --level";
         if (fixedStep && replay != null) return "--fixed-step cannot go with --replay, whose frames keep the times they were recorded with";
         if (replay != null && showcase) return "--replay plays the game; it cannot go with --showcase";
-        if (replay != null && (level > 0 || show != null || walk != null))
-            return "--replay takes the start-up aids from the recording; leave out --level, --show and --walk";
+        if (replay != null && (level > 0 || show != null || walk != null || date != null || run != null))
+            return "--replay takes the start-up aids from the recording; leave out --level, --show, --walk, --date and --run";
+        if (run != null && (level > 0 || show != null || tour != null))
+            return "--run opens its own screen at start-up; leave out --level, --show and --tour";
         return null;
     }
 
@@ -271,6 +296,17 @@ public sealed class Options
         }
         error = $"{name}: '{v}' is not two numbers from -1 to 1, like 0,1, and maybe a number of seconds, like 0,1,5";
         return false;
+    }
+
+    /// <summary>A run file's name: one that is there (whether it reads is checked when it is opened).</summary>
+    private static bool RunFile(string[] args, ref int i, out string? value, out string? error)
+    {
+        value = null;
+        string name = args[i];
+        if (!Text(args, ref i, out var path, out error)) return false;
+        if (!File.Exists(path) && !Directory.Exists(path)) { error = $"{name}: there is no file '{path}'"; return false; }
+        value = path;
+        return true;
     }
 
     private static bool Text(string[] args, ref int i, out string value, out string? error)

@@ -32,6 +32,8 @@ public static class Program
             Console.WriteLine(AppVersion.Line);
             return 0;
         }
+        // A run is checked without a window or a save folder: in a fresh game of its own, in memory.
+        if (options.verify != null) return RunCommands.Verify(options.verify, GameContent.Shipped, Console.Out, Console.Error);
         if (options.writeIcon != null)
         {
             if (WindowIcon.WritePng(options.writeIcon)) return 0;

@@ -25,6 +25,10 @@ public sealed class GameSession
     /// <summary>Pause, game speed and the pause menu; the desktop closes the window when it asks to quit.</summary>
     public GamePause pause;
     public Settings.SettingsFile settings;
+    /// <summary>The runs of levels: recorded, played again, retried from a wave, raced as ghosts.</summary>
+    public Runs.LevelRuns runs = null!;
+    /// <summary>The daily challenge's, the endless runs' and a shared run's screens.</summary>
+    public Scenes.Screens.RunScreens runScreens = null!;
 
     internal GameSession(World world, SaveCatalogue save, MainManagers managers, HeroParts hero, VillageUI villageUI, VillageParts village,
         Settings.SettingsFile settings)

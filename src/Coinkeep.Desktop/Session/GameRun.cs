@@ -183,6 +183,8 @@ public sealed class GameRun : IDisposable
         {
             seed = options.seed, screenWidth = options.width, screenHeight = options.height,
             startLevel = options.level, startScreen = options.show,
+            // The daily challenge is the date's: the computer's own, or the testing aid's.
+            date = options.date ?? DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
             build = typeof(GameRun).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "",
         };
         // The files as found, damaged or not, so that a replay loads exactly what this session loaded.

@@ -57,6 +57,13 @@ public static class TourScript
         new("level-won-breakdown", LevelWonBreakdown),
         new("level-15-overview", LevelFifteenOverview),
         new("offscreen-markers", OffscreenMarkers),
+        new("ghost-race", GhostRace),
+        new("run-saved", RunSaved),
+        new("retry-from-wave", RetryFromWave),
+        new("daily-challenge", DailyChallenge),
+        new("shared-run", SharedRun),
+        new("endless-levels", EndlessLevels),
+        new("endless-wave", EndlessWave),
     ];
 
     /// <summary>The village as a new player first sees it: the finger showing how to steer.</summary>
@@ -473,6 +480,127 @@ public static class TourScript
     }
 
     private static CameraControl View(TourHands h) => h.game.cameraManager.GetComponent<CameraControl>()!;
+
+    /// <summary>HOME from level 15, then level 1 again from the list: the ghost of its best win sets off to the trees, and the
+    /// hero follows it.</summary>
+    private static IEnumerable GhostRace(TourHands h)
+    {
+        yield return h.Tap(h.game.gameUI.btnHome);
+        yield return h.Until(() => !h.game.gameStateManager.CheckStateIsGame(), 5f, "HOME did not leave level 15");
+        yield return h.Seconds(1.2f);
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Tap(h.game.levelsView.btns[0].btnLevel);
+        var runs = h.game.runs;
+        yield return h.Until(() => runs.current != null && runs.racer.racing != null, 10f, "level 1 did not start with its ghost");
+        var ghost = runs.racer;
+        yield return h.Until(() => ghost.ghostHero is { activeSelf: true } g && TourHands.Flat(g.transform.position - h.hero).Length() > 1.5f, 40f,
+            "the ghost did not set off");
+        var tree = h.NearestSource(ResourceType.Wood) ?? throw new TourFailed("level 1 has no tree to chop");
+        yield return h.WalkTo(h.hero + (tree.transform.position - h.hero) * 0.5f, 0.8f);
+        yield return h.Until(() => TourHands.Flat(ghost.ghostHero!.transform.position - tree.transform.position).Length() < 2f, 20f,
+            "the ghost did not reach the tree");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Level 1 won again beside its ghost; on the win view SAVE RUN keeps the run as a file in the save folder.</summary>
+    private static IEnumerable RunSaved(TourHands h)
+    {
+        yield return LevelOneRangeRings(h);
+        yield return LevelOneTower(h);
+        var spawner = h.Find<Tutor_3>()!.spawnerEnemy;
+        yield return h.Press(Key.F);
+        yield return h.Press(Key.F);
+        yield return h.Until(() => spawner.isComplete, 240f, "level 1 was not won again");
+        yield return Reward(h);
+        var save = SaveRunPanel(h);
+        yield return h.Tap(save.btnSave);
+        yield return h.Until(() => save.savedAs != null, 1f, "the run was not saved");
+        yield return h.Seconds(0.3f);
+    }
+
+    private static Coinkeep.Game.Runs.SaveRunPanel SaveRunPanel(TourHands h) =>
+        h.game.gameUI.panelWin.gameObject.GetComponentInChildren<Coinkeep.Game.Runs.SaveRunPanel>()!;
+
+    /// <summary>Level 2 lost by a hero that stays away: the lose view offers its waves again.</summary>
+    private static IEnumerable RetryFromWave(TourHands h)
+    {
+        yield return RewardTaken(h);
+
+        yield return h.Tap(h.game.villageUI.btnSelect);
+        yield return h.Until(() => h.game.gameUI.panelLevels.enabled, 1f, "the level list did not open");
+        yield return h.Tap(h.game.levelsView.btns[1].btnLevel);
+        var runs = h.game.runs;
+        yield return h.Until(() => runs.current is { outcome: null, start.level: 2 }, 10f, "level 2 did not start");
+        yield return h.WalkTo(Ground(GameContent.Shipped.Level(2).groundMax) - new System.Numerics.Vector3(8f, 0f, 8f), 2f, seconds: 60f);
+        var ui = h.game.gameUI;
+        for (int i = 0; i < TourHands.FramesOf(400f) && !ui.panelLose.enabled; i++)
+        {
+            var level = h.Find<SpawnerEnemy>();
+            if (level != null && !level.lastWaveStarted && !ui.blockPanel.gameObject.activeSelf && ui.btnSkipWave.gameObject.activeInHierarchy)
+                yield return h.Tap(ui.btnSkipWave);
+            else yield return null;
+        }
+        yield return h.Until(() => ui.panelLose.enabled, 1f, "level 2 was not lost");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>Back to wave 2 of the lost level through its row, home, and the daily challenge's screen from the village.</summary>
+    private static IEnumerable DailyChallenge(TourHands h)
+    {
+        var runs = h.game.runs;
+        var retry = h.game.gameUI.panelLose.gameObject.GetComponentInChildren<Coinkeep.Game.Runs.RetryPanel>()!;
+        yield return h.Tap(retry.ButtonFor(2) ?? throw new TourFailed("the lose view offers no retry from wave 2"));
+        yield return h.Until(() => runs.current is { retryFromWave: 2 } && !runs.isCatchingUp, 30f, "the retry did not get back to wave 2");
+        yield return h.Seconds(1f);
+        yield return h.Tap(h.game.gameUI.btnHome);
+        yield return h.Until(() => !h.game.gameStateManager.CheckStateIsGame(), 5f, "HOME did not lead to the village");
+        yield return h.Seconds(1.5f);
+        yield return h.Tap(h.game.villageUI.btnDaily!);
+        yield return h.Until(() => h.game.runScreens.daily.canvas.enabled, 1f, "the daily challenge did not open");
+        yield return h.Seconds(0.5f);
+    }
+
+    /// <summary>The run saved earlier opened as a shared run (as dropping its file on the window does): played again, its result holds.</summary>
+    private static IEnumerable SharedRun(TourHands h)
+    {
+        yield return h.Press(Key.Escape);
+        yield return h.Until(() => !h.game.runScreens.daily.canvas.enabled, 1f, "Esc did not close the daily challenge");
+        var saved = SaveRunPanel(h).savedAs ?? throw new TourFailed("no run was saved");
+        var view = h.game.runScreens.shared;
+        using (h.world.Enter()) view.Open(h.world.store.storage.Read(saved), saved);
+        yield return h.Until(() => view.isVerified != null, 60f, "the shared run was not checked");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>The endless runs' screen: level 1 open, the others not won yet.</summary>
+    private static IEnumerable EndlessLevels(TourHands h)
+    {
+        yield return h.Tap(h.game.runScreens.shared.btnClose);
+        yield return h.Until(() => !h.game.runScreens.shared.canvas.enabled, 1f, "the shared run did not close");
+        yield return h.Tap(h.game.villageUI.btnEndless!);
+        yield return h.Until(() => h.game.runScreens.endless.canvas.enabled, 1f, "the endless runs did not open");
+        yield return h.Seconds(0.3f);
+    }
+
+    /// <summary>An endless run of level 1 past its three waves: the fourth, stronger, is on the road.</summary>
+    private static IEnumerable EndlessWave(TourHands h)
+    {
+        yield return h.Tap(h.game.runScreens.endless.levels[0]);
+        var runs = h.game.runs;
+        yield return h.Until(() => runs.current is { outcome: null, start.mode: Coinkeep.Game.Runs.RunMode.Endless }, 10f, "the endless run did not start");
+        yield return h.WalkTo(Ground(GameContent.Shipped.Level(1).defencePost), 0.8f);
+        var ui = h.game.gameUI;
+        for (int i = 0; i < TourHands.FramesOf(300f); i++)
+        {
+            var spawner = h.Find<SpawnerEnemy>();
+            if (spawner != null && spawner.numberWaveForView >= 4) break;
+            if (!ui.blockPanel.gameObject.activeSelf && ui.btnSkipWave.gameObject.activeInHierarchy) yield return h.Tap(ui.btnSkipWave);
+            else yield return null;
+        }
+        yield return h.Until(() => h.Find<SpawnerEnemy>()?.numberWaveForView >= 4, 1f, "the endless run's fourth wave did not come");
+        yield return h.Seconds(4f);
+    }
 
     private static System.Numerics.Vector3 Ground(System.Numerics.Vector3 p) => new(p.X, 0f, p.Z);
 

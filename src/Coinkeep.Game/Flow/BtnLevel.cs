@@ -23,13 +23,19 @@ public sealed class BtnLevel : Behaviour
     public Button? lockButton;
     public CardShake? shake;
 
-    /// <summary>Shows the level's best (the most coins kept in a win), or hides it while the level is not won.</summary>
-    public void SetTxtBest(float coins, int wins)
+    /// <summary>
+    /// Shows the level's best (the most coins kept in a win, and the time of its best run when one is kept: "BEST 20 · 1:39",
+    /// "RETRY 20 · 1:39" when that run was a retry from a wave), or hides it while the level is not won.
+    /// </summary>
+    public void SetTxtBest(float coins, int wins, double seconds = 0, int retryWave = 0)
     {
         if (bestTxt == null) return;
         var badge = bestTxt.transform.parent != null ? bestTxt.transform.parent.gameObject : bestTxt.gameObject;
         badge.SetActive(wins > 0);
-        if (wins > 0) bestTxt.text = "BEST " + BigNumber.GetStringNumber(coins);
+        if (wins <= 0) return;
+        string text = (retryWave > 0 ? "RETRY " : "BEST ") + BigNumber.GetStringNumber(coins);
+        if (seconds > 0) text += " \u00B7 " + Runs.RunOutcome.Clock(seconds);
+        bestTxt.text = text;
     }
 
     public void OnButton() => blockPanel.SetActive(false);

@@ -41,6 +41,8 @@ public sealed class GamePause : Behaviour
     /// <summary>The HUD's speed toggle, shown in a level.</summary>
     public Button btnSpeed = null!;
     public TextLabel speedLabel = null!;
+    /// <summary>More dialogs Esc closes, over the village (the daily, endless and shared-run screens).</summary>
+    public readonly List<StandartView> dialogs = new();
     private GameUI gameUI = null!;
     private GameStateManager gameStateManager = null!;
     private LvlLoader lvlLoader = null!;
@@ -127,6 +129,7 @@ public sealed class GamePause : Behaviour
         else if (statisticsView.isOpen) statisticsView.Close();
         else if (world.paused) Resume();
         else if (gameUI.panelLevels.enabled) gameUI.panelLevels.enabled = false;
+        else if (CloseDialog()) { }
         else if (ResultShown()) ResultBack();
         else if (world.ui.focus.browsing) world.ui.focus.StopBrowsing();
         else if (openMenu) Pause();
@@ -180,6 +183,18 @@ public sealed class GamePause : Behaviour
         stats?.WritePlayTime();
         quitRequested = true;
         world.log.Log("quitting");
+    }
+
+    /// <summary>Closes the first open one of <see cref="dialogs"/>; false when none is open.</summary>
+    private bool CloseDialog()
+    {
+        foreach (var d in dialogs)
+        {
+            if (!d.canvas.enabled) continue;
+            d.CloseView();
+            return true;
+        }
+        return false;
     }
 
     public void Pause()

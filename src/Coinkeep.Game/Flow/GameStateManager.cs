@@ -72,13 +72,7 @@ public sealed class GameStateManager : Behaviour
         levelsView = Service<LevelsView>.Get(false)!;
         villageUI = Service<VillageUI>.Get(false)!;
 
-        gameUI.btnRestart.onClick.AddListener(() =>
-        {
-            gameUI.HideLoseView();
-            lvlLoader.LoadLvl();
-            player.NullableResourse();
-            player.FullHp();
-        });
+        gameUI.btnRestart.onClick.AddListener(RestartLevel);
         gameUI.panelWinLvl.btnОк.onClick.AddListener(() =>
         {
             var panel = gameUI.panelWinLvl;
@@ -108,6 +102,15 @@ public sealed class GameStateManager : Behaviour
     protected override void OnDestroy()
     {
         if (tutorComplete != null && showLevelButtons != null) tutorComplete.changed -= showLevelButtons;
+    }
+
+    /// <summary>RESTART on the lose view (and a retry from a wave): the level loads again with its counts dropped.</summary>
+    public void RestartLevel()
+    {
+        gameUI.HideLoseView();
+        lvlLoader.LoadLvl();
+        player.NullableResourse();
+        player.FullHp();
     }
 
     /// <summary>HOME, during play or on the lose view: the level's counts are dropped and the game goes back to the village.</summary>

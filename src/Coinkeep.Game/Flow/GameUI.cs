@@ -32,6 +32,7 @@ public sealed class GameUI : Behaviour
     public RectTransform[] hudParts = Array.Empty<RectTransform>();
     private bool isShowedLoseView;
 
+    private Tween skipCover;
     private Action? hideAlarm;
     private Action<float>? setBlockFill;
     private Action? hideBlockPanel;
@@ -123,6 +124,13 @@ public sealed class GameUI : Behaviour
     public void CDbutton(float timeCD)
     {
         blockPanel.gameObject.SetActive(true);
-        world.tweens.Value(1f, 0f, timeCD, setBlockFill!).OnComplete(hideBlockPanel!);
+        skipCover = world.tweens.Value(1f, 0f, timeCD, setBlockFill!).OnComplete(hideBlockPanel!);
+    }
+
+    /// <summary>A run of a level starts with the skip button free: a cool-down left from an earlier level ends.</summary>
+    public void SettleForRun()
+    {
+        skipCover.Kill();
+        blockPanel.gameObject.SetActive(false);
     }
 }

@@ -123,15 +123,18 @@ public sealed class LevelsView : StandartView
         ShowBests();
     }
 
-    /// <summary>Puts each won level's best (the most coins kept) on its button.</summary>
+    /// <summary>Puts each won level's best on its button: its best run's coins and time, or the most coins kept before runs were kept.</summary>
     public void ShowBests()
     {
         var stats = Service<Statistics.PlayStatistics>.Get(false);
         if (stats == null) return;
+        var runs = Service<Runs.LevelRuns>.Get(false)?.save.runs;
         for (int i = 0; i < btns.Count; i++)
         {
             var btn = btns[i];
-            btn.SetTxtBest(stats.LevelBestCoins(btn.numberLvl), stats.LevelWins(btn.numberLvl));
+            int n = btn.numberLvl;
+            if (runs != null && runs.HasBest(n)) btn.SetTxtBest(runs.BestCoins(n), stats.LevelWins(n), runs.BestSeconds(n), runs.BestRetryWave(n));
+            else btn.SetTxtBest(stats.LevelBestCoins(n), stats.LevelWins(n));
         }
     }
 }

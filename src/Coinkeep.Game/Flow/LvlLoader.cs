@@ -1,4 +1,5 @@
 using System.Collections;
+using Coinkeep.Game.Events;
 using Coinkeep.Game.Rules;
 using Coinkeep.Platform;
 
@@ -136,6 +137,8 @@ public sealed class LvlLoader : Behaviour
                     {
                         operation.allowSceneActivation = true;
                         if (shown) gameUi.OffLoadScreen();
+                        // A level (not the home scene) comes in with the next step: its run starts there.
+                        if (operation.scene?.buildIndex != lvls[0]) world.events.Raise(new LevelReady(lvl));
                     });
                 }
             }

@@ -8,6 +8,9 @@ public sealed class VillageUI : Behaviour
 {
     public Button btnSelect = null!;
     public Button btnLastLevel = null!;
+    /// <summary>The daily challenge and the endless runs; absent in scenes without them.</summary>
+    public Button? btnDaily;
+    public Button? btnEndless;
 
     protected override void Awake() => Service<VillageUI>.Set(this);
 
@@ -16,5 +19,7 @@ public sealed class VillageUI : Behaviour
     {
         btnSelect.gameObject.SetActive(open);
         btnLastLevel.gameObject.SetActive(open);
+        btnDaily?.gameObject.SetActive(open);
+        btnEndless?.gameObject.SetActive(open);
     }
 }

@@ -108,7 +108,7 @@ public sealed class BuilderGuards : Behaviour, IPurchaseCard, IReachZone
         tower.SetActive(true);
         targetBuild.SetActive(false);
         effectsBuild.Play();
-        world.events.Raise(new TowerBuilt(transform.position));
+        world.events.Raise(new TowerBuilt(transform.position, (TowerKind)Math.Max(0, Array.IndexOf(Towers, tower))));
         Service<RangeRings>.Get(false)?.ShowBuildReach(null);
         gameUI.HideView(gameUI.panelBuildGuards);
         gameObject.SetActive(false);

@@ -85,6 +85,31 @@ public sealed class CameraControl : Behaviour
         world.events.Raise(new ViewZoomed(step, widest, outward));
     }
 
+    /// <summary>
+    /// A run of <paramref name="level"/> starts at <paramref name="atStep"/>, on the hero, with no drag, wheel or walk back
+    /// under way; <see cref="Snap"/> then puts the view there at once.
+    /// </summary>
+    public void SettleForRun(int level, int atStep)
+    {
+        area = level;
+        step = Math.Clamp(atStep, 0, MostSteps);
+        if (area >= 0 && area < stepByLevel.Length) stepByLevel[area].Value = step;
+        pan = Vector3.Zero;
+        dragging = false;
+        wheel = 0f;
+        backToHero = false;
+    }
+
+    /// <summary>The view at its step with no easing left, once the level's camera box is set.</summary>
+    public void Snap()
+    {
+        if (follow.target == null) return;
+        Fit();
+        scale = ScaleOf(zoomStep);
+        overviewWeight = widest > 0 && zoomStep == widest ? 1f : 0f;
+        Place();
+    }
+
     /// <summary>The camera's distance from the followed point at a step, as a share of the close view's.</summary>
     public float ScaleOf(int at) => at >= widest && widest > 0 ? overviewScale : MathF.Pow(StepFactor, at);
 
@@ -176,7 +201,11 @@ public sealed class CameraControl : Behaviour
             }
         }
         KeepPanInside();
+        Place();
+    }
 
+    private void Place()
+    {
         follow.offset = lookAt + (offset - lookAt) * scale;
         var hero = follow.target!.position;
         var middle = new Vector3(fittedVolume.center.X - hero.X, 0f, fittedVolume.center.Z - hero.Z);

@@ -12,6 +12,7 @@ public sealed class CameraManager : Behaviour
     public float timeZoom;
     public bool flagZoomMoving;
     private readonly Action<float> setFieldOfView;
+    private Tween zoom;
 
     // The zoom's setter is made with the component, not at each press of the stick.
     public CameraManager() => setFieldOfView = SetFieldOfView;
@@ -38,7 +39,15 @@ public sealed class CameraManager : Behaviour
     public void Zooming(float value)
     {
         // Each call starts a fresh tween from the current view, so a reversal mid-zoom carries on smoothly.
-        world.tweens.Value(cameraPlayer.fieldOfView, value, timeZoom, setFieldOfView);
+        zoom = world.tweens.Value(cameraPlayer.fieldOfView, value, timeZoom, setFieldOfView);
+    }
+
+    /// <summary>A run of a level starts from the resting zoom, with no zoom under way.</summary>
+    public void SettleForRun()
+    {
+        zoom.Kill();
+        flagZoomMoving = false;
+        cameraPlayer.fieldOfView = normalZoom;
     }
 
     private void SetFieldOfView(float value) => cameraPlayer.fieldOfView = value;

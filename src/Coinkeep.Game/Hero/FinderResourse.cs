@@ -18,13 +18,25 @@ public sealed class FinderResourse : Behaviour
     public float currentDamage;
     private readonly List<Collider> objects = new();
     private bool axeIsActive;
+    private RepeatingTimer? search;
 
     protected override void Start()
     {
         world.physics.KeepRoomFor(objects, this);
         currentResourseSource = null;
         // The search is the costly part, so it runs on a slow timer and the per-frame step only touches the held source.
-        InvokeRepeating(FindNearlyTree, 1f, 0.3f);
+        search = InvokeRepeating(FindNearlyTree, 1f, SearchSeconds);
+    }
+
+    public const float SearchSeconds = 0.3f;
+
+    /// <summary>A run of a level starts holding no source, with the search's rhythm starting from there.</summary>
+    public void SettleForRun()
+    {
+        ResetCurrentTree();
+        OffAxe();
+        search?.Cancel();
+        search = InvokeRepeating(FindNearlyTree, SearchSeconds, SearchSeconds);
     }
 
     protected override void Update()

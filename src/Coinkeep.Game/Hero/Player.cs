@@ -145,6 +145,20 @@ public sealed class Player : Human
         finderResourse.OffAxe();
     }
 
+    /// <summary>
+    /// A run of a level starts from one state of the hero wherever it came from: full health, standing, facing ahead,
+    /// no target, no source, its animation from the idle start; the level's spawner puts it in place. A hero that fell
+    /// while the level loaded stays fallen, and its lose view comes as it would.
+    /// </summary>
+    public void SettleForRun()
+    {
+        if (!isDeath) FullHp();
+        moveController.isMove = false;
+        moveController.transform.rotation = System.Numerics.Quaternion.Identity;
+        playerAttack.ResetCurrentEnemy();
+        finderResourse.SettleForRun();
+    }
+
     /// <summary>Empties the level's store; its widgets show the old counts until the next change.</summary>
     public void NullableResourse() => resourseContainer.level.Clear();
 

@@ -39,6 +39,10 @@ public sealed class SaveCatalogue
     public readonly PersistentInt tutorGuard;
     /// <summary>The lifetime and per-level figures of the statistics screen and the level list.</summary>
     public readonly Statistics.PlayStatistics statistics;
+    /// <summary>Each level's best run and furthest endless wave.</summary>
+    public readonly Runs.RunRecords runs;
+    /// <summary>The daily challenges of the last 30 days and how their first attempts went.</summary>
+    public readonly Runs.DailyHistory daily;
 
     /// <summary>The catalogue of the shipped game, whose content has its own number of levels.</summary>
     public SaveCatalogue(PersistentStore store) : this(store, GameContent.Shipped.levelCount) { }
@@ -86,6 +90,8 @@ public sealed class SaveCatalogue
         tutorGuard = store.Int("tutor.guard", 0);
         upgradeTipShown = store.Bool("tip.upgradeOneTower", false);
         statistics = new Statistics.PlayStatistics(store, levelCount);
+        runs = new Runs.RunRecords(store, levelCount);
+        daily = new Runs.DailyHistory(store);
 
         // The player's zoom step, kept for the village (0) and each level.
         viewZoom = new PersistentInt[levelCount + 1];

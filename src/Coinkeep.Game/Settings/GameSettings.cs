@@ -61,6 +61,8 @@ public sealed class GameSettings
     public int gameSpeed { get => gameSpeedValue; set => gameSpeedValue = Math.Clamp(value, 1, Platform.World.MaxGameSpeed); }
     /// <summary>Health bars, range rings and meaningful effects in blue and orange instead of green and red.</summary>
     public bool colourBlindPalette;
+    /// <summary>A won level's best run plays beside the hero as a ghost.</summary>
+    public bool ghostOfBestRun = true;
     /// <summary>No sound while another window has the focus.</summary>
     public bool muteInBackground;
     /// <summary>Cards that cannot be paid for do not shake, and the wave alarm does not pulse.</summary>
@@ -110,6 +112,7 @@ public sealed class GameSettings
             json.WriteBoolean("pauseOnFocusLoss", pauseOnFocusLoss);
             json.WriteNumber("gameSpeed", gameSpeed);
             json.WriteBoolean("colourBlindPalette", colourBlindPalette);
+            json.WriteBoolean("ghostOfBestRun", ghostOfBestRun);
             json.WriteBoolean("muteInBackground", muteInBackground);
             json.WriteBoolean("reduceMotion", reduceMotion);
             if (window.width > 0)
@@ -166,6 +169,7 @@ public sealed class GameSettings
                 "pauseOnFocusLoss" => Flag(p, b => s.pauseOnFocusLoss = b, defaults.pauseOnFocusLoss),
                 "gameSpeed" => Whole(p, 1, Platform.World.MaxGameSpeed, i => s.gameSpeed = i, defaults.gameSpeed),
                 "colourBlindPalette" => Flag(p, b => s.colourBlindPalette = b, defaults.colourBlindPalette),
+                "ghostOfBestRun" => Flag(p, b => s.ghostOfBestRun = b, defaults.ghostOfBestRun),
                 "muteInBackground" => Flag(p, b => s.muteInBackground = b, defaults.muteInBackground),
                 "reduceMotion" => Flag(p, b => s.reduceMotion = b, defaults.reduceMotion),
                 "windowWidth" => Whole(p, MinWindowSide, MaxWindowSide, i => s.window.width = i, 0),

@@ -80,6 +80,9 @@ public sealed class KeyBindings
         return null;
     }
 
+    /// <summary>True when every action has the same keys in the same slots as in <paramref name="other"/>.</summary>
+    public bool SameKeys(KeyBindings other) => keys.AsSpan().SequenceEqual(other.keys);
+
     public void ResetToDefaults()
     {
         for (int a = 0; a < ActionCount; a++)

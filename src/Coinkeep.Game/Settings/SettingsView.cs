@@ -32,6 +32,7 @@ public sealed class SettingsView : Behaviour
     public SettingRow focusPause = null!;
     public SettingRow speed = null!;
     public SettingRow palette = null!;
+    public SettingRow ghost = null!;
     public SettingRow reduceMotion = null!;
     public Button btnBack = null!;
     /// <summary>Says that anti-aliasing waits for the next start, shown once it differs from the window's.</summary>
@@ -89,6 +90,7 @@ public sealed class SettingsView : Behaviour
         Bind(focusPause.more, s => s.pauseOnFocusLoss = !s.pauseOnFocusLoss);
         Bind(speed.more, s => s.NextGameSpeed());
         Bind(palette.more, s => s.colourBlindPalette = !s.colourBlindPalette);
+        Bind(ghost.more, s => s.ghostOfBestRun = !s.ghostOfBestRun);
         Bind(reduceMotion.more, s => s.reduceMotion = !s.reduceMotion);
         foreach (var row in keyRows)
             for (int slot = 0; slot < row.slots.Length; slot++)
@@ -259,6 +261,7 @@ public sealed class SettingsView : Behaviour
         speed.value.text = "x" + s.gameSpeed.ToString(inv);
         Switch(palette, s.colourBlindPalette);
         Switch(reduceMotion, s.reduceMotion);
+        Switch(ghost, s.ghostOfBestRun);
         restartNote.gameObject.SetActive(s.antiAliasing != antiAliasingAtStart && !showsKeys);
         Name(sound, s.keys, device);
         Name(fullscreen, s.keys, device);

@@ -82,6 +82,13 @@ public sealed partial class EnemyThief : Human
     /// <summary>Index of the way point the thief walks to.</summary>
     public int pointIndex => currentPointIndex;
 
+    /// <summary>Makes a thief not yet sent stronger: its health and regrowth times <paramref name="factor"/>.</summary>
+    public void ScaleHealth(float factor)
+    {
+        healthMax *= factor;
+        healthRegen *= factor;
+    }
+
     public void InitEnemy()
     {
         currentPointIndex = 0;

@@ -198,6 +198,8 @@ public sealed class SpawnerEnemy : Behaviour
         if (enemyThief == null) return;
         if (waves[currentNumberWave].enemies[currentEnemy] != type) return;
         var thief = enemyThief.Instantiate(transform.position, Quaternion.Identity, transform.parent);
+        float scale = waves[currentNumberWave].healthScale;
+        if (scale != 1f) thief.ScaleHealth(scale);
         thief.wayPoints = way;
         thief.NormalSpeed();
         allEnemies.Add(thief);

@@ -26,10 +26,13 @@ public sealed class WavePanel : Behaviour
     /// <summary>True while the slider follows the timer; false during the skip effect.</summary>
     public bool isFollowingTimer => isActive;
 
+    /// <summary>The waves keep coming (an endless run): the counter shows no last wave.</summary>
+    public bool endless;
+
     public void UpdateNumberWave(int curentNumber, int maxNumber)
     {
         numberWaveTxt.text = "Wave " + curentNumber.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" +
-            maxNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            (endless ? "\u221E" : maxNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Shows the thieves of wave <paramref name="index"/> (the one the countdown leads to); past the last wave, nothing.</summary>

@@ -62,6 +62,18 @@ public sealed class FollowCamera : Behaviour
 
     protected internal override void LateUpdate() => Advance(world.time.deltaTime);
 
+    /// <summary>Puts the camera at once where its easing would end: on the target, with the volume's full correction.</summary>
+    public void Snap()
+    {
+        if (target != null)
+        {
+            followedPoint = target.position;
+            following = true;
+        }
+        appliedDisplacement = WantedDisplacement();
+        Write();
+    }
+
     internal void Advance(float dt)
     {
         if (target != null)

@@ -19,6 +19,8 @@ public sealed class PersistentStore : IDisposable
     public const string BackupFileName = SaveFile.SaveName + ".bak";
 
     private readonly World world;
+    /// <summary>The save folder (or memory): files the game keeps beside the save go here too.</summary>
+    public readonly IStorage storage;
     private readonly Dictionary<string, PersistentVariable> variables = new();
     private readonly Dictionary<string, StoredValue> stored;
     private readonly SaveFile saveFile;
@@ -41,6 +43,7 @@ public sealed class PersistentStore : IDisposable
     public PersistentStore(World world, IStorage storage)
     {
         this.world = world;
+        this.storage = storage;
         saveFile = new SaveFile(storage);
         stored = saveFile.Load(world.engineLog);
     }

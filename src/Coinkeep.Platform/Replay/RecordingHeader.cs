@@ -17,6 +17,8 @@ public sealed class RecordingHeader
     public string? startScreen;
     /// <summary>The build of the game that recorded, for the reader's information.</summary>
     public string build = "";
+    /// <summary>The session's date ("YYYY-MM-DD"), which picks the daily challenge; null when the recording does not say.</summary>
+    public string? date;
     /// <summary>The save folder's files (save and backup) by name, as they were before the session started.</summary>
     public readonly SortedDictionary<string, byte[]> startFiles = new(StringComparer.Ordinal);
 
@@ -32,6 +34,7 @@ public sealed class RecordingHeader
             json.WriteNumber("startLevel", startLevel);
             if (startScreen != null) json.WriteString("startScreen", startScreen);
             json.WriteString("build", build);
+            if (date != null) json.WriteString("date", date);
             json.WriteStartObject("startFiles");
             foreach (var pair in startFiles) json.WriteBase64String(pair.Key, pair.Value);
             json.WriteEndObject();
@@ -59,6 +62,11 @@ public sealed class RecordingHeader
         if (h.startLevel < 0) throw new FormatException($"the header's startLevel {h.startLevel} is below 0");
         if (root.TryGetProperty("startScreen", out var screen) && screen.ValueKind == JsonValueKind.String) h.startScreen = screen.GetString();
         if (root.TryGetProperty("build", out var build) && build.ValueKind == JsonValueKind.String) h.build = build.GetString()!;
+        if (root.TryGetProperty("date", out var date))
+        {
+            if (date.ValueKind != JsonValueKind.String || !IsDate(date.GetString())) throw new FormatException($"the header's date {date} is not a date written YYYY-MM-DD");
+            h.date = date.GetString();
+        }
         if (root.TryGetProperty("startFiles", out var files) && files.ValueKind == JsonValueKind.Object)
         {
             foreach (var f in files.EnumerateObject())
@@ -70,6 +78,9 @@ public sealed class RecordingHeader
         }
         return h;
     }
+
+    private static bool IsDate(string? text) =>
+        text is { Length: 10 } && DateOnly.TryParseExact(text, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out _);
 
     private static int Int(JsonElement root, string name)
     {

@@ -3,17 +3,20 @@ using System.Numerics;
 namespace Coinkeep.Platform;
 
 /// <summary>
-/// Plays a recording back as the world's input source: each <see cref="NextFrame"/> puts the next recorded frame's
-/// pointer, axis, wheel and keys in place and gives its time and screen size, for the caller to step the world with.
+/// Plays a recording (or a tape of one stretch of play) back as the world's input source: each <see cref="NextFrame"/>
+/// puts the next recorded frame's pointer, axis, wheel and keys in place and gives its time and screen size, for the
+/// caller to step the world with.
 /// </summary>
 public sealed class ReplayInput : IInputSource
 {
-    private readonly SessionRecording recording;
+    private readonly IFrameBlocks recording;
     private readonly InputState state = new();
     private int blockIndex = -1;
     private int at, end, framesLeftInBlock;
 
     public ReplayInput(SessionRecording recording) => this.recording = recording;
+
+    public ReplayInput(InputTape tape) => recording = tape;
 
     /// <summary>Frames played so far.</summary>
     public long framesPlayed { get; private set; }

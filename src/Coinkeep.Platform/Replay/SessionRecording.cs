@@ -7,7 +7,7 @@ namespace Coinkeep.Platform;
 /// A recording read back: its header, its frames block by block, and the fingerprint of the save the session
 /// ended with (when it ended normally). A block cut short by a crash ends the recording there.
 /// </summary>
-public sealed class SessionRecording
+public sealed class SessionRecording : IFrameBlocks
 {
     private readonly byte[] bytes;
     private readonly List<(int offset, int length, int frames)> blocks = new();
@@ -88,7 +88,7 @@ public sealed class SessionRecording
     public bool? EndsWith(ReadOnlySpan<byte> save) =>
         finalSaveHash == null ? null : SHA256.HashData(save).AsSpan().SequenceEqual(finalSaveHash);
 
-    internal int blockCount => blocks.Count;
-    internal (int offset, int length, int frames) Block(int i) => blocks[i];
-    internal ReadOnlySpan<byte> Bytes(int offset, int length) => bytes.AsSpan(offset, length);
+    int IFrameBlocks.blockCount => blocks.Count;
+    (int offset, int length, int frames) IFrameBlocks.Block(int i) => blocks[i];
+    ReadOnlySpan<byte> IFrameBlocks.Bytes(int offset, int length) => bytes.AsSpan(offset, length);
 }

@@ -50,6 +50,17 @@ public sealed class GameTime
         realtimeSinceStartup += unscaledDeltaTime;
     }
 
+    /// <summary>
+    /// Puts the clock where a stretch of play that must play the same wherever the world has been starts: the frame
+    /// counter moved on to the next multiple of <paramref name="framePeriod"/> (what runs every n-th frame then keeps its
+    /// rhythm) and no part of a fixed step left over. Game time itself goes on.
+    /// </summary>
+    public void AlignForRun(int framePeriod)
+    {
+        if (framePeriod > 0) frameCount = (frameCount / framePeriod + 1) * framePeriod;
+        fixedAccumulator = 0f;
+    }
+
     internal int ConsumeFixedSteps()
     {
         int n = 0;

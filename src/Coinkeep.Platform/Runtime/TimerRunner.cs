@@ -8,6 +8,9 @@ public sealed class RepeatingTimer
     internal double nextDue;
     internal double period;
     internal bool cancelled;
+
+    /// <summary>Stops the calls for good.</summary>
+    public void Cancel() => cancelled = true;
 }
 
 /// <summary>Advances the repeating timers; they keep firing while their object is hidden.</summary>

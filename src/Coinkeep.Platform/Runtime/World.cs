@@ -55,6 +55,15 @@ public sealed class World : IDisposable
     /// <summary>When set, takes what every step is about to see of the player (its time, screen and input) so the session can be replayed.</summary>
     public SessionRecorder? recorder;
 
+    /// <summary>When set, told at the start of every step before anything else, with the step's time to change.</summary>
+    public IStepHook? stepHook;
+
+    /// <summary>
+    /// While above 0, every displayed frame runs this many steps, paused or not: play re-run from a tape catches up
+    /// fast behind a cover, whatever the game speed.
+    /// </summary>
+    public int catchUpSteps;
+
     /// <summary>
     /// While true, every step is a paused frame: the game clock, frame counter, fixed steps, scene operations,
     /// per-frame steps, coroutines, tweens, delayed calls, timers, animators and particles all stand still, and
@@ -77,8 +86,8 @@ public sealed class World : IDisposable
 
     public const int MaxGameSpeed = 3;
 
-    /// <summary>Steps the coming displayed frame takes: one while paused, else the game speed.</summary>
-    public int stepsPerFrame => paused ? 1 : gameSpeedSteps;
+    /// <summary>Steps the coming displayed frame takes: the catch-up's while it runs, else one while paused, else the game speed.</summary>
+    public int stepsPerFrame => catchUpSteps > 0 ? catchUpSteps : paused ? 1 : gameSpeedSteps;
 
     /// <summary>The scene that new parentless objects join; the main scene unless a scene is being built.</summary>
     public Scene defaultScene { get; }
@@ -110,6 +119,7 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Runs one frame. The order is fixed and the game relies on it:
+    /// 0. the step hook (it may change the step's time and input), then the session's recorder;
     /// 1. frame counter and clock (frame time clamped to 1/3 s, then scaled);
     /// 2. pending scene operations (a scene whose activation was allowed integrates here);
     /// 3. start steps of components that have not had their first frame;
@@ -129,6 +139,7 @@ public sealed class World : IDisposable
         current = this;
         try
         {
+            stepHook?.StepStarting(this, ref realDeltaSeconds);
             recorder?.Capture(realDeltaSeconds, input, screen);
             if (paused)
             {

@@ -186,6 +186,19 @@ public sealed class UiSystem
         finally { World.SetCurrent(saved); }
     }
 
+    /// <summary>
+    /// Lets go of whatever the pointer holds (a press on a button, a joystick's touch) without a click, so that only a
+    /// press that starts from here on acts: a stretch of play that must play the same starts from no press.
+    /// </summary>
+    public void LetGo()
+    {
+        pressedTarget = null;
+        if (lastPressedLook != null) lastPressedLook.isPressed = false;
+        lastPressedLook = null;
+        for (int i = 0; i < joysticks.Count; i++) joysticks[i].PointerUp();
+        hoverKnown = false;
+    }
+
     // ---- the frame's input step --------------------------------------------------------
 
     internal void ProcessInput(IInputSource input, float realDeltaSeconds)

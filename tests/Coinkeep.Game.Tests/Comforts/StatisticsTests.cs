@@ -66,7 +66,7 @@ public sealed class StatisticsTests
             Assert.True(heldWood > 0f);
             Assert.Equal(heldWood, stats.Gathered(ResourceType.Wood));
             // Play time is written with the win; the frames after it are not written yet.
-            float played = f.world.time.frameCount * GameFixture.Frame;
+            float played = f.world.time.time;
             Assert.InRange(stats.playSeconds.Value, played - 1f, played + 0.01f);
             figures = Figures(stats);
         }
@@ -82,7 +82,8 @@ public sealed class StatisticsTests
             f.Frames(1);
             var best = f.LevelButton(1).bestTxt!;
             Assert.True(best.gameObject.activeInHierarchy);
-            Assert.Equal("BEST " + BigNumber.GetStringNumber(f.game.save.statistics.LevelBestCoins(1)), best.text);
+            // The best run's coins, and its time once runs are kept.
+            Assert.StartsWith("BEST " + BigNumber.GetStringNumber(f.game.save.statistics.LevelBestCoins(1)) + " \u00B7 ", best.text);
             Assert.False(f.LevelButton(2).bestTxt!.gameObject.activeInHierarchy);
             f.AssertNoFailures();
         }

@@ -25,12 +25,15 @@ public sealed class KeyboardFocusTests
         { "leave confirm", "STAY", "STAY LEAVE" },
         { "quit confirm", "KEEP PLAYING", "KEEP PLAYING QUIT" },
         { "statistics", "BACK", "BACK card 1 card 2 card 3 card 4 card 5 card 6 card 7 card 8 card 9 card 10 card 11 card 12 card 13 card 14 card 15" },
-        { "settings", "OPTIONS", "OPTIONS KEYS - + - + ON OFF x1 ON OFF OFF - + ON OFF OFF - + BACK" },
+        { "settings", "OPTIONS", "OPTIONS KEYS - + - + ON OFF x1 ON OFF OFF - + ON OFF OFF - + ON BACK" },
         { "settings keys", "OPTIONS", "OPTIONS KEYS W Up S Down A Left D Right E - P - F - M - = Num + - Num - F11 - RESET KEYS BACK" },
         { "levels", "level 3", "level 3 locked 4 locked 5 locked 6 locked 7 locked 8 locked 9 locked 10 locked 11 locked 12 locked 13 locked 14 locked 15 cross level 1 level 2" },
-        { "win", "OK", "OK" },
+        { "win", "OK", "OK SAVE RUN" },
         { "lose", "RESTART", "RESTART HOME" },
-        { "hud in the village", "PLAY", "PLAY LEVELS pause" },
+        { "lose after two waves", "RESTART", "RESTART HOME 1 2" },
+        { "hud in the village", "PLAY", "PLAY LEVELS ENDLESS DAILY pause" },
+        { "daily", "PLAY", "PLAY cross" },
+        { "endless", "endless 1", "endless 1 endless 2 endless 3 endless 4 endless 5 endless 6 endless 7 endless 8 endless 9 endless 10 endless 11 endless 12 endless 13 endless 14 endless 15 cross" },
         { "hud in a level", "HOME", "HOME pause speed skip" },
         { "build panel", "build Simple", "build Simple build Frost build Splash build Super cross HOME pause speed skip" },
     };
@@ -181,7 +184,7 @@ public sealed class KeyboardFocusTests
 
     private static GameFixture Open(string screen, int newest = 3)
     {
-        var f = screen is "pause in the village" or "hud in the village" or "levels"
+        var f = screen is "pause in the village" or "hud in the village" or "levels" or "daily" or "endless"
             ? Village(newest)
             : InLevel();
         var pause = f.game.pause;
@@ -222,6 +225,18 @@ public sealed class KeyboardFocusTests
             case "lose":
                 using (f.world.Enter()) ui.ShowLoseView();
                 f.Frames(1);
+                break;
+            case "lose after two waves":
+                SkipToWave(f, 2);
+                using (f.world.Enter()) ui.ShowLoseView();
+                f.Frames(1);
+                break;
+            case "daily":
+                f.game.runs.today = "2025-06-01";
+                f.Tap(f.game.villageUI.btnDaily!);
+                break;
+            case "endless":
+                f.Tap(f.game.villageUI.btnEndless!);
                 break;
             case "hud in the village":
             case "hud in a level":
@@ -265,7 +280,10 @@ public sealed class KeyboardFocusTests
         var cards = g.pause.statisticsView.levelCards;
         for (int i = 0; i < cards.Length; i++)
             if (cards[i].focusTarget == s) return "card " + (i + 1);
-        if (s == g.levelsView.closeBtnCross || s == g.buildPanel.closeBtnCross) return "cross";
+        if (s == g.levelsView.closeBtnCross || s == g.buildPanel.closeBtnCross || s == g.runScreens.daily.closeBtnCross
+            || s == g.runScreens.endless.closeBtnCross || s == g.runScreens.shared.closeBtnCross) return "cross";
+        int endless = Array.IndexOf(g.runScreens.endless.levels, s as Button);
+        if (endless >= 0) return "endless " + (endless + 1);
         if (s == g.gameUI.btnHome) return "HOME";
         if (s == g.pause.btnPause) return "pause";
         if (s == g.pause.btnSpeed) return "speed";

@@ -19,6 +19,7 @@ public sealed class ScreenSizeTests
     {
         "village", "village panels", "village stations", "level countdown", "level battle", "tower spots", "towers", "pause", "settings", "settings keys",
         "statistics", "leave confirm", "quit confirm", "levels", "win", "lose", "first tutorial",
+        "lose after waves", "daily", "endless", "shared run",
     };
 
     [Theory]
@@ -38,7 +39,7 @@ public sealed class ScreenSizeTests
     [InlineData(1024, 768)]
     public void WindowsOf16x10And4x3_KeepEveryScreensButtonsOnTheWindowAndApart(int width, int height)
     {
-        foreach (var moment in new[] { "pause", "settings", "settings keys", "statistics", "quit confirm", "levels", "win", "lose" })
+        foreach (var moment in new[] { "pause", "settings", "settings keys", "statistics", "quit confirm", "levels", "win", "lose", "lose after waves", "daily", "endless" })
         {
             using var f = Reach(moment, width, height, null);
             // A closed level's card is its lock's cover, laid over the card's own button: what the keys reach is what shows.
@@ -80,7 +81,8 @@ public sealed class ScreenSizeTests
             fresh.Step(2f);
             return fresh;
         }
-        bool village = moment is "village" or "village panels" or "village stations" or "pause" or "settings" or "settings keys" or "statistics" or "levels";
+        bool village = moment is "village" or "village panels" or "village stations" or "pause" or "settings" or "settings keys" or "statistics" or "levels"
+            or "daily" or "endless" or "shared run";
         var f = village
             ? GameFixture.Start(s =>
             {
@@ -134,6 +136,21 @@ public sealed class ScreenSizeTests
                 break;
             case "lose":
                 using (f.world.Enter()) f.game.gameUI.ShowLoseView();
+                f.Frames(1);
+                break;
+            case "lose after waves":
+                // The retry row with a button for each of the level's four waves.
+                SkipToWave(f, 4);
+                using (f.world.Enter()) f.game.gameUI.ShowLoseView();
+                f.Frames(1);
+                break;
+            case "daily":
+                f.game.runs.today = "2025-06-01";
+                Open(f.game.villageUI.btnDaily!);
+                break;
+            case "endless": Open(f.game.villageUI.btnEndless!); break;
+            case "shared run":
+                using (f.world.Enter()) f.game.runScreens.shared.Open(Coinkeep.Game.Runs.RunFile.Write(Runs.RecordedRuns.Level2Win), "run-level-02-1.ckrun");
                 f.Frames(1);
                 break;
         }

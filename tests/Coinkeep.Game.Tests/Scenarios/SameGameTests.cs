@@ -57,11 +57,11 @@ public sealed class SameGameTests
         // What the run went through: every wave sent, thieves shot dead and thieves gone with their sacks.
         var thieves = spawner.enemies;
         Assert.Equal(40, thieves.Count);
-        Assert.Equal(28, thieves.Count(t => t.isDeath && t.currentHealth <= 0f));
+        Assert.Equal(29, thieves.Count(t => t.isDeath && t.currentHealth <= 0f));
         Assert.Equal(3, thieves.Count(t => t.isDeath && t.currentHealth > 0f));
         f.AssertNoFailures();
         // The save holds the run's statistics too (thieves stopped and escaped, loot gathered).
-        Assert.Equal("8bc3ef034a8dc412", GameDigest.Of(f));
+        Assert.Equal("6ed90ef29d233a59", GameDigest.Of(f));
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public sealed class SteadyFrameTests
 {
     /// <summary>Steps <paramref name="frames"/> frames and adds up what the frames that made no object allocated (frames in
     /// which a garbage collection ran are left out).</summary>
-    private static (long bytes, int steadyFrames) SteadyBytes(GameFixture f, int frames, Action<int>? beforeFrame = null)
+    internal static (long bytes, int steadyFrames) SteadyBytes(GameFixture f, int frames, Action<int>? beforeFrame = null)
     {
         long bytes = 0;
         int steady = 0;

@@ -6,7 +6,7 @@ namespace Coinkeep.Platform.Tests.Replay;
 public class SessionRecorderTests
 {
     /// <summary>What the world saw in one frame, for comparing a replay with its session.</summary>
-    private readonly record struct Seen(float dt, int w, int h, Vector2 pointer, bool held, bool pressed, bool released,
+    internal readonly record struct Seen(float dt, int w, int h, Vector2 pointer, bool held, bool pressed, bool released,
         Vector2 axis, Vector2 scroll, string keysDown, string keysPressed)
     {
         public static Seen Of(float dt, IInputSource input, Screen screen) => new(dt, screen.width, screen.height,
@@ -17,7 +17,7 @@ public class SessionRecorderTests
     }
 
     /// <summary>A session of taps, drags, keys, the wheel, a resize and uneven frame times, over several blocks.</summary>
-    private static void Play(ScriptedInput input, Screen screen, int frame)
+    internal static void Play(ScriptedInput input, Screen screen, int frame)
     {
         if (frame == 10) input.PressPointer(new Vector2(640, 600));
         if (frame > 10 && frame < 40) input.MovePointer(new Vector2(640 + frame, 600 - frame * 0.5f));
@@ -32,7 +32,7 @@ public class SessionRecorderTests
         if (frame == 200) { input.PressPointer(new Vector2(10, 10)); input.ReleasePointer(); } // pressed and released in one frame
     }
 
-    private static float DeltaOf(int frame) => frame % 7 == 0 ? 0.05f : 1f / 60f + frame * 1e-6f;
+    internal static float DeltaOf(int frame) => frame % 7 == 0 ? 0.05f : 1f / 60f + frame * 1e-6f;
 
     private static (byte[] file, List<Seen> seen) Record(int frames, RecordingHeader? header = null)
     {
@@ -55,9 +55,11 @@ public class SessionRecorderTests
         return (stream.ToArray(), seen);
     }
 
-    private static List<Seen> Replay(SessionRecording recording)
+    private static List<Seen> Replay(SessionRecording recording) => Replayed(new ReplayInput(recording));
+
+    /// <summary>Every frame <paramref name="replay"/> gives, as the world would see it.</summary>
+    internal static List<Seen> Replayed(ReplayInput replay)
     {
-        var replay = new ReplayInput(recording);
         var screen = new Screen(0, 0);
         var seen = new List<Seen>();
         while (replay.NextFrame(out float dt))
@@ -72,20 +74,32 @@ public class SessionRecorderTests
     [Fact]
     public void AReplay_GivesBackEveryFrameAsTheWorldSawIt()
     {
-        var header = new RecordingHeader { seed = 99, screenWidth = 1280, screenHeight = 720, startLevel = 3, startScreen = "levels", build = "test" };
+        var header = new RecordingHeader { seed = 99, screenWidth = 1280, screenHeight = 720, startLevel = 3, startScreen = "levels", build = "test", date = "2025-06-01" };
         header.startFiles["save.json"] = [1, 2, 3, 4];
         var (file, seen) = Record(400, header);
 
         var recording = SessionRecording.Read(file);
 
         Assert.Equal(seen, Replay(recording));
-        Assert.Equal((99, 3, "levels", "test"), (recording.header.seed, recording.header.startLevel, recording.header.startScreen, recording.header.build));
+        Assert.Equal((99, 3, "levels", "test", "2025-06-01"),
+            (recording.header.seed, recording.header.startLevel, recording.header.startScreen, recording.header.build, recording.header.date));
         Assert.Equal([1, 2, 3, 4], recording.header.startFiles["save.json"]);
         Assert.True(recording.EndsWith([1, 2, 3]));
         Assert.False(recording.EndsWith([1, 2]));
         Assert.Null(recording.cutShort);
         // Idle frames take a few bytes: 400 frames of this session fit in well under 10 bytes a frame.
         Assert.True(file.Length < 400 * 10 + 200, $"{file.Length} bytes");
+    }
+
+    [Theory]
+    [InlineData("\"2025-02-30\"")]
+    [InlineData("\"tomorrow\"")]
+    [InlineData("20250601")]
+    public void AHeaderWhoseDateIsNoDate_IsRefused(string date)
+    {
+        var json = "{\"seed\": 1, \"screenWidth\": 800, \"screenHeight\": 600, \"startLevel\": 0, \"date\": " + date + "}";
+        var e = Assert.Throws<FormatException>(() => RecordingHeader.FromJson(System.Text.Encoding.UTF8.GetBytes(json)));
+        Assert.Contains("is not a date written YYYY-MM-DD", e.Message);
     }
 
     [Fact]

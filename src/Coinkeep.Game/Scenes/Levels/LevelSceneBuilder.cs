@@ -21,6 +21,9 @@ public static class LevelSceneBuilder
     public static GameObject Build(Scene scene, LevelDesign design, SaveCatalogue save, PanelBuildAllGuards buildPanel)
     {
         var world = scene.world;
+        // The run coming in may play the level under a twist.
+        var runs = Rules.Service<Runs.LevelRuns>.Get(false);
+        if (runs != null) design = runs.Shape(design);
         var palette = LevelPalette.For(design.number);
         var root = new GameObject(world, "Level" + design.number);
         var t = root.transform;
@@ -36,6 +39,12 @@ public static class LevelSceneBuilder
         var baseSite = LevelSites.Base(t, design, palette);
         var enemyOrigin = LevelSites.EnemyOrigin(t, design);
         var spawner = LevelWaves.Attach(t, design, baseSite, enemyOrigin);
+        if (runs?.isEndless == true)
+        {
+            var endless = spawner.gameObject.AddComponent<Runs.EndlessWaves>();
+            endless.spawner = spawner;
+            endless.design = design;
+        }
         var spots = Node(t, "BuildSpots", Vector3.Zero).transform;
         var guardSpots = new GuardSpot[design.guardSpots.Length];
         for (int i = 0; i < design.guardSpots.Length; i++)
@@ -47,7 +56,8 @@ public static class LevelSceneBuilder
             millSpots[i] = IncomeSpotBuilder.Attach(LevelSites.IncomeSpot(spots, i + 1, spot), spot.type, save, isVillageMill: false);
         }
         var sources = Sources(t, design);
-        if (design.guardLesson)
+        // An endless run of a won level plays without its lesson.
+        if (design.guardLesson && runs?.isEndless != true)
             GuardTutorialBuilder.Attach(t, design, spawner, guardSpots[0], millSpots.Length > 0 ? millSpots[0] : null, sources);
 
         if (design.cage != null) CageBuilder.Build(t, design.cage, save.HeroOpen(design.cage.type));

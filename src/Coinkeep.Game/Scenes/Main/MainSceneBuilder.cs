@@ -50,8 +50,9 @@ public static class MainSceneBuilder
             state.homePower = parts.homePower;
             state.tutorComplete = save.tutorComplete;
             state.rewardPending = save.rewardPending;
+            var (runs, runScreens) = RunsBuilder.Build(managers, hero, save, content, settings, villageUI);
 
-            return new GameSession(world, save, managers, hero, villageUI, parts, settings);
+            return new GameSession(world, save, managers, hero, villageUI, parts, settings) { runs = runs, runScreens = runScreens };
         }
         finally
         {

@@ -24,4 +24,7 @@ public sealed class JoystickZoomBinding : Behaviour
         heldSeconds = 0f;
         cameraManager.OffZoom();
     }
+
+    /// <summary>A run of a level starts as if the stick had been let go, with the resting zoom.</summary>
+    public void SettleForRun() => heldSeconds = 0f;
 }

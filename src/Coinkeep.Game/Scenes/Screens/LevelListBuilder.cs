@@ -82,7 +82,7 @@ public static class LevelListBuilder
         btn.numberTxt = Label(number, "Text", "1", 76f, White);
 
         // The level's best win rides on the top edge, above the number, wide enough for two-digit numbers below.
-        var best = Node(face, "Best", TopCenter, new Vector2(180, 36), new Vector2(0, 18));
+        var best = Node(face, "Best", TopCenter, new Vector2(236, 36), new Vector2(0, 18));
         Rounded(best, "Back", new Color(0.55f, 0.36f, 0.05f, 1f), 16f);
         btn.bestTxt = Label(best, "Text", "", 24f, White);
         best.gameObject.SetActive(false);

@@ -14,7 +14,7 @@ public static class LoseViewBuilder
         ui.panelLose = ScreenCanvas(parent, "PanelLose", ScreenOrder.Lose, false);
         var t = ui.panelLose.transform;
         Fill(t, "Backdrop", Backdrop);
-        var size = new Vector2(ResultBreakdownBuilder.Width + 100f, 160f + ResultBreakdownBuilder.Height + 200f);
+        var size = new Vector2(ResultBreakdownBuilder.Width + 100f, 160f + ResultBreakdownBuilder.Height + 200f + RetryRowBuilder.Height);
         var card = Node(t, "Card", Center, size, new Vector2(0, -10));
         FitUiScale(ui.panelLose, size + new Vector2(40f, 120f));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
@@ -25,6 +25,8 @@ public static class LoseViewBuilder
         breakdown.causeTxt = cause;
         ui.btnRestart = Button(card, "BtnRestart", "RESTART", Green, GreenLip, BottomCenter, new Vector2(360, 120), new Vector2(-200, 50), 50f);
         ui.btnHomeOnLoseView = Button(card, "BtnHome", "HOME", Blue, BlueLip, BottomCenter, new Vector2(360, 120), new Vector2(200, 50), 50f);
-        Focus(ui.panelLose, modal: true, ui.btnRestart, ui.btnHomeOnLoseView);
+        // Above the two buttons; its buttons come after them in the focus, left to right.
+        var retry = RetryRowBuilder.Build(card, 180f);
+        Focus(ui.panelLose, modal: true, [ui.btnRestart, ui.btnHomeOnLoseView, .. retry.buttons]);
     }
 }

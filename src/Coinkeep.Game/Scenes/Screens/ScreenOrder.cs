@@ -21,6 +21,10 @@ public static class ScreenOrder
     public const int Levels = 30;
     public const int Lose = 41;
     public const int Load = 50;
+    /// <summary>The daily, endless and shared-run screens, over the level list they stand beside.</summary>
+    public const int Runs = Levels + 1;
+    /// <summary>The cover while a retry plays the lost run again: over the game and its result screens, under the loading screen.</summary>
+    public const int CatchUp = Load - 1;
     /// <summary>The pause menu over everything of the game, the loading screen included; its dialogs over it, the
     /// confirm to leave a level over those.</summary>
     public const int Pause = Load + 2;

@@ -44,6 +44,7 @@ public static class SettingsScreenBuilder
         view.frameTime = Switch(options, "FrameTime", "Show frame time", 1, 3);
         view.palette = Switch(options, "Palette", "Colour-blind colours", 1, 4);
         view.renderScale = Stepper(options, "RenderScale", "3D resolution", 1, 5);
+        view.ghost = Switch(options, "Ghost", "Ghost of best run", 1, 6);
         // The switches show their state by colour only through their paint; the speed line cycles, it is not a switch.
         view.speed.paint = null;
 
@@ -76,7 +77,7 @@ public static class SettingsScreenBuilder
 
         var scope = Focus(canvas, modal: true, view.tabOptions, view.tabKeys);
         foreach (var row in new[] { view.music, view.effects, view.sound, view.backgroundMute, view.speed, view.focusPause, view.reduceMotion,
-                     view.fullscreen, view.uiScale, view.antiAliasing, view.frameTime, view.palette, view.renderScale })
+                     view.fullscreen, view.uiScale, view.antiAliasing, view.frameTime, view.palette, view.renderScale, view.ghost })
         {
             if (row.less != null) scope.items.Add(row.less);
             scope.items.Add(row.more);

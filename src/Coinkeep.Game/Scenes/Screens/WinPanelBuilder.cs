@@ -21,7 +21,7 @@ public static class WinPanelBuilder
         win.canvasGroup.interactable = false;
         Fill(root, "Backdrop", Backdrop);
 
-        var size = new Vector2(ResultBreakdownBuilder.Width + 100f, 250f + ResultBreakdownBuilder.Height + 190f);
+        var size = new Vector2(ResultBreakdownBuilder.Width + 100f, 250f + ResultBreakdownBuilder.Height + 190f + SaveRunRowBuilder.Height);
         var card = Node(root, "Card", Center, size, new Vector2(0, -10));
         FitUiScale(ui.panelWin, size + new Vector2(40f, 120f));
         Card(card, CardFace, CardEdge, 44f, 8f, 12f);
@@ -37,7 +37,9 @@ public static class WinPanelBuilder
 
         ResultBreakdownBuilder.Build(card, -250f, forWin: true);
         win.btnОк = Button(card, "BtnOk", "OK", Green, GreenLip, BottomCenter, new Vector2(360, 120), new Vector2(0, 44), 60f);
-        Focus(ui.panelWin, modal: true, win.btnОк);
+        // Above OK, which keeps the first focus.
+        var saveRun = SaveRunRowBuilder.Build(card, 182f);
+        Focus(ui.panelWin, modal: true, win.btnОк, saveRun.btnSave);
         // The reward's showers are world effects: the main scene puts them over the hero once it is built.
         win.coinsFx = Shower(card, "CoinsFx", new Color(1f, 0.82f, 0.25f), new Color(0.95f, 0.6f, 0.1f, 0f));
         win.woodFx = Shower(card, "WoodFx", new Color(0.72f, 0.46f, 0.22f), new Color(0.5f, 0.3f, 0.12f, 0f));
